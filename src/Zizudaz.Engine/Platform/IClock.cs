@@ -1,0 +1,7 @@
+namespace Zizudaz.Engine;
+
+/// <summary>The device's local clock.</summary>
+public interface IClock
+{
+    DateTime Now { get; }
+}
