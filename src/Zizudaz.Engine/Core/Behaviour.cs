@@ -1,0 +1,184 @@
+using System.Collections;
+
+namespace Zizudaz.Engine;
+
+/// <summary>
+/// Base of every controller, panel and view attached to a <see cref="SceneObject"/>.
+/// Hooks, in the order they run:
+/// <list type="number">
+/// <item><see cref="Awake"/> — once, when the object is first active in the hierarchy (at once when added to an active object).</item>
+/// <item><see cref="OnEnable"/> — each time it becomes enabled and active in the hierarchy.</item>
+/// <item><see cref="Start"/> — once, at the start of the first frame in which it would get an update.</item>
+/// <item><see cref="Update"/> — every frame; routines resume after all updates.</item>
+/// <item><see cref="LateUpdate"/> — every frame, after updates and routines.</item>
+/// <item><see cref="OnDisable"/> — when it stops being enabled and active; its routines end first.</item>
+/// <item><see cref="OnDestroy"/> — once, when its object is swept at the end of the frame.</item>
+/// </list>
+/// The application hooks (<see cref="OnApplicationPause"/>, <see cref="OnApplicationFocus"/>,
+/// <see cref="OnApplicationQuit"/>) reach behaviours that are active and enabled.
+/// "Enabled" in hooks and routines always means enabled and active in the hierarchy.
+/// </summary>
+public abstract class Behaviour
+{
+    private bool enabled = true;
+    private List<Routine>? routines;
+
+    internal bool Awoken;
+    internal bool Started;
+    internal bool EnableCalled;
+
+    /// <summary>The object this behaviour is attached to.</summary>
+    public SceneObject Owner { get; private set; } = null!;
+
+    public bool IsDestroyed { get; private set; }
+
+    /// <summary>Disabling runs <see cref="OnDisable"/> and ends this behaviour's routines.</summary>
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled == value) return;
+            enabled = value;
+            if (value) TryEnable();
+            else TryDisable();
+        }
+    }
+
+    /// <summary>Enabled, on an object active in the hierarchy, awake and not destroyed.</summary>
+    public bool IsActiveAndEnabled => enabled && Awoken && !IsDestroyed && Owner.ActiveInHierarchy;
+
+    protected virtual void Awake() { }
+    protected virtual void OnEnable() { }
+    protected virtual void Start() { }
+    protected virtual void Update() { }
+    protected virtual void LateUpdate() { }
+    protected virtual void OnDisable() { }
+    protected virtual void OnDestroy() { }
+    protected virtual void OnApplicationPause(bool paused) { }
+    protected virtual void OnApplicationFocus(bool focused) { }
+    protected virtual void OnApplicationQuit() { }
+
+    /// <summary>
+    /// Starts a timed routine and runs it up to its first yield at once. It resumes once per frame after
+    /// the updates and ends silently when this behaviour is disabled, deactivated or destroyed.
+    /// On a behaviour that is not active and enabled nothing runs and a finished routine is returned.
+    /// </summary>
+    public Routine StartRoutine(IEnumerator routine)
+    {
+        ArgumentNullException.ThrowIfNull(routine);
+        var started = new Routine(this, routine);
+        if (!IsActiveAndEnabled)
+        {
+            Platform.Log.LogError($"Routine not started: {GetType().Name} on '{Owner?.Name}' is not active and enabled.");
+            started.MarkStopped();
+            return started;
+        }
+        (routines ??= new List<Routine>(4)).Add(started);
+        World.PendingRoutines.Add(started);
+        started.Step();
+        return started;
+    }
+
+    /// <summary>Ends the routine if it still runs; null and finished routines are ignored.</summary>
+    public void StopRoutine(Routine? routine)
+    {
+        if (routine == null || routine.Owner != this) return;
+        routine.Stop();
+    }
+
+    public void StopAllRoutines()
+    {
+        if (routines == null) return;
+        // Stopping unlinks each routine from this list, so walk from the end.
+        for (int i = routines.Count - 1; i >= 0; i--)
+        {
+            if (i < routines.Count) routines[i].Stop();
+        }
+        routines.Clear();
+    }
+
+    internal void Unlink(Routine routine) => routines?.Remove(routine);
+
+    internal void Attach(SceneObject owner) => Owner = owner;
+
+    private void TryEnable()
+    {
+        if (IsDestroyed || !Awoken || EnableCalled || !Owner.ActiveInHierarchy) return;
+        EnableCalled = true;
+        try { OnEnable(); }
+        catch (Exception e) { World.Report(e, this, nameof(OnEnable)); }
+    }
+
+    private void TryDisable()
+    {
+        if (!EnableCalled) return;
+        EnableCalled = false;
+        StopAllRoutines();
+        try { OnDisable(); }
+        catch (Exception e) { World.Report(e, this, nameof(OnDisable)); }
+    }
+
+    /// <summary>The owner became active in the hierarchy: awake once, then enable.</summary>
+    internal void HierarchyActivated()
+    {
+        if (IsDestroyed) return;
+        if (!Awoken)
+        {
+            Awoken = true;
+            try { Awake(); }
+            catch (Exception e) { World.Report(e, this, nameof(Awake)); }
+        }
+        if (enabled) TryEnable();
+    }
+
+    internal void HierarchyDeactivated() => TryDisable();
+
+    internal void DestroyNow()
+    {
+        if (IsDestroyed) return;
+        TryDisable();
+        StopAllRoutines();
+        IsDestroyed = true;
+        if (!Awoken) return;
+        try { OnDestroy(); }
+        catch (Exception e) { World.Report(e, this, nameof(OnDestroy)); }
+    }
+
+    internal void RunStart()
+    {
+        Started = true;
+        try { Start(); }
+        catch (Exception e) { World.Report(e, this, nameof(Start)); }
+    }
+
+    internal void RunUpdate()
+    {
+        try { Update(); }
+        catch (Exception e) { World.Report(e, this, nameof(Update)); }
+    }
+
+    internal void RunLateUpdate()
+    {
+        try { LateUpdate(); }
+        catch (Exception e) { World.Report(e, this, nameof(LateUpdate)); }
+    }
+
+    internal void RunApplicationPause(bool paused)
+    {
+        try { OnApplicationPause(paused); }
+        catch (Exception e) { World.Report(e, this, nameof(OnApplicationPause)); }
+    }
+
+    internal void RunApplicationFocus(bool focused)
+    {
+        try { OnApplicationFocus(focused); }
+        catch (Exception e) { World.Report(e, this, nameof(OnApplicationFocus)); }
+    }
+
+    internal void RunApplicationQuit()
+    {
+        try { OnApplicationQuit(); }
+        catch (Exception e) { World.Report(e, this, nameof(OnApplicationQuit)); }
+    }
+}

@@ -1,0 +1,168 @@
+namespace Zizudaz.Engine;
+
+/// <summary>
+/// Owns one frame of the loop. The window calls <see cref="Tick"/> and then draws; a test calls the
+/// same <see cref="Tick"/> with a fixed step. Frame order: time; pending scene loads; main-thread
+/// work; pointer events; Start of new behaviours; Update; routines; LateUpdate; delayed destroys
+/// counted down and every destroyed object swept; one-frame input cleared.
+/// There is one world: making a host (or calling <see cref="Reset"/>) destroys the previous one.
+/// </summary>
+public sealed class GameHost
+{
+    /// <summary>Starts a clean world: no objects, scenes, registrations, time or input.</summary>
+    public GameHost()
+    {
+        Reset();
+        Engine.Input.State = Input;
+    }
+
+    /// <summary>Input for the next tick, filled by the front end or a test.</summary>
+    public InputState Input { get; } = new();
+
+    /// <summary>Game code called <see cref="Application.Quit"/>.</summary>
+    public bool IsQuitRequested => Application.IsQuitRequested;
+
+    /// <summary>
+    /// Exceptions thrown by hooks, routines and handlers are logged through <see cref="Platform.Log"/> and
+    /// counted, and the frame goes on. Set this to make them escape from <see cref="Tick"/> instead.
+    /// </summary>
+    public bool RethrowExceptions
+    {
+        get => World.RethrowExceptions;
+        set => World.RethrowExceptions = value;
+    }
+
+    /// <summary>Exceptions caught since the world started.</summary>
+    public int ErrorCount => World.ErrorCount;
+
+    public Exception? LastException => World.LastException;
+
+    /// <summary>Runs one frame of <paramref name="frameSeconds"/> real seconds.</summary>
+    public void Tick(float frameSeconds)
+    {
+        Time.Advance(frameSeconds);
+        SceneManager.ApplyPending();
+        Platform.MainThread.Drain();
+        EventSystem.Process(Input);
+        RunStarts();
+        RunUpdates();
+        RunRoutines();
+        RunLateUpdates();
+        World.AdvanceDelayedDestroys(Time.DeltaTime);
+        World.SweepDestroyed();
+        Input.EndFrame();
+    }
+
+    /// <summary>Runs <paramref name="frames"/> ticks of <paramref name="frameSeconds"/> each.</summary>
+    public void Run(int frames, float frameSeconds)
+    {
+        for (int i = 0; i < frames; i++) Tick(frameSeconds);
+    }
+
+    /// <summary>The application went to the background (true) or came back (false).</summary>
+    public void Pause(bool paused)
+    {
+        Application.IsPaused = paused;
+        World.MergePendingBehaviours();
+        var list = World.Behaviours;
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (list[i].IsActiveAndEnabled) list[i].RunApplicationPause(paused);
+        }
+    }
+
+    public void Focus(bool focused)
+    {
+        Application.IsFocused = focused;
+        World.MergePendingBehaviours();
+        var list = World.Behaviours;
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (list[i].IsActiveAndEnabled) list[i].RunApplicationFocus(focused);
+        }
+    }
+
+    /// <summary>The program is closing: raises the quit hook on every active and enabled behaviour.</summary>
+    public void Quit()
+    {
+        World.MergePendingBehaviours();
+        var list = World.Behaviours;
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (list[i].IsActiveAndEnabled) list[i].RunApplicationQuit();
+        }
+    }
+
+    /// <summary>
+    /// Destroys every object (their destroy hooks run), forgets scenes and their registrations, and
+    /// resets time, random seed, input, event routing, resources and queued main-thread work.
+    /// The installed platform services stay; <see cref="Platform.Reset"/> restores those.
+    /// </summary>
+    public static void Reset()
+    {
+        World.RethrowExceptions = false;
+        SceneManager.Reset();
+        World.Reset();
+        EventSystem.Reset();
+        Time.Reset();
+        Application.Reset();
+        Resources.Reset();
+        GameRandom.Reset();
+        Platform.MainThread.Clear();
+        Engine.Input.State = new InputState();
+    }
+
+    private static void RunStarts()
+    {
+        World.MergePendingBehaviours();
+        var list = World.Behaviours;
+        // Objects made in a Start hook get their own Start before this frame's updates.
+        for (int i = 0; ; i++)
+        {
+            if (i >= list.Count)
+            {
+                if (World.PendingBehaviours.Count == 0) break;
+                World.MergePendingBehaviours();
+            }
+            var b = list[i];
+            if (!b.Started && b.IsActiveAndEnabled && !b.Owner.IsDeadOrDying) b.RunStart();
+        }
+    }
+
+    private static void RunUpdates()
+    {
+        var list = World.Behaviours;
+        int count = list.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var b = list[i];
+            if (b.Started && b.IsActiveAndEnabled && !b.Owner.IsDeadOrDying) b.RunUpdate();
+        }
+    }
+
+    private static void RunLateUpdates()
+    {
+        var list = World.Behaviours;
+        int count = list.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var b = list[i];
+            if (b.Started && b.IsActiveAndEnabled && !b.Owner.IsDeadOrDying) b.RunLateUpdate();
+        }
+    }
+
+    private static void RunRoutines()
+    {
+        var routines = World.Routines;
+        routines.AddRange(World.PendingRoutines);
+        World.PendingRoutines.Clear();
+        int write = 0;
+        for (int read = 0; read < routines.Count; read++)
+        {
+            var routine = routines[read];
+            routine.Resume();
+            if (routine.IsRunning) routines[write++] = routine;
+        }
+        routines.RemoveRange(write, routines.Count - write);
+    }
+}

@@ -1,0 +1,390 @@
+using System.Numerics;
+
+namespace Zizudaz.Engine;
+
+/// <summary>
+/// A node of the scene graph: name, parent, ordered children (sibling order is drawing order),
+/// active flag, local placement and attached behaviours. Positions are in world units
+/// (100 canvas px, y up); z is depth, lower z is drawn in front.
+/// </summary>
+public sealed class SceneObject
+{
+    private readonly List<SceneObject> children = new(4);
+    private readonly List<Behaviour> behaviours = new(2);
+    private readonly List<SceneObject> drawOrder = new(4);
+    private bool drawOrderDirty;
+    private SceneObject? parent;
+    private Scene scene;
+    private bool activeSelf = true;
+    private bool activeInHierarchy;
+    private bool markedForDestroy;
+    private Vector3 localPosition;
+    private Vector2 localScale = Vector2.One;
+
+    /// <summary>Creates an object under <paramref name="parent"/>, or as a root of the scene being
+    /// built (or else the active scene) when no parent is given.</summary>
+    public SceneObject(string name, SceneObject? parent = null)
+    {
+        Name = name;
+        if (parent != null)
+        {
+            if (parent.IsDestroyed) throw new InvalidOperationException($"Parent '{parent.Name}' is destroyed.");
+            this.parent = parent;
+            scene = parent.scene;
+            parent.children.Add(this);
+            parent.drawOrderDirty = true;
+            activeInHierarchy = parent.activeInHierarchy;
+            markedForDestroy = parent.markedForDestroy;
+        }
+        else
+        {
+            scene = SceneManager.SceneForNewRoot();
+            scene.AddRoot(this);
+            activeInHierarchy = true;
+        }
+    }
+
+    public string Name { get; set; }
+    public SceneObject? Parent => parent;
+    public IReadOnlyList<SceneObject> Children => children;
+    public IReadOnlyList<Behaviour> Behaviours => behaviours;
+
+    /// <summary>The scene this object belongs to (kept objects belong to the kept-objects scene).</summary>
+    public Scene Scene => scene;
+
+    public bool ActiveSelf => activeSelf;
+    public bool ActiveInHierarchy => activeInHierarchy;
+
+    /// <summary>True once the object has been swept after <see cref="Destroy"/>.</summary>
+    public bool IsDestroyed { get; private set; }
+
+    /// <summary>True from the moment <see cref="Destroy"/> takes effect until the sweep.</summary>
+    public bool IsDestroying => markedForDestroy;
+
+    public SceneObject Root
+    {
+        get
+        {
+            var o = this;
+            while (o.parent != null) o = o.parent;
+            return o;
+        }
+    }
+
+    // ---- placement ----
+
+    /// <summary>Position relative to the parent in world units; z is depth (lower is in front).</summary>
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set
+        {
+            if (value.Z != localPosition.Z) MarkDrawOrderChanged();
+            localPosition = value;
+        }
+    }
+
+    public Vector2 LocalScale
+    {
+        get => localScale;
+        set => localScale = value;
+    }
+
+    /// <summary>Degrees about the view axis, counter-clockwise, relative to the parent.</summary>
+    public float Rotation { get; set; }
+
+    public float WorldRotation => parent == null ? Rotation : parent.WorldRotation + Rotation;
+
+    public Vector2 WorldScale => parent == null ? localScale : parent.WorldScale * localScale;
+
+    public Vector3 WorldPosition
+    {
+        get
+        {
+            if (parent == null) return localPosition;
+            var origin = parent.WorldPosition;
+            var offset = Rotate(new Vector2(localPosition.X, localPosition.Y) * parent.WorldScale, parent.WorldRotation);
+            return new Vector3(origin.X + offset.X, origin.Y + offset.Y, origin.Z + localPosition.Z);
+        }
+        set
+        {
+            if (parent == null)
+            {
+                LocalPosition = value;
+                return;
+            }
+            var origin = parent.WorldPosition;
+            var scale = parent.WorldScale;
+            var offset = Rotate(new Vector2(value.X - origin.X, value.Y - origin.Y), -parent.WorldRotation);
+            LocalPosition = new Vector3(SafeDivide(offset.X, scale.X), SafeDivide(offset.Y, scale.Y), value.Z - origin.Z);
+        }
+    }
+
+    private static float SafeDivide(float value, float by) => by == 0f ? 0f : value / by;
+
+    private static Vector2 Rotate(Vector2 v, float degrees)
+    {
+        if (degrees == 0f) return v;
+        float radians = degrees * (MathF.PI / 180f);
+        float cos = MathF.Cos(radians), sin = MathF.Sin(radians);
+        return new Vector2(v.X * cos - v.Y * sin, v.X * sin + v.Y * cos);
+    }
+
+    // ---- hierarchy ----
+
+    /// <summary>Moves the object under <paramref name="newParent"/> (null: a root of its scene), at the end of the siblings.</summary>
+    public void SetParent(SceneObject? newParent, bool keepWorldPosition = false)
+    {
+        if (newParent == parent || IsDestroyed) return;
+        for (var p = newParent; p != null; p = p.parent)
+        {
+            if (p == this) throw new InvalidOperationException($"'{Name}' cannot become a child of its own descendant '{newParent!.Name}'.");
+        }
+        var worldPosition = WorldPosition;
+        var worldScale = WorldScale;
+        var worldRotation = WorldRotation;
+
+        Detach();
+        if (newParent != null)
+        {
+            parent = newParent;
+            newParent.children.Add(this);
+            newParent.drawOrderDirty = true;
+            SetSceneRecursive(newParent.scene);
+        }
+        else
+        {
+            if (!scene.IsLoaded) SetSceneRecursive(SceneManager.SceneForNewRoot());
+            scene.AddRoot(this);
+        }
+
+        if (keepWorldPosition)
+        {
+            WorldPosition = worldPosition;
+            var parentScale = newParent?.WorldScale ?? Vector2.One;
+            localScale = new Vector2(SafeDivide(worldScale.X, parentScale.X), SafeDivide(worldScale.Y, parentScale.Y));
+            Rotation = worldRotation - (newParent?.WorldRotation ?? 0f);
+        }
+        RefreshActiveInHierarchy();
+    }
+
+    private void Detach()
+    {
+        if (parent != null)
+        {
+            parent.children.Remove(this);
+            parent.drawOrderDirty = true;
+            parent = null;
+        }
+        else
+        {
+            scene.RemoveRoot(this);
+        }
+    }
+
+    internal void SetSceneRecursive(Scene newScene)
+    {
+        scene = newScene;
+        for (int i = 0; i < children.Count; i++) children[i].SetSceneRecursive(newScene);
+    }
+
+    private List<SceneObject> Siblings => parent != null ? parent.children : scene.RootList;
+
+    public int GetSiblingIndex() => Siblings.IndexOf(this);
+
+    /// <summary>Moves the object within its siblings; later siblings are drawn over earlier ones at equal depth.</summary>
+    public void SetSiblingIndex(int index)
+    {
+        var siblings = Siblings;
+        int current = siblings.IndexOf(this);
+        if (current < 0) return;
+        index = Math.Clamp(index, 0, siblings.Count - 1);
+        if (index == current) return;
+        siblings.RemoveAt(current);
+        siblings.Insert(index, this);
+        MarkDrawOrderChanged();
+    }
+
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+    public void SetAsFirstSibling() => SetSiblingIndex(0);
+
+    private void MarkDrawOrderChanged()
+    {
+        if (parent != null) parent.drawOrderDirty = true;
+        else scene.MarkRootsChanged();
+    }
+
+    /// <summary>
+    /// Children in drawing order: sibling order, stably sorted by descending local z (further back first).
+    /// Cached; re-sorted only after a child moves in depth or the children change.
+    /// </summary>
+    public IReadOnlyList<SceneObject> ChildrenInDrawOrder
+    {
+        get
+        {
+            if (drawOrderDirty)
+            {
+                DrawOrder.Sort(children, drawOrder);
+                drawOrderDirty = false;
+            }
+            return drawOrder;
+        }
+    }
+
+    /// <summary>The direct child of that name, or null.</summary>
+    public SceneObject? Find(string childName)
+    {
+        for (int i = 0; i < children.Count; i++)
+        {
+            if (string.Equals(children[i].Name, childName, StringComparison.Ordinal)) return children[i];
+        }
+        return null;
+    }
+
+    /// <summary>The first descendant of that name, depth-first in sibling order, or null.</summary>
+    public SceneObject? FindDeep(string name)
+    {
+        for (int i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            if (string.Equals(child.Name, name, StringComparison.Ordinal)) return child;
+            var deeper = child.FindDeep(name);
+            if (deeper != null) return deeper;
+        }
+        return null;
+    }
+
+    // ---- activity ----
+
+    /// <summary>Shows or hides the object and its subtree; hooks run at once, routines of hidden behaviours end.</summary>
+    public void SetActive(bool active)
+    {
+        if (activeSelf == active || IsDestroyed) return;
+        activeSelf = active;
+        RefreshActiveInHierarchy();
+    }
+
+    private void RefreshActiveInHierarchy()
+    {
+        bool now = activeSelf && !IsDestroyed && (parent == null || parent.activeInHierarchy);
+        if (now == activeInHierarchy) return;
+        activeInHierarchy = now;
+        for (int i = 0; i < behaviours.Count; i++)
+        {
+            if (now) behaviours[i].HierarchyActivated();
+            else behaviours[i].HierarchyDeactivated();
+        }
+        for (int i = 0; i < children.Count; i++) children[i].RefreshActiveInHierarchy();
+    }
+
+    // ---- behaviours ----
+
+    /// <summary>Attaches a new behaviour; its Awake and OnEnable run at once when the object is active in the hierarchy.</summary>
+    public T AddBehaviour<T>() where T : Behaviour, new()
+    {
+        if (IsDestroyed) throw new InvalidOperationException($"'{Name}' is destroyed.");
+        var behaviour = new T();
+        behaviour.Attach(this);
+        behaviours.Add(behaviour);
+        World.Register(behaviour);
+        if (activeInHierarchy) behaviour.HierarchyActivated();
+        return behaviour;
+    }
+
+    /// <summary>The first attached behaviour of that type (or implementing that interface), or null.</summary>
+    public T? GetBehaviour<T>() where T : class
+    {
+        for (int i = 0; i < behaviours.Count; i++)
+        {
+            if (behaviours[i] is T found && !behaviours[i].IsDestroyed) return found;
+        }
+        return null;
+    }
+
+    /// <summary>The first behaviour of that type on this object or below, depth-first; inactive objects are skipped unless asked.</summary>
+    public T? GetBehaviourInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !activeInHierarchy) return null;
+        var own = GetBehaviour<T>();
+        if (own != null) return own;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var found = children[i].GetBehaviourInChildren<T>(includeInactive);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    /// <summary>Adds every behaviour of that type on this object and below to <paramref name="results"/>.</summary>
+    public void GetBehavioursInChildren<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !activeInHierarchy) return;
+        for (int i = 0; i < behaviours.Count; i++)
+        {
+            if (behaviours[i] is T found && !behaviours[i].IsDestroyed) results.Add(found);
+        }
+        for (int i = 0; i < children.Count; i++) children[i].GetBehavioursInChildren(results, includeInactive);
+    }
+
+    /// <summary>The nearest behaviour of that type on this object or an ancestor, or null.</summary>
+    public T? GetBehaviourInParent<T>() where T : class
+    {
+        for (var o = this; o != null; o = o.parent)
+        {
+            var found = o.GetBehaviour<T>();
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    // ---- destruction ----
+
+    /// <summary>
+    /// Marks the object (and its subtree) for destruction at the end of the frame, or after
+    /// <paramref name="delaySeconds"/> of game time. OnDisable then OnDestroy run on its behaviours.
+    /// </summary>
+    public void Destroy(float delaySeconds = 0f)
+    {
+        if (IsDestroyed || markedForDestroy) return;
+        if (delaySeconds > 0f)
+        {
+            World.ScheduleDestroy(this, delaySeconds);
+            return;
+        }
+        MarkSubtree();
+        World.DestroyQueue.Add(this);
+    }
+
+    internal void DestroyNow()
+    {
+        if (IsDestroyed) return;
+        MarkSubtree();
+        RunDestroyHooks();
+        Detach();
+        FinishSubtree();
+    }
+
+    private void MarkSubtree()
+    {
+        markedForDestroy = true;
+        for (int i = 0; i < children.Count; i++) children[i].MarkSubtree();
+    }
+
+    private void RunDestroyHooks()
+    {
+        for (int i = 0; i < behaviours.Count; i++) behaviours[i].DestroyNow();
+        for (int i = 0; i < children.Count; i++) children[i].RunDestroyHooks();
+    }
+
+    private void FinishSubtree()
+    {
+        IsDestroyed = true;
+        activeInHierarchy = false;
+        for (int i = 0; i < children.Count; i++) children[i].FinishSubtree();
+    }
+
+    /// <summary>Marked or swept (marking covers the subtree); such objects get no more updates.</summary>
+    internal bool IsDeadOrDying => markedForDestroy;
+
+    public override string ToString() => Name;
+}

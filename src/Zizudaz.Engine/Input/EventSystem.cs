@@ -1,0 +1,225 @@
+using System.Numerics;
+
+namespace Zizudaz.Engine;
+
+/// <summary>
+/// Routes the pointer to widgets once per frame, before the updates. The hit object is the topmost
+/// active raycast-target widget under the pointer (last in drawing order), skipping subtrees whose
+/// <see cref="AlphaGroup.BlocksRaycasts"/> is off and parts of scroll views outside their box.
+/// Each event goes to the nearest object, from the hit object up, with a behaviour that handles it.
+/// A drag begins once the held pointer is more than <see cref="DragThreshold"/> from where it went
+/// down; begin, drag and end go to the object that took the press, and end comes on release anywhere.
+/// </summary>
+public static class EventSystem
+{
+    private static readonly PointerEvent pointer = new();
+    private static SceneObject? upTarget;
+    private static SceneObject? clickTarget;
+    private static SceneObject? dragTarget;
+    private static Button? hoveredButton;
+    private static bool pressActive;
+    private static Vector2 lastPosition;
+    private static SceneObject? hit;
+
+    private enum Phase { Down, Up, Click, BeginDrag, Drag, EndDrag, AnyDrag }
+
+    /// <summary>Canvas pixels the pointer must move from its press point before a drag begins.</summary>
+    public static float DragThreshold { get; set; } = 10f;
+
+    /// <summary>The pointer is over a raycast-target widget.</summary>
+    public static bool IsPointerOverUI => CurrentHovered != null;
+
+    /// <summary>The object of the topmost raycast-target widget under the pointer, or null.</summary>
+    public static SceneObject? CurrentHovered { get; private set; }
+
+    /// <summary>The input field taking typed characters, or null.</summary>
+    public static InputField? FocusedField { get; private set; }
+
+    /// <summary>The object of the topmost raycast-target widget at a canvas position, or null.</summary>
+    public static SceneObject? Raycast(Vector2 canvasPos)
+    {
+        hit = null;
+        var roots = SceneManager.DrawRoots;
+        for (int i = 0; i < roots.Count; i++) Visit(roots[i], canvasPos, outsideClip: false);
+        var found = hit;
+        hit = null;
+        return found;
+    }
+
+    internal static void Process(InputState input)
+    {
+        var position = input.PointerPosition;
+        pointer.Delta = position - lastPosition;
+        lastPosition = position;
+        pointer.Position = position;
+
+        var hovered = Raycast(position);
+        CurrentHovered = hovered;
+        pointer.Hovered = hovered;
+        UpdateHoveredButton(hovered);
+
+        if (input.PointerDown) PointerWentDown(hovered, position);
+        if (pressActive && (input.PointerHeld || input.PointerUp)) TrackDrag(position);
+        if (pressActive && input.PointerUp) PointerWentUp(hovered);
+
+        if (input.ScrollDelta != 0f) hovered?.GetBehaviourInParent<ScrollView>()?.Wheel(input.ScrollDelta);
+
+        if (FocusedField != null)
+        {
+            if (FocusedField.IsActiveAndEnabled) FocusedField.ReceiveTyping(input);
+            else FocusedField.Unfocus();
+        }
+    }
+
+    private static void PointerWentDown(SceneObject? hovered, Vector2 position)
+    {
+        if (FocusedField != null && (hovered == null || hovered.GetBehaviourInParent<InputField>() != FocusedField))
+        {
+            FocusedField.Unfocus();
+        }
+        pressActive = true;
+        pointer.PressPosition = position;
+        pointer.Pressed = hovered;
+        pointer.IsDragging = false;
+        upTarget = FindTarget(hovered, Phase.Up);
+        clickTarget = FindTarget(hovered, Phase.Click);
+        dragTarget = FindTarget(hovered, Phase.AnyDrag);
+        Execute(FindTarget(hovered, Phase.Down), Phase.Down);
+    }
+
+    private static void TrackDrag(Vector2 position)
+    {
+        if (dragTarget == null) return;
+        if (!pointer.IsDragging)
+        {
+            if (Vector2.Distance(position, pointer.PressPosition) <= DragThreshold) return;
+            pointer.IsDragging = true;
+            Execute(dragTarget, Phase.BeginDrag);
+            Execute(dragTarget, Phase.Drag);
+        }
+        else if (pointer.Delta != Vector2.Zero)
+        {
+            Execute(dragTarget, Phase.Drag);
+        }
+    }
+
+    private static void PointerWentUp(SceneObject? hovered)
+    {
+        Execute(upTarget, Phase.Up);
+        if (!pointer.IsDragging && clickTarget != null && FindTarget(hovered, Phase.Click) == clickTarget)
+        {
+            Execute(clickTarget, Phase.Click);
+        }
+        if (pointer.IsDragging) Execute(dragTarget, Phase.EndDrag);
+        pressActive = false;
+        pointer.IsDragging = false;
+        pointer.Pressed = null;
+        upTarget = clickTarget = dragTarget = null;
+    }
+
+    private static void UpdateHoveredButton(SceneObject? hovered)
+    {
+        var button = hovered?.GetBehaviourInParent<Button>();
+        if (button == hoveredButton) return;
+        if (hoveredButton != null) hoveredButton.IsHovered = false;
+        hoveredButton = button;
+        if (button != null) button.IsHovered = true;
+    }
+
+    private static void Visit(SceneObject obj, Vector2 position, bool outsideClip)
+    {
+        if (!obj.ActiveInHierarchy) return;
+        var behaviours = obj.Behaviours;
+        for (int i = 0; i < behaviours.Count; i++)
+        {
+            if (behaviours[i] is AlphaGroup group && group.IsActiveAndEnabled && !group.BlocksRaycasts) return;
+        }
+        ScrollView? clip = null;
+        for (int i = 0; i < behaviours.Count; i++)
+        {
+            var b = behaviours[i];
+            if (!b.IsActiveAndEnabled) continue;
+            if (b is Widget widget && widget.RaycastTarget && !outsideClip && widget.ContainsCanvasPoint(position)) hit = obj;
+            if (b is ScrollView view) clip = view;
+        }
+        bool childrenOutside = outsideClip || (clip != null && !clip.ContainsCanvasPoint(position));
+        var children = obj.ChildrenInDrawOrder;
+        for (int i = 0; i < children.Count; i++) Visit(children[i], position, childrenOutside);
+    }
+
+    private static SceneObject? FindTarget(SceneObject? from, Phase phase)
+    {
+        for (var o = from; o != null; o = o.Parent)
+        {
+            var behaviours = o.Behaviours;
+            for (int i = 0; i < behaviours.Count; i++)
+            {
+                if (behaviours[i].IsActiveAndEnabled && Handles(behaviours[i], phase)) return o;
+            }
+        }
+        return null;
+    }
+
+    private static bool Handles(Behaviour b, Phase phase) => phase switch
+    {
+        Phase.Down => b is IPointerDownHandler,
+        Phase.Up => b is IPointerUpHandler,
+        Phase.Click => b is IPointerClickHandler,
+        Phase.BeginDrag => b is IBeginDragHandler,
+        Phase.Drag => b is IDragHandler,
+        Phase.EndDrag => b is IEndDragHandler,
+        _ => b is IBeginDragHandler or IDragHandler or IEndDragHandler,
+    };
+
+    private static void Execute(SceneObject? target, Phase phase)
+    {
+        if (target == null || target.IsDestroyed) return;
+        var behaviours = target.Behaviours;
+        for (int i = 0; i < behaviours.Count; i++)
+        {
+            var b = behaviours[i];
+            if (!b.IsActiveAndEnabled || !Handles(b, phase)) continue;
+            try { Invoke(b, phase); }
+            catch (Exception e) { World.Report(e, b, phase.ToString()); }
+        }
+    }
+
+    private static void Invoke(Behaviour b, Phase phase)
+    {
+        switch (phase)
+        {
+            case Phase.Down: ((IPointerDownHandler)b).OnPointerDown(pointer); break;
+            case Phase.Up: ((IPointerUpHandler)b).OnPointerUp(pointer); break;
+            case Phase.Click: ((IPointerClickHandler)b).OnPointerClick(pointer); break;
+            case Phase.BeginDrag: ((IBeginDragHandler)b).OnBeginDrag(pointer); break;
+            case Phase.Drag: ((IDragHandler)b).OnDrag(pointer); break;
+            case Phase.EndDrag: ((IEndDragHandler)b).OnEndDrag(pointer); break;
+        }
+    }
+
+    internal static void Focus(InputField field)
+    {
+        if (FocusedField != null && FocusedField != field) FocusedField.Unfocus();
+        FocusedField = field;
+    }
+
+    internal static void Unfocus(InputField field)
+    {
+        if (FocusedField == field) FocusedField = null;
+    }
+
+    internal static void Reset()
+    {
+        DragThreshold = 10f;
+        CurrentHovered = null;
+        FocusedField = null;
+        hoveredButton = null;
+        upTarget = clickTarget = dragTarget = null;
+        pressActive = false;
+        lastPosition = default;
+        hit = null;
+        pointer.Delta = pointer.Position = pointer.PressPosition = default;
+        pointer.Hovered = pointer.Pressed = null;
+        pointer.IsDragging = false;
+    }
+}

@@ -1,0 +1,8 @@
+namespace Zizudaz.Engine;
+
+/// <summary>Drops every line.</summary>
+public sealed class NullDebugLog : IDebugLog
+{
+    public void Log(string message) { }
+    public void LogError(string message) { }
+}

@@ -1,0 +1,7 @@
+namespace Zizudaz.Engine;
+
+/// <summary>The machine's local time.</summary>
+public sealed class SystemClock : IClock
+{
+    public DateTime Now => DateTime.Now;
+}

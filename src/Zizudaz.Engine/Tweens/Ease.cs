@@ -1,0 +1,3 @@
+namespace Zizudaz.Engine;
+
+public enum Ease { Linear, OutQuad, OutBack, InOutSine }

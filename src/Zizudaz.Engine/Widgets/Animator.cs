@@ -1,0 +1,82 @@
+namespace Zizudaz.Engine;
+
+/// <summary>
+/// Named animation parameters (integers, floats, bools, triggers) that game code sets and the
+/// figure code reads to drive motion. Storing only; nothing moves by itself. No allocation per call
+/// once a parameter exists.
+/// </summary>
+public sealed class Animator : Behaviour
+{
+    private string[] names = new string[4];
+    private float[] values = new float[4];
+    private int count;
+
+    /// <summary>The state last asked for with <see cref="Play"/>, or null.</summary>
+    public string? CurrentState { get; private set; }
+
+    /// <summary>Game seconds since <see cref="Play"/>, times <see cref="Speed"/>.</summary>
+    public float StateTime { get; private set; }
+
+    public float Speed { get; set; } = 1f;
+
+    public void Play(string state)
+    {
+        CurrentState = state;
+        StateTime = 0f;
+    }
+
+    protected override void Update() => StateTime += Time.DeltaTime * Speed;
+
+    public void SetInteger(string name, int value) => Set(name, value);
+    public int GetInteger(string name) => (int)Get(name);
+    public void SetFloat(string name, float value) => Set(name, value);
+    public float GetFloat(string name) => Get(name);
+    public void SetBool(string name, bool value) => Set(name, value ? 1f : 0f);
+    public bool GetBool(string name) => Get(name) != 0f;
+    public void SetTrigger(string name) => Set(name, 1f);
+    public void ResetTrigger(string name) => Set(name, 0f);
+    public bool IsTriggerSet(string name) => Get(name) != 0f;
+
+    /// <summary>True once per <see cref="SetTrigger"/>: reading clears the trigger.</summary>
+    public bool ConsumeTrigger(string name)
+    {
+        int i = IndexOf(name);
+        if (i < 0 || values[i] == 0f) return false;
+        values[i] = 0f;
+        return true;
+    }
+
+    /// <summary>Whether the parameter has ever been set.</summary>
+    public bool HasParameter(string name) => IndexOf(name) >= 0;
+
+    private float Get(string name)
+    {
+        int i = IndexOf(name);
+        return i < 0 ? 0f : values[i];
+    }
+
+    private void Set(string name, float value)
+    {
+        int i = IndexOf(name);
+        if (i < 0)
+        {
+            if (count == names.Length)
+            {
+                Array.Resize(ref names, count * 2);
+                Array.Resize(ref values, count * 2);
+            }
+            i = count++;
+            names[i] = name;
+        }
+        values[i] = value;
+    }
+
+    private int IndexOf(string name)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            if (string.Equals(names[i], name, StringComparison.Ordinal)) return i;
+        }
+        return -1;
+    }
+}

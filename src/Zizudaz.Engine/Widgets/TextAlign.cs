@@ -1,0 +1,3 @@
+namespace Zizudaz.Engine;
+
+public enum TextAlign { Left, Center, Right }

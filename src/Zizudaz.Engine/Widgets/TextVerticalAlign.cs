@@ -1,0 +1,3 @@
+namespace Zizudaz.Engine;
+
+public enum TextVerticalAlign { Top, Middle, Bottom }

@@ -1,0 +1,38 @@
+using System.Numerics;
+
+namespace Zizudaz.Engine;
+
+/// <summary>
+/// Base of everything the renderer draws and the input layer hit-tests. The box is <see cref="Size"/>
+/// canvas pixels, centred on the object's world position and scaled by its world scale.
+/// </summary>
+public abstract class Widget : Behaviour
+{
+    protected Widget(bool raycastTarget = false) => RaycastTarget = raycastTarget;
+
+    /// <summary>Width and height in canvas pixels before the world scale.</summary>
+    public Vector2 Size { get; set; } = new(100f, 100f);
+
+    public Rgba Color { get; set; } = Rgba.White;
+
+    /// <summary>Whether the pointer can hit this widget (and so block what lies under it).</summary>
+    public bool RaycastTarget { get; set; }
+
+    /// <summary>The box on the canvas: top-left corner and size in canvas pixels.</summary>
+    public (float X, float Y, float Width, float Height) GetCanvasRect()
+    {
+        var world = Owner.WorldPosition;
+        var centre = Canvas.WorldToCanvas(new Vector2(world.X, world.Y));
+        var scale = Owner.WorldScale;
+        float w = Size.X * MathF.Abs(scale.X);
+        float h = Size.Y * MathF.Abs(scale.Y);
+        return (centre.X - w * 0.5f, centre.Y - h * 0.5f, w, h);
+    }
+
+    /// <summary>Whether a canvas position lies inside the box (edges included).</summary>
+    public bool ContainsCanvasPoint(Vector2 canvasPos)
+    {
+        var (x, y, w, h) = GetCanvasRect();
+        return canvasPos.X >= x && canvasPos.X <= x + w && canvasPos.Y >= y && canvasPos.Y <= y + h;
+    }
+}
