@@ -1,0 +1,94 @@
+using Zizudaz.Desktop;
+
+namespace Zizudaz.Desktop.Tests;
+
+/// <summary>The real disk, except that a chosen operation fails: once, from then on, or like a full disk.</summary>
+internal sealed class FaultyFileSystem : ISaveFileSystem
+{
+    private readonly ISaveFileSystem disk = DiskSaveFileSystem.Instance;
+
+    /// <summary>Operations so far; the first is number 1.</summary>
+    public int Operations { get; private set; }
+
+    /// <summary>Number of the operation that fails; 0 for none.</summary>
+    public int FailAt { get; set; }
+
+    /// <summary>Every operation from <see cref="FailAt"/> on fails, not just that one.</summary>
+    public bool Persistent { get; set; }
+
+    /// <summary>Writes stop after this many bytes with "no space left"; null for unlimited space.</summary>
+    public int? FreeBytes { get; set; }
+
+    /// <summary>Behave like a file system without hard links, so the store falls back to renaming.</summary>
+    public bool NoHardLinks { get; set; }
+
+    public void Heal()
+    {
+        FailAt = 0;
+        Persistent = false;
+        FreeBytes = null;
+    }
+
+    public bool FileExists(string path)
+    {
+        Step(nameof(FileExists));
+        return disk.FileExists(path);
+    }
+
+    public byte[] ReadAllBytes(string path)
+    {
+        Step(nameof(ReadAllBytes));
+        return disk.ReadAllBytes(path);
+    }
+
+    public void WriteDurable(string path, ReadOnlySpan<byte> data)
+    {
+        if (ShouldFail())
+        {
+            // A failed write still leaves whatever part of the file reached the disk.
+            disk.WriteDurable(path, data[..(data.Length / 2)]);
+            throw new IOException($"injected failure of {nameof(WriteDurable)}");
+        }
+        if (FreeBytes is int free && data.Length > free)
+        {
+            disk.WriteDurable(path, data[..free]);
+            throw new IOException("No space left on device");
+        }
+        disk.WriteDurable(path, data);
+    }
+
+    public void Delete(string path)
+    {
+        Step(nameof(Delete));
+        disk.Delete(path);
+    }
+
+    public void Move(string from, string to, bool overwrite)
+    {
+        Step(nameof(Move));
+        disk.Move(from, to, overwrite);
+    }
+
+    public bool TryHardLink(string existing, string newPath)
+    {
+        Step(nameof(TryHardLink));
+        return !NoHardLinks && disk.TryHardLink(existing, newPath);
+    }
+
+    public void SyncDirectory(string directory)
+    {
+        Step(nameof(SyncDirectory));
+        disk.SyncDirectory(directory);
+    }
+
+    private void Step(string name)
+    {
+        if (ShouldFail()) throw new IOException($"injected failure of {name}");
+    }
+
+    private bool ShouldFail()
+    {
+        Operations++;
+        return FailAt > 0 && (Operations == FailAt || (Persistent && Operations > FailAt));
+    }
+}

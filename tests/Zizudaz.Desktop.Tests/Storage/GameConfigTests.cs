@@ -1,0 +1,73 @@
+using Zizudaz.Desktop;
+
+namespace Zizudaz.Desktop.Tests;
+
+public class GameConfigTests
+{
+    [Fact]
+    public void Load_WithoutAFile_WritesTheDefaults_ThatReadBackTheSame()
+    {
+        using var fixture = new SaveFolderFixture();
+
+        var first = GameConfig.Load(fixture.Folder);
+        var second = GameConfig.Load(fixture.Folder);
+
+        Assert.Equal([GameConfig.FileName], fixture.FileNames());
+        Assert.Equal(first.ToJson(), second.ToJson());
+        Assert.Equal(5, second.LeaderboardWriteKey.Length);
+        Assert.Equal(8, typeof(AdUnitIds).GetProperties().Length);
+        Assert.NotEqual("", second.PackPrice("NO_ADS"));
+        Assert.Empty(fixture.Log.Errors);
+    }
+
+    [Theory]
+    [InlineData("{")]
+    [InlineData("[1, 2]")]
+    [InlineData("\"just text\"")]
+    [InlineData("{\"leaderboardWriteKey\": \"zqxjk\", \"leaderboardHost\": 5}")]
+    [InlineData("{\"leaderboardWriteKey\": \"zqxjk\", \"promoCodes\": {\"code\": 1}}")]
+    [InlineData("\u0000\u0001 binary")]
+    public void Load_OfAMalformedFile_GivesDefaults_LogsWithoutTheKey_AndLeavesTheFile(string text)
+    {
+        using var fixture = new SaveFolderFixture();
+        string path = Path.Combine(fixture.Folder, GameConfig.FileName);
+        File.WriteAllText(path, text);
+
+        var config = GameConfig.Load(fixture.Folder);
+
+        Assert.Equal(new GameConfig().ToJson(), config.ToJson());
+        string error = Assert.Single(fixture.Log.Errors);
+        Assert.DoesNotContain("zqxjk", error);
+        Assert.Equal(text, File.ReadAllText(path));
+    }
+
+    [Fact]
+    public void Load_OfAPartialFile_KeepsItsValues_AndFillsTheRestWithDefaults()
+    {
+        using var fixture = new SaveFolderFixture();
+        File.WriteAllText(Path.Combine(fixture.Folder, GameConfig.FileName), """
+            {
+              // a release's own values
+              "LeaderboardHost": "https://scores.example",
+              "supportEmail": null,
+              "adUnits": { "androidBanner": "unit-7", "iosRewarded": null },
+              "packPrices": { "GEMS1": "¥160" },
+              "promoCodes": [ { "code": "HELLO", "flagIndex": 3, "crystals": 9 }, null ],
+            }
+            """);
+
+        var config = GameConfig.Load(fixture.Folder);
+        var defaults = new GameConfig();
+
+        Assert.Empty(fixture.Log.Errors);
+        Assert.Equal("https://scores.example", config.LeaderboardHost);
+        Assert.Equal(defaults.SupportEmail, config.SupportEmail);
+        Assert.Equal(defaults.LeaderboardWriteKey, config.LeaderboardWriteKey);
+        Assert.Equal("unit-7", config.AdUnits.AndroidBanner);
+        Assert.Equal(defaults.AdUnits.IosRewarded, config.AdUnits.IosRewarded);
+        Assert.Equal("¥160", config.PackPrice("GEMS1"));
+        Assert.Equal(defaults.PackPrice("VAULT"), config.PackPrice("VAULT"));
+        var code = Assert.Single(config.PromoCodes);
+        Assert.Equal(("HELLO", 3, 9), (code.Code, code.FlagIndex, code.Crystals));
+    }
+}

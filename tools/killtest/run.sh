@@ -1,0 +1,119 @@
+#!/usr/bin/env bash
+# Kill test for the save file: SIGKILL the saver at random moments, reload, count broken saves.
+#   tools/killtest/run.sh [RUNS]       RUNS kills of the save-stress program (default 300)
+# Environment: GAME_RUNS (default 20) kills of the real game under Xvfb; GAME_SAVE_FILE (the save's
+# name in the data folder; by default whichever of progress.sav, progress.xml the game made);
+# KEEP=1 keeps the work folder. Exits non-zero when any save was broken.
+set -euo pipefail
+
+RUNS=${1:-300}
+GAME_RUNS=${GAME_RUNS:-20}
+GAME_SAVE_FILE=${GAME_SAVE_FILE:-}
+ROOT=$(cd "$(dirname "${BASH_SOURCE[0]}")/../.." && pwd)
+WORK=$(mktemp -d "${TMPDIR:-/tmp}/zizudaz-killtest.XXXXXX")
+XVFB_PID=""
+
+cleanup() {
+    if [[ -n "$XVFB_PID" ]]; then kill "$XVFB_PID" 2>/dev/null || true; fi
+    if [[ "${KEEP:-0}" != 1 ]]; then rm -rf "$WORK"; else echo "work folder kept: $WORK"; fi
+}
+trap cleanup EXIT
+
+# A random pause of MIN..MAX milliseconds.
+pause_ms() { sleep "$(awk -v r="$RANDOM" -v lo="$1" -v hi="$2" 'BEGIN { printf "%.3f", (lo + r % (hi - lo + 1)) / 1000 }')"; }
+
+echo "== building (Release)"
+dotnet build "$ROOT/tools/killtest/SaveStress/SaveStress.csproj" -c Release -o "$WORK/stress" -v quiet -nologo >"$WORK/build-stress.log" 2>&1 \
+    || { cat "$WORK/build-stress.log"; exit 1; }
+STRESS="$WORK/stress/SaveStress"
+GAME_BUILT=0
+if dotnet build "$ROOT/src/Zizudaz.Desktop/Zizudaz.Desktop.csproj" -c Release -o "$WORK/game" -v quiet -nologo >"$WORK/build-game.log" 2>&1; then
+    GAME_BUILT=1
+else
+    echo "   the game did not build; its kill runs are skipped ($WORK/build-game.log)"
+fi
+
+echo "== $RUNS kills of the save-stress writer"
+ok=0; saves=0; broken=0; nosave_fresh=0; nosave_reused=0; mid_save=0; from_backup=0; fresh_dirs=0
+dir=""; last=0
+for ((i = 1; i <= RUNS; i++)); do
+    # One run in five starts from an empty folder, so first saves get killed too.
+    if [[ -z "$dir" || $((RANDOM % 5)) -eq 0 ]]; then
+        fresh_dirs=$((fresh_dirs + 1)); dir="$WORK/stress-data/$fresh_dirs"; last=0; fresh=1
+    else
+        fresh=0
+    fi
+    "$STRESS" write "$dir" >/dev/null 2>>"$WORK/stress-writer.log" &
+    pid=$!
+    pause_ms 60 900
+    kill -KILL "$pid" 2>/dev/null || true
+    wait "$pid" 2>/dev/null || true
+    [[ -e "$dir/stress.sav.tmp" ]] && mid_save=$((mid_save + 1))
+
+    set +e
+    result=$("$STRESS" verify "$dir" "$last" 2>>"$WORK/stress-verify.log")
+    code=$?
+    set -e
+    case $code in
+        0)
+            ok=$((ok + 1)); now=$(awk '{ print $2 }' <<<"$result"); saves=$((saves + now - last)); last=$now
+            [[ "$result" == *Backup ]] && from_backup=$((from_backup + 1)) ;;
+        3)
+            if [[ $fresh == 1 && $last == 0 ]]; then nosave_fresh=$((nosave_fresh + 1))
+            else nosave_reused=$((nosave_reused + 1)); echo "   run $i: no save in a folder that had one"; fi ;;
+        *)
+            broken=$((broken + 1)); echo "   run $i: $result" ;;
+    esac
+done
+echo "   kills: $RUNS   good reloads: $ok (from backup: $from_backup)   broken: $broken"
+echo "   no save: $nosave_fresh (killed before a first save, expected)   lost save: $nosave_reused"
+echo "   kills that left a half-written temporary file (landed mid-save): $mid_save"
+echo "   saves committed across all kills: $saves"
+
+game_ok=0; game_broken=0; game_nosave=0; game_done=0
+if [[ $GAME_BUILT == 1 && $GAME_RUNS -gt 0 ]]; then
+    if command -v Xvfb >/dev/null; then
+        echo "== $GAME_RUNS kills of the game"
+        display=":$((90 + RANDOM % 100))"
+        Xvfb "$display" -screen 0 1280x1024x24 -nolisten tcp >"$WORK/xvfb.log" 2>&1 &
+        XVFB_PID=$!
+        sleep 1
+        gdir="$WORK/game-data"
+        # A clean run first: the game saves and flushes when it quits, so later kills have a save to lose.
+        if DISPLAY=$display timeout 120 "$WORK/game/Zizudaz" --frames 400 --data-dir "$gdir" >"$WORK/game-first.log" 2>&1; then
+            if [[ -z "$GAME_SAVE_FILE" ]]; then
+                for name in progress.sav progress.xml; do
+                    [[ -e "$gdir/$name" ]] && { GAME_SAVE_FILE=$name; break; }
+                done
+                GAME_SAVE_FILE=${GAME_SAVE_FILE:-progress.sav}
+            fi
+            echo "   save file: $GAME_SAVE_FILE"
+            for ((j = 1; j <= GAME_RUNS; j++)); do
+                DISPLAY=$display "$WORK/game/Zizudaz" --frames 1000000 --data-dir "$gdir" >>"$WORK/game.log" 2>&1 &
+                pid=$!
+                pause_ms 300 6000
+                kill -KILL "$pid" 2>/dev/null || true
+                wait "$pid" 2>/dev/null || true
+                game_done=$((game_done + 1))
+                set +e
+                result=$("$STRESS" game "$gdir" "$GAME_SAVE_FILE" 2>>"$WORK/game-verify.log")
+                code=$?
+                set -e
+                case $code in
+                    0) game_ok=$((game_ok + 1)) ;;
+                    3) game_nosave=$((game_nosave + 1)); echo "   game run $j: no save" ;;
+                    *) game_broken=$((game_broken + 1)); echo "   game run $j: $result" ;;
+                esac
+            done
+            echo "   game kills: $game_done   good reloads: $game_ok   broken: $game_broken   no save: $game_nosave"
+        else
+            echo "   the game's clean 400-frame run failed; its kill runs are skipped:"
+            tail -5 "$WORK/game-first.log" | sed 's/^/     /'
+        fi
+    else
+        echo "== no Xvfb: the game's kill runs are skipped"
+    fi
+fi
+
+echo "killtest: $RUNS stress kills, $game_done game kills, broken saves $((broken + game_broken)), lost saves $((nosave_reused + game_nosave))"
+[[ $broken -eq 0 && $game_broken -eq 0 && $nosave_reused -eq 0 && $game_nosave -eq 0 ]]
