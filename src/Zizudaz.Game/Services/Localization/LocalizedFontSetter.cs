@@ -1,0 +1,37 @@
+using Zizudaz.Engine;
+
+namespace Zizudaz.Services;
+
+/// <summary>Switches a text widget's font with the language while it is visible; its text is set elsewhere.</summary>
+public sealed class LocalizedFontSetter : Behaviour
+{
+    /// <summary>Rich text widget; taken from the same object when not set.</summary>
+    public Text? Text;
+
+    /// <summary>The widget's font for every language but Japanese and Korean.</summary>
+    public string FontEnglish = LanguageNames.English;
+
+    private readonly Action refresh;
+
+    public LocalizedFontSetter()
+    {
+        refresh = Refresh;
+    }
+
+    protected override void OnEnable()
+    {
+        Text ??= Owner.GetBehaviour<Text>();
+        LocalizationManager.OnLanguageChanged += refresh;
+        Refresh();
+    }
+
+    protected override void OnDisable()
+    {
+        LocalizationManager.OnLanguageChanged -= refresh;
+    }
+
+    public void Refresh()
+    {
+        if (Text is not null) Text.Font = LocalizationManager.Instance.ChooseFont(FontEnglish);
+    }
+}

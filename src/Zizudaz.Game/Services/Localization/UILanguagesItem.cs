@@ -1,0 +1,43 @@
+using Zizudaz.Core;
+using Zizudaz.Engine;
+
+namespace Zizudaz.Services;
+
+/// <summary>One language on the language panel: a button and the marker of the chosen language.</summary>
+public sealed class UILanguagesItem : Behaviour
+{
+    public UILanguagesPanel? Panel;
+
+    /// <summary>The language's name as the device spells it.</summary>
+    public string Language = LanguageNames.English;
+
+    /// <summary>Shown while this language is the chosen one.</summary>
+    public SceneObject? ObjActive;
+
+    public Button? Button;
+
+    private readonly Action onClick;
+
+    public UILanguagesItem()
+    {
+        onClick = OnButtonClick;
+    }
+
+    protected override void OnEnable()
+    {
+        if (Button is not null) Button.OnClick += onClick;
+        Setup();
+    }
+
+    protected override void OnDisable()
+    {
+        if (Button is not null) Button.OnClick -= onClick;
+    }
+
+    public void Setup()
+    {
+        ObjActive?.SetActive(Language == Progress.game.CurrentLanguage);
+    }
+
+    private void OnButtonClick() => Panel?.ChooseLanguage(Language);
+}
