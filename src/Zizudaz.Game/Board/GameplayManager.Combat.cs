@@ -1,0 +1,42 @@
+using Zizudaz.Combat;
+using Zizudaz.Core;
+using Zizudaz.Engine;
+
+namespace Zizudaz.Board;
+
+/// <summary>The board's side of a hit: rolling the damage and paying for hits and kills.</summary>
+public sealed partial class GameplayManager
+{
+    /// <summary>A projectile of <paramref name="monster"/> arrived: roll the damage, hit, and pay the hit.</summary>
+    public void OnProjectileReachEnemy(Monster monster)
+    {
+        var damage = CalculateMonsterDamage(monster);
+        EnemyManager.Instance.OnMonsterAttack(monster, damage);
+        OnMonsterAttackEnemy(monster, damage);
+    }
+
+    public BigNumber CalculateMonsterDamage(Monster monster) => CalculateMonsterDamage(monster, out _);
+
+    /// <summary>The monster's income, times the critical multiplier on a critical hit.</summary>
+    public BigNumber CalculateMonsterDamage(Monster monster, out bool isCritical)
+    {
+        float roll = GameRandom.Value;
+        isCritical = roll <= GameSettings.CritChance;
+        return isCritical ? monster.Income * GameSettings.CritDamageMultiplier : monster.Income * 1f;
+    }
+
+    /// <summary>Pays a hit in coins; immune enemies and boss fights are paid the same.</summary>
+    public void OnMonsterAttackEnemy(Monster owner, BigNumber damage)
+    {
+        CoinManager.Instance.AddCoins(damage);
+        MoneyPopupsManager.Instance.ShowMonsterIncome(owner, damage);
+    }
+
+    /// <summary>Pays the kill reward: three times the attackers' plain income over all hits.</summary>
+    public void OnEnemyDied(Enemy enemy)
+    {
+        var reward = enemy.CumulativeDamage * GameSettings.EnemyRewardMultiplier;
+        CoinManager.Instance.AddCoins(reward);
+        MoneyPopupsManager.Instance.ShowEnemyIncome(enemy, reward);
+    }
+}

@@ -1,0 +1,205 @@
+using Zizudaz.Combat;
+using Zizudaz.Core;
+using Zizudaz.Engine;
+using Zizudaz.Rewards;
+using Zizudaz.Services;
+
+namespace Zizudaz.Board;
+
+/// <summary>
+/// The board controller: builds the 20 cells from their saved records, opens rows as the enemy level rises,
+/// resets the board at a prestige, keeps the one-second game clock and answers questions about the monsters.
+/// The scene sets <see cref="MergeSlots"/> and the other references while the object is still inactive.
+/// </summary>
+public sealed partial class GameplayManager : Singletone<GameplayManager>
+{
+    public const int SlotCount = 20;
+
+    /// <summary>Switches of the advertising and offer rules.</summary>
+    public static bool IS_ADS_PROMO;
+    public static bool IS_ADS_CHEAT_MODE;
+    public static bool show_special_offer;
+
+    /// <summary>The cells in board order; the index is also the index into the saved slots.</summary>
+    public List<MergeSlot> MergeSlots = new(SlotCount);
+
+    /// <summary>Projectile looks; each attack picks one at random.</summary>
+    public IReadOnlyList<Func<SceneObject, Projectile>> ProjectilesTemplates = Array.Empty<Func<SceneObject, Projectile>>();
+
+    /// <summary>Projectiles in flight; each one lists itself while it is shown.</summary>
+    public List<Projectile> Projectiles = new(32);
+
+    /// <summary>Parent of dragged monsters and flying projectiles, drawn above the board.</summary>
+    public SceneObject? GlobalContainer;
+
+    /// <summary>Drop radius around a cell's centre, in world units.</summary>
+    public float DragAssignMargin = 1.1f;
+
+    /// <summary>Read by the gift timer; no rule sets it.</summary>
+    public bool IsBossActive;
+
+    /// <summary>Shown by the main screen's upgrade marker: the coins cover the next spawn-level or spawn-speed upgrade.</summary>
+    public bool IsUpgradeAffordable { get; private set; }
+
+    /// <summary>Shown by the main screen's collection marker: some collection is complete and not yet collected.</summary>
+    public bool IsCollectionReady { get; private set; }
+
+    private float inGameTimer;
+
+    /// <summary>Seconds toward the next clock tick (carried over between ticks).</summary>
+    internal float InGameTimer => inGameTimer;
+
+    /// <summary>Ticks of the one-second clock since the scene started.</summary>
+    internal int ClockTicks { get; private set; }
+
+    /// <summary>The monsters standing in the cells, in cell order (a new list).</summary>
+    public List<Monster> Monsters
+    {
+        get
+        {
+            var list = new List<Monster>(MergeSlots.Count);
+            foreach (var slot in MergeSlots)
+            {
+                if (slot.MonsterAssigned != null) list.Add(slot.MonsterAssigned);
+            }
+            return list;
+        }
+    }
+
+    /// <summary>Income per hit of the whole board.</summary>
+    public BigNumber TotalProfit
+    {
+        get
+        {
+            var sum = BigNumber.Zero;
+            foreach (var slot in MergeSlots)
+            {
+                if (slot.MonsterAssigned != null) sum += slot.MonsterAssigned.Income;
+            }
+            return sum;
+        }
+    }
+
+    /// <summary>Income per second of the whole board: each monster's income per hit over its seconds per hit.</summary>
+    public BigNumber TotalProfitPerSecond
+    {
+        get
+        {
+            var sum = BigNumber.Zero;
+            foreach (var slot in MergeSlots)
+            {
+                var monster = slot.MonsterAssigned;
+                if (monster != null) sum += monster.Income / monster.AttackSpeed;
+            }
+            return sum;
+        }
+    }
+
+    /// <summary>Binds every cell to its saved record and shows it open or closed.</summary>
+    public void SetupSlots()
+    {
+        var slots = Progress.game.Slots;
+        for (int i = 0; i < MergeSlots.Count; i++)
+        {
+            MergeSlots[i].ItemIndex = i;
+            MergeSlots[i].Setup(slots[i], i);
+        }
+    }
+
+    /// <summary>
+    /// Opens the next closed row whose enemy level has been reached; at most one row per call, so a row that
+    /// was skipped opens at the next call.
+    /// </summary>
+    public void CheckSlotsOpen()
+    {
+        var slots = Progress.game.Slots;
+        int level = Progress.game.CurrentEnemy;
+        int firstCell;
+        if (!slots[8].IsOpened && level >= GameSettings.ThirdSlotsRowLevel) firstCell = 8;
+        else if (!slots[12].IsOpened && level >= GameSettings.FourthSlotsRowLevel) firstCell = 12;
+        else if (!slots[16].IsOpened && level >= GameSettings.FifthSlotsRowLevel) firstCell = 16;
+        else return;
+
+        for (int i = firstCell; i < firstCell + MergeSlot.Columns; i++) slots[i].IsOpened = true;
+        SetupSlots();
+    }
+
+    /// <summary>
+    /// Clears the board after a prestige, which has already emptied the saved slots and reopened the first two
+    /// rows. Closed cells keep their old level text.
+    /// </summary>
+    public void OnPrestigePerformed()
+    {
+        foreach (var slot in MergeSlots)
+        {
+            slot.MonsterAssigned?.Owner.Destroy();
+            slot.Free();
+            slot.Open(false);
+        }
+        for (int i = 0; i < 8 && i < MergeSlots.Count; i++) MergeSlots[i].Open(true);
+
+        foreach (var projectile in Projectiles) projectile.Owner.Destroy();
+        Projectiles.Clear();
+    }
+
+    /// <summary>Refreshes what the main screen's upgrade and collection markers show.</summary>
+    public void CheckNotifications()
+    {
+        var game = Progress.game;
+        double coins = game.Coins.Value;
+        IsUpgradeAffordable =
+            coins >= GameSettings.GetUpgradePrice(UpgradeType.SpawnLevel, game.UpgradeSpawnLevel).Value
+            || coins >= GameSettings.GetUpgradePrice(UpgradeType.SpawnSpeed, game.UpgradeSpawnSpeed).Value;
+        IsCollectionReady = CollectionsManager.HasReadyCollection(game);
+    }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        Platform.Device.KeepScreenAwake(true);
+        var game = Progress.game;
+        if (game.UserName == "no_name_player")
+            game.UserName = "Player" + GameRandom.Range(100000, 1000000).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        DebugQRN.Log("User Name =" + game.UserName);
+    }
+
+    protected override void OnEnable()
+    {
+        // The board comes first: putting saved monsters back writes into the cells' records.
+        SetupSlots();
+    }
+
+    protected override void Update()
+    {
+        // One tick at most per frame; the remainder carries over so long frames do not lose time.
+        inGameTimer += Time.DeltaTime;
+        if (inGameTimer >= 1f)
+        {
+            inGameTimer -= 1f;
+            ClockTicks++;
+            CheckNotifications();
+        }
+
+        if (GameOptions.DeveloperMode && Input.GetKeyDown(Key.R)) KillEnemyCheat();
+    }
+
+    /// <summary>Developer key: the current enemy (the boss in a fight) falls to a huge hit of the first monster.</summary>
+    private void KillEnemyCheat()
+    {
+        if (!EnemyManager.HasInstance) return;
+        Monster? first = null;
+        foreach (var slot in MergeSlots)
+        {
+            if (slot.MonsterAssigned == null) continue;
+            first = slot.MonsterAssigned;
+            break;
+        }
+        if (first == null) return;
+
+        var enemies = EnemyManager.Instance;
+        var target = enemies.IsBossActive && enemies.Boss != null ? enemies.Boss : enemies.Enemy;
+        if (target == null) return;
+        target.CurrentHealth = 0f;
+        target.TakeDamage(first, BigNumber.Parse(100, "az"));
+    }
+}

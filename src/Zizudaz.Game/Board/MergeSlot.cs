@@ -1,0 +1,124 @@
+using Zizudaz.Core;
+using Zizudaz.Engine;
+using Zizudaz.Services;
+
+namespace Zizudaz.Board;
+
+/// <summary>
+/// One board cell, bound to its saved record. Occupied: a monster stands in it. Empty: neither a monster nor a
+/// gift. A cell holding only a gift is neither.
+/// </summary>
+public sealed class MergeSlot : Behaviour
+{
+    public const int Columns = 4;
+
+    /// <summary>The cell's monster may be picked up; off while it is dragged or auto-merge moves it.</summary>
+    public bool IsInteractable = true;
+
+    /// <summary>Cell index in board order; gives the drawing depth of its unit.</summary>
+    public int ItemIndex;
+
+    /// <summary>A non-monster unit standing in the cell (a gift).</summary>
+    public SlotUnit? UnitAssigned;
+
+    public Monster? MonsterAssigned;
+
+    public SceneObject? ObjLocked;
+    public SceneObject? ObjUnlocked;
+    public Text? TextLevelToOpen;
+
+    /// <summary>Open on screen; the saved flag is the board controller's to change.</summary>
+    public bool IsOpened;
+
+    private Progress.Game.Slot progressSlot = new();
+    private int index;
+    private Action? onLanguageChanged;
+
+    public bool IsOccupied => MonsterAssigned != null;
+
+    public bool IsEmpty => MonsterAssigned == null && UnitAssigned == null;
+
+    /// <summary>Row 0 is the top row.</summary>
+    public int Row => ItemIndex / Columns;
+
+    /// <summary>Depth of a unit standing here: lower rows are drawn in front where figures overlap.</summary>
+    public float UnitDepth => -150f * Row - 100f;
+
+    public void Setup(Progress.Game.Slot prSlot, int index)
+    {
+        this.index = index;
+        progressSlot = prSlot;
+        if (prSlot.IsOpened) Open(true);
+        else Lock();
+    }
+
+    /// <summary>Shows the cell open or closed; the saved record is not touched.</summary>
+    public void Open(bool open)
+    {
+        IsOpened = open;
+        ObjLocked?.SetActive(!open);
+        TextLevelToOpen?.Owner.SetActive(!open);
+        ObjUnlocked?.SetActive(open);
+    }
+
+    /// <summary>Shows the cell closed with the enemy level that opens its row; the first two rows keep their text.</summary>
+    public void Lock()
+    {
+        Open(false);
+        string? key = (index / Columns) switch
+        {
+            2 => "Level 50",
+            3 => "Level 250",
+            4 => "Level 500",
+            _ => null,
+        };
+        if (key != null && TextLevelToOpen != null) TextLevelToOpen.Value = LocalizationManager.GetLocalizedElement(key);
+    }
+
+    /// <summary>The monster leaves; a gift standing here stays.</summary>
+    public void Free()
+    {
+        MonsterAssigned = null;
+        progressSlot.MonsterLevel = -1;
+    }
+
+    public void AssignUnit(SlotUnit unit) => UnitAssigned = unit;
+
+    /// <summary>Registers the monster here and saves its level; it keeps its place on screen.</summary>
+    public void AssignMonster(Monster monster)
+    {
+        MonsterAssigned = monster;
+        monster.Owner.SetParent(Owner, keepWorldPosition: true);
+        progressSlot.MonsterLevel = monster.MonsterLevel;
+    }
+
+    public void SetInteractable(bool enabled) => IsInteractable = enabled;
+
+    public void OnMonsterLevelUp()
+    {
+        if (MonsterAssigned != null) progressSlot.MonsterLevel = MonsterAssigned.MonsterLevel;
+    }
+
+    public void SetMonsterLevel(int level)
+    {
+        MonsterAssigned?.Setup(level);
+        progressSlot.MonsterLevel = level;
+    }
+
+    protected override void OnEnable()
+    {
+        IsInteractable = true;
+        onLanguageChanged ??= OnLanguageChanged;
+        LocalizationManager.OnLanguageChanged += onLanguageChanged;
+    }
+
+    protected override void OnDisable()
+    {
+        if (onLanguageChanged != null) LocalizationManager.OnLanguageChanged -= onLanguageChanged;
+    }
+
+    private void OnLanguageChanged()
+    {
+        if (!IsOpened) Lock();
+    }
+}

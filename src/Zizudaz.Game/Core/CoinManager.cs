@@ -1,0 +1,90 @@
+using Zizudaz.Board;
+
+namespace Zizudaz.Core;
+
+/// <summary>
+/// Adds and spends the two currencies and their related stores in <see cref="Progress.game"/>. Spending does not
+/// check the balance: every caller compares first (buttons are only active when the price is covered).
+/// </summary>
+public sealed class CoinManager : Singletone<CoinManager>
+{
+    public event Action OnAddedCrystals = delegate { };
+    public event Action OnAddTimeAutoMerge = delegate { };
+    public event Action OnAddCoins = delegate { };
+    public event Action OnDoubleIncome = delegate { };
+    public event Action OnAutoMerdge = delegate { };
+    public event Action OnAddCrustalsToVallet = delegate { };
+    public event Action OnClaimVaultCrystal = delegate { };
+
+    /// <summary>Earned coins (hits, kills, bosses, gifts, offline time): they also count toward the next prestige.</summary>
+    public void AddCoins(BigNumber coins)
+    {
+        var game = Progress.game;
+        game.Coins += coins;
+        game.TotalCoinsGained += coins;
+    }
+
+    public void SpendCoins(BigNumber coins) => Progress.game.Coins -= coins;
+
+    /// <summary>
+    /// Pays <paramref name="seconds"/> of the board's income at once (daily bonus, shop packs) and returns the
+    /// amount as text. Bought coins do not count toward the prestige.
+    /// </summary>
+    public string AddInstantCoins(float seconds)
+    {
+        var amount = GetInstantCoint(seconds);
+        Progress.game.Coins += amount;
+        OnAddCoins();
+        return amount.ToString();
+    }
+
+    /// <summary>What <see cref="AddInstantCoins"/> would pay, for price tags.</summary>
+    public BigNumber GetInstantCoint(float seconds) => GameplayManager.Instance.TotalProfitPerSecond * seconds;
+
+    public void AddCrystals(int Count)
+    {
+        Progress.game.Crystals += Count;
+        OnAddedCrystals();
+    }
+
+    public void SpendCrystals(int crystals) => Progress.game.Crystals -= crystals;
+
+    /// <summary>Puts crystals into the vault; its capacity is the vault's own rule, not checked here.</summary>
+    public void AddCrustalsToVallet(int Count)
+    {
+        Progress.game.VaultCrustals += Count;
+        OnAddCrustalsToVallet();
+    }
+
+    /// <summary>Moves the whole vault into the crystals; both events are raised even for an empty vault.</summary>
+    public void AddCrystalsFromVault()
+    {
+        AddCrystals(Progress.game.VaultCrustals);
+        Progress.game.VaultCrustals = 0;
+        OnClaimVaultCrystal();
+    }
+
+    public void AddTimeAutoMerge(float Seconds)
+    {
+        Progress.game.AutoMergeTime += Seconds;
+        OnAddTimeAutoMerge();
+    }
+
+    public void AddAutoMerdge(float seconds)
+    {
+        Progress.game.AutoMergeTime += seconds;
+        OnAutoMerdge();
+    }
+
+    /// <summary>Only announces the reward; the booster itself is started by the booster rules.</summary>
+    public void AddDoubleIncome(float seconds) => OnDoubleIncome();
+
+    /// <summary>A permanent, saved income factor (shop income packs).</summary>
+    public void AddIncomeMultiplier(int multiplier) => Progress.game.IncomeMultiplier += multiplier;
+
+    /// <summary>For panels that pay coins by their own rules and announce it (chest rewards).</summary>
+    public void RaiseAddCoins() => OnAddCoins();
+
+    /// <summary>For rewards that grant double income by their own rules (daily bonus).</summary>
+    public void RaiseDoubleIncome() => OnDoubleIncome();
+}

@@ -1,0 +1,131 @@
+using System.Globalization;
+
+namespace Zizudaz.Core;
+
+/// <summary>
+/// The amount type of coins, income, damage and prices: one double, shown with a suffix per power of 1000
+/// (1500 is "1.50K"). A field that holds no number is null, which is a state of its own: see the equality operators.
+/// Operations never change their operands; only <see cref="BigNumberExtensions.Clear"/> changes a number in place.
+/// </summary>
+public sealed class BigNumber
+{
+    /// <summary>The whole amount. Public and settable because the saved XML holds it as a child element.</summary>
+    public double Value;
+
+    /// <summary>The notation of every text made by <see cref="ToString"/>.</summary>
+    public static Notation CurrentNotation = Notation.Simple;
+
+    private static readonly string[] multipliers = BuildMultipliers();
+    private static readonly Dictionary<string, int> multiplierIndex = BuildIndex(multipliers);
+
+    public BigNumber() { }
+
+    public BigNumber(double value) => Value = value;
+
+    public BigNumber(double value, string multiplier) => Value = Scaled(value, multiplier);
+
+    /// <summary>The suffix at index k stands for 1000^k: "", K, M, B, T, then aa … hz.</summary>
+    public static IReadOnlyList<string> Multipliers => multipliers;
+
+    /// <summary>A fresh zero on every use, so that clearing one never clears another owner's number.</summary>
+    public static BigNumber Zero => new();
+
+    public static BigNumber Parse(double value) => new(value);
+
+    /// <summary>
+    /// <paramref name="value"/> × 1000^i for the suffix's index i. An unknown suffix counts as index −1
+    /// (the value ÷ 1000), as the balance tables were written against that rule.
+    /// </summary>
+    public static BigNumber Parse(double value, string multiplier) => new(Scaled(value, multiplier));
+
+    public static BigNumber Lerp(BigNumber a, BigNumber b, float t) => a + (b - a) * t;
+
+    public static BigNumber operator +(BigNumber a, BigNumber b) => new(a.Value + b.Value);
+    public static BigNumber operator -(BigNumber a, BigNumber b) => new(a.Value - b.Value);
+    public static BigNumber operator *(BigNumber a, BigNumber b) => new(a.Value * b.Value);
+
+    /// <summary>A ratio (progress bars, damage shares), hence a plain double.</summary>
+    public static double operator /(BigNumber a, BigNumber b) => a.Value / b.Value;
+
+    public static BigNumber operator *(BigNumber a, double k) => new(a.Value * k);
+    public static BigNumber operator *(BigNumber a, float k) => new(a.Value * (double)k);
+    public static BigNumber operator /(BigNumber a, double k) => new(a.Value / k);
+
+    public static bool operator >(BigNumber a, BigNumber b) => a.Value > b.Value;
+    public static bool operator <(BigNumber a, BigNumber b) => a.Value < b.Value;
+    public static bool operator >=(BigNumber a, BigNumber b) => a.Value >= b.Value;
+    public static bool operator <=(BigNumber a, BigNumber b) => a.Value <= b.Value;
+
+    /// <summary>Two absent numbers are equal; an absent number never equals a present one, not even zero.</summary>
+    public static bool operator ==(BigNumber? a, BigNumber? b)
+    {
+        if (a is null) return b is null;
+        return b is not null && a.Value == b.Value;
+    }
+
+    public static bool operator !=(BigNumber? a, BigNumber? b) => !(a == b);
+
+    public override bool Equals(object? obj) => obj is BigNumber other && other.Value == Value;
+
+    public override int GetHashCode() => Value.GetHashCode();
+
+    public override string ToString() => FormatNumber(CurrentNotation);
+
+    public string FormatNumber(Notation notation)
+    {
+        double v = Value;
+        if (!double.IsFinite(v)) return NonFiniteText(v);
+        // Every negative amount lands here too: the game never shows large negative amounts.
+        if (v < 1000) return ((int)v).ToString(CultureInfo.InvariantCulture);
+
+        // The exponent comes from the unrounded value, so 999999 reads "1000.00K", never "1.00M".
+        int log = (int)Math.Floor(Math.Log10(v));
+        switch (notation)
+        {
+            case Notation.Simple:
+            {
+                int e = log / 3 * 3;
+                return Mantissa(v, e) + multipliers[e / 3];
+            }
+            case Notation.Scientific:
+                return Mantissa(v, log) + "e" + log.ToString(CultureInfo.InvariantCulture);
+            case Notation.Engineering:
+            {
+                int e = log / 3 * 3;
+                return Mantissa(v, e) + "e" + e.ToString(CultureInfo.InvariantCulture);
+            }
+            default:
+                return v.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    private static string Mantissa(double v, int exponent) =>
+        (v / Math.Pow(10, exponent)).ToString("F2", CultureInfo.InvariantCulture);
+
+    // Only suffixes past "dt" or an overflowing sum give these; no suffix stands for them.
+    private static string NonFiniteText(double v) =>
+        double.IsNaN(v) ? "NaN" : v > 0 ? "Infinity" : "-Infinity";
+
+    private static double Scaled(double value, string multiplier)
+    {
+        int index = multiplierIndex.TryGetValue(multiplier, out int i) ? i : -1;
+        return Math.Pow(1000, index) * value;
+    }
+
+    private static string[] BuildMultipliers()
+    {
+        var list = new List<string>(213) { "", "K", "M", "B", "T" };
+        for (char first = 'a'; first <= 'h'; first++)
+        {
+            for (char second = 'a'; second <= 'z'; second++) list.Add(new string(new[] { first, second }));
+        }
+        return list.ToArray();
+    }
+
+    private static Dictionary<string, int> BuildIndex(string[] suffixes)
+    {
+        var index = new Dictionary<string, int>(suffixes.Length, StringComparer.Ordinal);
+        for (int i = 0; i < suffixes.Length; i++) index.TryAdd(suffixes[i], i);
+        return index;
+    }
+}

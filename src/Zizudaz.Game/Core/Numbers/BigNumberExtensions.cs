@@ -1,0 +1,26 @@
+namespace Zizudaz.Core;
+
+public static class BigNumberExtensions
+{
+    /// <summary>Adds the numbers first to last; the caller passes at least one.</summary>
+    public static BigNumber Sum(this IEnumerable<BigNumber> numbers)
+    {
+        using var e = numbers.GetEnumerator();
+        if (!e.MoveNext()) throw new InvalidOperationException("Sum needs at least one number.");
+        var total = e.Current;
+        while (e.MoveNext()) total += e.Current;
+        return total;
+    }
+
+    public static BigNumber Sum<T>(this IEnumerable<T> items, Func<T, BigNumber> selector)
+    {
+        using var e = items.GetEnumerator();
+        if (!e.MoveNext()) throw new InvalidOperationException("Sum needs at least one number.");
+        var total = selector(e.Current);
+        while (e.MoveNext()) total += selector(e.Current);
+        return total;
+    }
+
+    /// <summary>Sets the number to 0 in place: everyone holding this instance sees 0.</summary>
+    public static void Clear(this BigNumber number) => number.Value = 0;
+}

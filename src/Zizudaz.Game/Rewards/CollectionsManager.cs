@@ -1,0 +1,85 @@
+using Zizudaz.Board;
+using Zizudaz.Core;
+
+namespace Zizudaz.Rewards;
+
+/// <summary>
+/// Which permanent collection bonuses are active, mirrored from the saved collections. The balance rules and
+/// the offline earnings read <see cref="IsCollectionCollectedDictionary"/>.
+/// </summary>
+public sealed class CollectionsManager : Singletone<CollectionsManager>
+{
+    /// <summary>The bonus of collection n is entry n − 1.</summary>
+    private static readonly RewardCollections[] BonusOfCollection =
+    {
+        RewardCollections.CritChance10, RewardCollections.Income10, RewardCollections.AttactSpeed5,
+        RewardCollections.SpawnRate10, RewardCollections.UpgradeCostMinus10, RewardCollections.CritDamage50,
+        RewardCollections.Income25, RewardCollections.AttactSpeed20, RewardCollections.SpawnRate20,
+        RewardCollections.UpgradeCostMinus20, RewardCollections.BoostTime50, RewardCollections.CritChance50,
+        RewardCollections.CritDamage100, RewardCollections.BoostTime50, RewardCollections.OfflineIncome10x,
+        RewardCollections.UpgradeCostMinus50, RewardCollections.Income200, RewardCollections.EndlessAutoMerge,
+        RewardCollections.SpawnRate100, RewardCollections.AttactSpeed100,
+    };
+
+    /// <summary>Every bonus a collection can grant except <see cref="RewardCollections.BossFight10secons"/>, which none carries.</summary>
+    public Dictionary<RewardCollections, bool> IsCollectionCollectedDictionary = new()
+    {
+        [RewardCollections.CritChance10] = false,
+        [RewardCollections.CritChance50] = false,
+        [RewardCollections.CritDamage50] = false,
+        [RewardCollections.CritDamage100] = false,
+        [RewardCollections.AttactSpeed5] = false,
+        [RewardCollections.AttactSpeed20] = false,
+        [RewardCollections.AttactSpeed100] = false,
+        [RewardCollections.Income10] = false,
+        [RewardCollections.Income25] = false,
+        [RewardCollections.Income200] = false,
+        [RewardCollections.SpawnRate10] = false,
+        [RewardCollections.SpawnRate20] = false,
+        [RewardCollections.SpawnRate100] = false,
+        [RewardCollections.UpgradeCostMinus10] = false,
+        [RewardCollections.UpgradeCostMinus20] = false,
+        [RewardCollections.UpgradeCostMinus50] = false,
+        [RewardCollections.BoostTime50] = false,
+        [RewardCollections.EndlessAutoMerge] = false,
+        [RewardCollections.OfflineIncome10x] = false,
+    };
+
+    /// <summary>
+    /// Whether the first collection carrying <paramref name="bonus"/> has been collected. Collection 14 repeats
+    /// collection 11's bonus, so that bonus follows collection 11 alone.
+    /// </summary>
+    public bool IsCollectionCollected(RewardCollections bonus)
+    {
+        int id = Array.IndexOf(BonusOfCollection, bonus) + 1;
+        return id > 0 && Progress.game.IsCollectionsCollected(id);
+    }
+
+    /// <summary>Brings every bonus flag in line with the saved collections.</summary>
+    public void SetupDictionary()
+    {
+        foreach (var bonus in BonusOfCollection)
+        {
+            if (IsCollectionCollectedDictionary.ContainsKey(bonus))
+                IsCollectionCollectedDictionary[bonus] = IsCollectionCollected(bonus);
+        }
+    }
+
+    /// <summary>Some saved collection has all its parts and its reward is still waiting.</summary>
+    public static bool HasReadyCollection(Progress.Game game)
+    {
+        foreach (var collection in game.collectionSaves)
+        {
+            if (collection.IsCollected) continue;
+            bool complete = collection.CollectionElemens.Count > 0;
+            foreach (var element in collection.CollectionElemens)
+            {
+                if (!element.IsCollected) { complete = false; break; }
+            }
+            if (complete) return true;
+        }
+        return false;
+    }
+
+    protected override void OnEnable() => SetupDictionary();
+}

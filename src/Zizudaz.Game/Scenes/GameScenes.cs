@@ -1,0 +1,16 @@
+using Zizudaz.Engine;
+
+namespace Zizudaz.Scenes;
+
+/// <summary>The scenes of the program by name.</summary>
+public static class GameScenes
+{
+    public const string Init = "Init";
+    public const string Level = "Level";
+
+    public static void RegisterAll()
+    {
+        SceneManager.Register(Init, InitSceneBuilder.Build);
+        SceneManager.Register(Level, LevelSceneBuilder.Build);
+    }
+}

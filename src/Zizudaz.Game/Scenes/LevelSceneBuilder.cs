@@ -1,0 +1,91 @@
+using System.Numerics;
+using Zizudaz.Board;
+using Zizudaz.Combat;
+using Zizudaz.Core;
+using Zizudaz.Engine;
+using Zizudaz.Rewards;
+using Zizudaz.UI;
+
+namespace Zizudaz.Scenes;
+
+/// <summary>
+/// The game scene: sky, the board of 20 cells in the lower part of the screen, and the container for dragged
+/// monsters and projectiles above it. The upper part stays open for the enemy.
+/// </summary>
+public static class LevelSceneBuilder
+{
+    public const float CellPixels = 200f;
+
+    /// <summary>Distance between cell centres, in world units.</summary>
+    public const float CellPitch = 2.1f;
+
+    /// <summary>Centre of the board; it leaves a strip at the bottom for the main screen's buttons.</summary>
+    public static readonly Vector2 BoardCentre = new(0f, -3.0f);
+
+    private const float BoardPadding = 30f;
+
+    public static void Build(Scene scene)
+    {
+        var root = new SceneObject("LevelCanvas");
+        InitSceneBuilder.Background(root);
+
+        var controllers = new SceneObject("Controllers");
+        controllers.AddBehaviour<CoinManager>();
+        controllers.AddBehaviour<BuffsManager>();
+        controllers.AddBehaviour<CollectionsManager>();
+        controllers.AddBehaviour<GameTimer>();
+
+        var board = UiFactory.Node("Board", root, BoardCentre.X, BoardCentre.Y);
+        float side = MergeSlot.Columns * CellPitch * Canvas.PixelsPerUnit + BoardPadding;
+        float height = GameplayManager.SlotCount / MergeSlot.Columns * CellPitch * Canvas.PixelsPerUnit + BoardPadding;
+        UiFactory.Panel("BoardPanel", board, 0f, 0f, new Vector2(side, height), Theme.BoardPanel, Theme.BoardPanelDark);
+
+        var cells = UiFactory.Node("Cells", board, 0f, 0f);
+        var globalContainer = UiFactory.Node("GlobalContainer", root, 0f, 0f, depth: -3000f);
+
+        // The board controller binds the cells when it becomes active, so it is wired while still inactive.
+        var gameplayObject = new SceneObject("GameplayManager");
+        gameplayObject.SetActive(false);
+        var gameplay = gameplayObject.AddBehaviour<GameplayManager>();
+        for (int i = 0; i < GameplayManager.SlotCount; i++) gameplay.MergeSlots.Add(Cell(cells, i));
+        gameplay.GlobalContainer = globalContainer;
+        gameplay.ProjectilesTemplates = ProjectileTemplates.All;
+        gameplayObject.SetActive(true);
+
+        CombatSceneBuilder.Build(root);
+    }
+
+    /// <summary>Cell i sits in row i / 4 (0 at the top) and column i % 4.</summary>
+    public static Vector2 CellPosition(int index)
+    {
+        int row = index / MergeSlot.Columns;
+        int column = index % MergeSlot.Columns;
+        return new Vector2((column - 1.5f) * CellPitch, (2f - row) * CellPitch);
+    }
+
+    private static MergeSlot Cell(SceneObject parent, int index)
+    {
+        var at = CellPosition(index);
+        var cell = UiFactory.Node("Slot_" + index, parent, at.X, at.Y);
+        var size = new Vector2(CellPixels, CellPixels);
+
+        var unlocked = UiFactory.Image("Unlocked", cell, 0f, 0f, size, Theme.CellOpen, corner: Theme.ButtonCorner);
+        unlocked.OutlineColor = Theme.CellOpenOutline;
+        unlocked.OutlineWidth = Theme.PanelOutline;
+
+        var locked = UiFactory.Image("Locked", cell, 0f, 0f, size, Theme.CellLocked, corner: Theme.ButtonCorner);
+        locked.OutlineColor = Theme.CellLockedOutline;
+        locked.OutlineWidth = Theme.PanelOutline;
+        var padlock = UiFactory.Image("Lock", locked.Owner, 0f, 0.2f, new Vector2(96f, 96f), Rgba.White, "UI/Lock");
+        padlock.PreserveAspect = true;
+
+        var text = UiFactory.Caption("TextLevelToOpen", cell, 0f, -0.55f, new Vector2(CellPixels - 16f, 50f), "",
+            Theme.FontSmall);
+
+        var slot = cell.AddBehaviour<MergeSlot>();
+        slot.ObjUnlocked = unlocked.Owner;
+        slot.ObjLocked = locked.Owner;
+        slot.TextLevelToOpen = text;
+        return slot;
+    }
+}

@@ -1,0 +1,67 @@
+using System.Numerics;
+using Zizudaz.Engine;
+using Zizudaz.UI;
+
+namespace Zizudaz.Scenes;
+
+/// <summary>Builds the themed widgets the scene builders share. Positions are world units, sizes canvas pixels.</summary>
+public static class UiFactory
+{
+    public static SceneObject Node(string name, SceneObject? parent, float x, float y, float depth = 0f)
+    {
+        var obj = new SceneObject(name, parent);
+        obj.LocalPosition = new Vector3(x, y, depth);
+        return obj;
+    }
+
+    public static Image Image(string name, SceneObject? parent, float x, float y, Vector2 size, Rgba color,
+        string? sprite = null, float corner = 0f)
+    {
+        var image = Node(name, parent, x, y).AddBehaviour<Image>();
+        image.Size = size;
+        image.Color = color;
+        image.Sprite = sprite;
+        image.CornerRadius = corner;
+        return image;
+    }
+
+    /// <summary>A rounded panel with its darker outline, over a soft drop shadow.</summary>
+    public static Image Panel(string name, SceneObject? parent, float x, float y, Vector2 size, Rgba fill, Rgba outline)
+    {
+        var shadowOffset = Theme.ShadowOffset / Canvas.PixelsPerUnit;
+        Image("Shadow", parent, x, y - shadowOffset, size, Theme.Shadow, corner: Theme.PanelCorner);
+        var panel = Image(name, parent, x, y, size, fill, corner: Theme.PanelCorner);
+        panel.OutlineColor = outline;
+        panel.OutlineWidth = Theme.PanelOutline;
+        return panel;
+    }
+
+    /// <summary>A white caption with the dark violet outline.</summary>
+    public static Text Caption(string name, SceneObject? parent, float x, float y, Vector2 size, string value,
+        float fontSize)
+    {
+        var text = Node(name, parent, x, y).AddBehaviour<Text>();
+        text.Size = size;
+        text.Value = value;
+        text.FontSize = fontSize;
+        text.Bold = true;
+        text.Color = Theme.TextLight;
+        text.Outline = Theme.TextDark;
+        text.OutlineWidth = Theme.CaptionOutline;
+        text.AutoShrink = true;
+        return text;
+    }
+
+    /// <summary>A rounded button with its label; the button sits on the same object as its face.</summary>
+    public static Button Button(string name, SceneObject? parent, float x, float y, Vector2 size, string label,
+        Rgba face, Rgba outline)
+    {
+        var faceImage = Image(name, parent, x, y, size, face, corner: Theme.ButtonCorner);
+        faceImage.OutlineColor = outline;
+        faceImage.OutlineWidth = Theme.ButtonOutline;
+        var button = faceImage.Owner.AddBehaviour<Button>();
+        button.Size = size;
+        Caption("Label", faceImage.Owner, 0f, 0f, size - new Vector2(24f, 12f), label, Theme.FontSmall);
+        return button;
+    }
+}

@@ -1,0 +1,107 @@
+using System.Collections;
+using Zizudaz.Engine;
+
+namespace Zizudaz.UI;
+
+/// <summary>
+/// The loading screen: a five-second bar while the game scene loads in the background, held back so the game
+/// never starts before the five seconds are over, however fast it loads.
+/// </summary>
+public sealed class InitController : Behaviour
+{
+    public const string GameSceneName = "Level";
+    public const float LoadingSeconds = 5f;
+
+    public Slider? Slider;
+    public Text? TextProgress;
+
+    /// <summary>Developer buttons: advertisement tests and a shortcut that does nothing.</summary>
+    public Button? buttonShowRewaeded;
+    public Button? buttonShowInterstisial;
+    public Button? buttonShowBanner;
+    public Button? buttonHideBanner;
+    public Button? buttonToGame;
+
+    private SceneLoadOperation? loading;
+    private float timer = LoadingSeconds;
+    private bool readyToEnterScene;
+    private int shownPercent = -1;
+    private Action? showRe, showInter, showBanne, hideBanner, toGame;
+
+    /// <summary>The background load of the game scene, once it has begun.</summary>
+    public SceneLoadOperation? Loading => loading;
+
+    public bool ReadyToEnterScene => readyToEnterScene;
+
+    /// <summary>Asks for a rewarded advertisement; there is no advertising yet, so nothing is shown.</summary>
+    public void ShowRe() { }
+
+    public void ShowInter() { }
+
+    public void ShowBanne() { }
+
+    public void HideBanner() { }
+
+    public void ToGame() { }
+
+    protected override void OnEnable()
+    {
+        Connect(buttonShowRewaeded, showRe ??= ShowRe);
+        Connect(buttonShowInterstisial, showInter ??= ShowInter);
+        Connect(buttonShowBanner, showBanne ??= ShowBanne);
+        Connect(buttonHideBanner, hideBanner ??= HideBanner);
+        Connect(buttonToGame, toGame ??= ToGame);
+    }
+
+    protected override void OnDisable()
+    {
+        if (buttonShowRewaeded != null) buttonShowRewaeded.OnClick -= showRe;
+        if (buttonShowInterstisial != null) buttonShowInterstisial.OnClick -= showInter;
+        if (buttonShowBanner != null) buttonShowBanner.OnClick -= showBanne;
+        if (buttonHideBanner != null) buttonHideBanner.OnClick -= hideBanner;
+        if (buttonToGame != null) buttonToGame.OnClick -= toGame;
+    }
+
+    protected override void Start() => StartRoutine(LoadGameScene());
+
+    protected override void Update()
+    {
+        timer -= Time.DeltaTime;
+        if (timer > 0f)
+        {
+            float progress = (LoadingSeconds - timer) / LoadingSeconds;
+            Slider?.SetValueWithoutNotify(progress);
+            ShowPercent((int)(progress * 100f));
+            return;
+        }
+
+        Slider?.SetValueWithoutNotify(1f);
+        ShowPercent(100);
+        if (readyToEnterScene) return;
+        readyToEnterScene = true;
+        if (loading != null) loading.AllowSceneActivation = true;
+    }
+
+    private IEnumerator LoadGameScene()
+    {
+        ShowPercent(0);
+        timer = LoadingSeconds;
+        yield return new WaitForSeconds(1f);
+        loading = SceneManager.LoadSceneAsync(GameSceneName);
+        // The five seconds may already be over on a very slow first second.
+        loading.AllowSceneActivation = readyToEnterScene;
+    }
+
+    /// <summary>Rewrites the text only when the whole percent changes, so the bar costs nothing per frame.</summary>
+    private void ShowPercent(int percent)
+    {
+        if (percent == shownPercent || TextProgress == null) return;
+        shownPercent = percent;
+        TextProgress.Value = "Loading..." + percent.ToString(System.Globalization.CultureInfo.InvariantCulture) + "%";
+    }
+
+    private static void Connect(Button? button, Action handler)
+    {
+        if (button != null) button.OnClick += handler;
+    }
+}

@@ -1,0 +1,98 @@
+using Zizudaz.Core;
+
+namespace Zizudaz.Game.Tests.Board;
+
+public class CoinManagerTests : BoardWorld
+{
+    private static CoinManager Coins => CoinManager.Instance;
+
+    [Fact]
+    public void EarnedCoins_CountTowardPrestige_InstantCoinsDoNot()
+    {
+        Progress.game.CurrentEnemy = 10; // full attack interval: a level-1 monster earns 10 per 5 s
+        LoadLevel();
+        PlaceMonster(0);
+        int raised = 0;
+        Coins.OnAddCoins += () => raised++;
+
+        Coins.AddCoins(new BigNumber(100));
+        Assert.Equal(100, Progress.game.Coins.Value);
+        Assert.Equal(100, Progress.game.TotalCoinsGained.Value);
+        Assert.Equal(0, raised);
+
+        string text = Coins.AddInstantCoins(50f);
+        Assert.Equal(200, Progress.game.Coins.Value, 6);
+        Assert.Equal(100, Progress.game.TotalCoinsGained.Value);
+        Assert.Equal(1, raised);
+        Assert.Equal(new BigNumber(100).ToString(), text);
+    }
+
+    [Fact]
+    public void InstantCoins_OfAnEmptyBoard_AreZero()
+    {
+        LoadLevel();
+        string text = Coins.AddInstantCoins(3600f);
+
+        Assert.Equal(0, Progress.game.Coins.Value);
+        Assert.Equal(BigNumber.Zero.ToString(), text);
+        Assert.Equal(0, Coins.GetInstantCoint(3600f).Value);
+    }
+
+    [Theory]
+    [InlineData(37)]
+    [InlineData(0)]
+    public void ClaimingTheVault_MovesAllOfIt_AndAnnouncesBoth(int inVault)
+    {
+        LoadLevel();
+        Progress.game.Crystals = 5;
+        Progress.game.VaultCrustals = inVault;
+        var order = new List<string>();
+        Coins.OnAddedCrystals += () => order.Add("crystals");
+        Coins.OnClaimVaultCrystal += () => order.Add("vault");
+
+        Coins.AddCrystalsFromVault();
+
+        Assert.Equal(5 + inVault, Progress.game.Crystals);
+        Assert.Equal(0, Progress.game.VaultCrustals);
+        Assert.Equal(new[] { "crystals", "vault" }, order);
+    }
+
+    [Fact]
+    public void CrystalsAndAutoMergeTime_AddUp_WithTheirOwnEvents()
+    {
+        LoadLevel();
+        var events = new List<string>();
+        Coins.OnAddCrustalsToVallet += () => events.Add("vault");
+        Coins.OnAddTimeAutoMerge += () => events.Add("bonus time");
+        Coins.OnAutoMerdge += () => events.Add("auto-merge");
+        Coins.OnDoubleIncome += () => events.Add("double");
+
+        Coins.AddCrustalsToVallet(600); // the vault's capacity is not this class's business
+        Coins.AddCrystals(7);
+        Coins.SpendCrystals(3);
+        Coins.AddTimeAutoMerge(60f);
+        Coins.AddAutoMerdge(30f);
+        Coins.AddDoubleIncome(120f);
+        Coins.AddIncomeMultiplier(2);
+
+        Assert.Equal(600, Progress.game.VaultCrustals);
+        Assert.Equal(4, Progress.game.Crystals);
+        Assert.Equal(90f, Progress.game.AutoMergeTime);
+        Assert.Equal(3, Progress.game.IncomeMultiplier);
+        Assert.Equal(new[] { "vault", "bonus time", "auto-merge", "double" }, events);
+    }
+
+    [Fact]
+    public void DoubleIncomeBooster_DoublesTheMultiplier_AndEveryIncome()
+    {
+        LoadLevel();
+        var monster = PlaceMonster(0, level: 3);
+        double plain = monster.Income.Value;
+
+        BuffsManager.Instance.BoostMultiplierCoins = 2;
+
+        Assert.Equal(2, BuffsManager.Instance.TotalIncomeMultiplier);
+        Assert.Equal(2 * plain, monster.Income.Value, 6);
+        Assert.Equal(2 * plain, Gameplay.TotalProfit.Value, 6);
+    }
+}
