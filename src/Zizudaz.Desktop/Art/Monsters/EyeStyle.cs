@@ -1,0 +1,13 @@
+namespace Zizudaz.Desktop;
+
+internal enum EyeStyle
+{
+    Dot,
+    Happy,
+    Sleepy,
+    Angry,
+    Wild,
+    Big,
+    Glow,
+    None,
+}

@@ -1,0 +1,12 @@
+namespace Zizudaz.Desktop;
+
+internal enum MouthStyle
+{
+    Smile,
+    Open,
+    Grin,
+    Flat,
+    Oh,
+    Fang,
+    None,
+}

@@ -1,0 +1,66 @@
+using Raylib_cs;
+
+namespace Zizudaz.Desktop;
+
+/// <summary>Turns a painter into an upright, antialiased, straight-alpha texture.</summary>
+internal static class PainterRenderer
+{
+    private const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
+
+    public static Texture2D Render(ISpritePainter painter)
+    {
+        var image = RenderImage(painter);
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        return texture;
+    }
+
+    /// <summary>
+    /// Paints at twice the size and shrinks (render textures get no MSAA). Blending keeps coverage exact
+    /// by writing premultiplied colour; it is turned back to straight alpha before the alpha-aware shrink.
+    /// </summary>
+    public static Image RenderImage(ISpritePainter painter)
+    {
+        int w = painter.Width, h = painter.Height;
+        int scale = Math.Max(w, h) * 2 <= 2048 ? 2 : 1;
+        var target = Raylib.LoadRenderTexture(w * scale, h * scale);
+        Raylib.BeginTextureMode(target);
+        Raylib.ClearBackground(new Color(0, 0, 0, 0));
+        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.PushMatrix();
+        Rlgl.Scalef(scale, scale, 1f);
+        Pen.Thickness = 6f;
+        painter.Paint();
+        Rlgl.PopMatrix();
+        // Culling is applied when the batch is drawn, so flush before turning it back on.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+
+        var image = Raylib.LoadImageFromTexture(target.Texture);
+        Raylib.UnloadRenderTexture(target);
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        Raylib.ImageFlipVertical(ref image);
+        Unpremultiply(image);
+        if (scale != 1) Raylib.ImageResize(ref image, w, h);
+        return image;
+    }
+
+    private static unsafe void Unpremultiply(Image image)
+    {
+        byte* p = (byte*)image.Data;
+        int n = image.Width * image.Height;
+        for (int i = 0; i < n; i++, p += 4)
+        {
+            int a = p[3];
+            if (a == 0 || a == 255) continue;
+            p[0] = (byte)Math.Min(255, p[0] * 255 / a);
+            p[1] = (byte)Math.Min(255, p[1] * 255 / a);
+            p[2] = (byte)Math.Min(255, p[2] * 255 / a);
+        }
+    }
+}
