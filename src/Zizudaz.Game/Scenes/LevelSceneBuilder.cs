@@ -51,6 +51,7 @@ public static class LevelSceneBuilder
         gameplay.GlobalContainer = globalContainer;
         gameplay.ProjectilesTemplates = ProjectileTemplates.All;
         gameplayObject.SetActive(true);
+        BoardUnitsBuilder.Build(root, gameplay);
 
         CombatSceneBuilder.Build(root);
     }

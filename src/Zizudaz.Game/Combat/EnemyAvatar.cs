@@ -1,0 +1,94 @@
+using System.Numerics;
+using Zizudaz.Engine;
+
+namespace Zizudaz.Combat;
+
+/// <summary>
+/// One animated enemy figure. The animator's "IsAlive" and "Attack" drive the motion of <see cref="Body"/>:
+/// breathing while alive, a lunge on "Attack", shrinking away with a tilt and fade once dead.
+/// The figure's own scale is left to the enemy's grow-in.
+/// </summary>
+public sealed class EnemyAvatar : Behaviour
+{
+    private const float LungeSeconds = 0.4f;
+    private const float DieSeconds = 0.6f;
+
+    public Animator Animator = null!;
+
+    /// <summary>The moving part; the enemy picture is placed under it while this figure is shown.</summary>
+    public SceneObject Body = null!;
+
+    /// <summary>Fades the body out while dying; optional.</summary>
+    public AlphaGroup? Fade;
+
+    /// <summary>Breaths per second; figures differ so that two enemies in a row do not move alike.</summary>
+    public float BreathRate = 0.6f;
+    public float BreathDepth = 0.03f;
+    public float SwayDegrees;
+
+    private float time;
+    private float lungeTime = -1f;
+    private float deadTime;
+
+    public bool IsAlive => Animator.GetBool("IsAlive");
+
+    public void Reset()
+    {
+        Animator.SetBool("IsAlive", true);
+        Animator.ResetTrigger("Attack");
+        deadTime = 0f;
+        lungeTime = -1f;
+        Pose();
+    }
+
+    public void Die() => Animator.SetBool("IsAlive", false);
+
+    public void Attack() => Animator.SetTrigger("Attack");
+
+    protected override void Update()
+    {
+        float dt = Time.DeltaTime;
+        time += dt;
+        if (Animator.ConsumeTrigger("Attack")) lungeTime = 0f;
+        if (lungeTime >= 0f)
+        {
+            lungeTime += dt;
+            if (lungeTime >= LungeSeconds) lungeTime = -1f;
+        }
+        if (IsAlive) deadTime = 0f;
+        else deadTime += dt;
+        Pose();
+    }
+
+    private void Pose()
+    {
+        if (Body == null) return;
+        float breath = MathF.Sin(time * MathF.Tau * BreathRate);
+        var scale = new Vector2(1f - 0.5f * BreathDepth * breath, 1f + BreathDepth * breath);
+        float tilt = SwayDegrees * MathF.Sin(time * MathF.Tau * BreathRate * 0.5f);
+        float y = 0f;
+        float alpha = 1f;
+
+        if (lungeTime >= 0f)
+        {
+            // Toward the board below: a quick dip and stretch, then back.
+            float lunge = MathF.Sin(lungeTime / LungeSeconds * MathF.PI);
+            y -= 0.4f * lunge;
+            scale *= 1f + 0.12f * lunge;
+        }
+
+        if (!IsAlive)
+        {
+            float p = Math.Min(deadTime / DieSeconds, 1f);
+            scale *= 1f - p;
+            tilt += 25f * p;
+            y -= 0.3f * p;
+            alpha = 1f - p;
+        }
+
+        Body.LocalPosition = new Vector3(0f, y, Body.LocalPosition.Z);
+        Body.LocalScale = scale;
+        Body.Rotation = tilt;
+        if (Fade != null) Fade.Alpha = alpha;
+    }
+}

@@ -1,0 +1,205 @@
+using System.Collections;
+using System.Numerics;
+using Zizudaz.Board;
+using Zizudaz.Core;
+using Zizudaz.Engine;
+using Zizudaz.Services;
+
+namespace Zizudaz.Combat;
+
+/// <summary>
+/// Runs the enemy side of the fight: sets up the enemy of the saved level, routes hits to the enemy or
+/// the boss, and at a kill advances the level (or holds it before a boss) and plays the transition.
+/// </summary>
+public sealed partial class EnemyManager : Singletone<EnemyManager>
+{
+    private const float TransitionDeathSeconds = 1.3f;
+    private const float TransitionGrowSeconds = 0.3f;
+    private const int TutorialStepBossButton = 5;
+
+    /// <summary>A boss fight is set up: monsters stop their automatic attacks and hits go to the boss.</summary>
+    public bool IsBossActive;
+    public bool IsEliteBossActive;
+    public Enemy Enemy = null!;
+
+    /// <summary>The boss-fight enemy; none until the boss fight is on the scene.</summary>
+    public Enemy? Boss;
+    public SceneObject? HealthBarEnemy;
+    public SceneObject? HealthBarBoss;
+    public SceneObject? HealthBarEliteBoss;
+    public Text? TextEnemyLevel;
+    public Text? TextEnemyName;
+    public Button? ButtonBoss;
+    public SceneObject? ButtonBossRoot;
+
+    /// <summary>"Level_19" was logged since the game started (not saved).</summary>
+    public bool log_19;
+
+    /// <summary>While false monsters launch no projectiles (the tutorial hides the enemy).</summary>
+    public bool IsEnemyActive = true;
+
+    private Routine? transition;
+
+    /// <summary>Where projectiles fly: the boss during a boss fight, the enemy otherwise.</summary>
+    public Vector3 TargetPosition => (IsBossActive && Boss != null ? Boss : Enemy).Owner.WorldPosition;
+
+    protected override void OnEnable()
+    {
+        if (ButtonBoss != null) ButtonBoss.OnClick += OnButtonBossClick;
+        SetupRegularEnemy();
+        if (Progress.game.TutorialStep > TutorialStepBossButton) ShowBossButton(Progress.game.CurrentEnemy % 10 == 9);
+        LocalizationManager.OnLanguageChanged += OnLanguageChanged;
+    }
+
+    protected override void OnDisable()
+    {
+        if (ButtonBoss != null) ButtonBoss.OnClick -= OnButtonBossClick;
+        LocalizationManager.OnLanguageChanged -= OnLanguageChanged;
+    }
+
+    public void SetupRegularEnemy()
+    {
+        IsBossActive = false;
+        Boss?.Owner.SetActive(false);
+        Enemy.Owner.SetActive(true);
+        Setup();
+        SetHealthBar(true, false, false);
+    }
+
+    public void Setup()
+    {
+        Enemy.Setup(Progress.game.CurrentEnemy, false, false);
+        SetLevelCaption(Progress.game.CurrentEnemy);
+        SetName();
+        Enemy.IsImmune = false;
+    }
+
+    public void SetHealthBar(bool enable, bool boss, bool eliteBoss)
+    {
+        HealthBarEnemy?.SetActive(enable && !boss);
+        HealthBarBoss?.SetActive(enable && boss && !eliteBoss);
+        HealthBarEliteBoss?.SetActive(enable && boss && eliteBoss);
+        TextEnemyLevel?.Owner.SetActive(enable);
+        TextEnemyName?.Owner.SetActive(enable);
+    }
+
+    public void OnButtonBossClick() => SetupBoss();
+
+    /// <summary>Sets up the boss fight; the boss-fight half of this class supplies it.</summary>
+    partial void SetupBoss();
+
+    /// <summary>A hit arrived: the boss takes it during a boss fight, the enemy otherwise.</summary>
+    public void OnMonsterAttack(Monster monster, BigNumber damage)
+    {
+        Enemy target = IsBossActive && Boss != null ? Boss : Enemy;
+        target.TakeDamage(monster, damage);
+        target.Shake();
+    }
+
+    /// <summary>The enemy fell: pay, advance the level (or hold it before a boss) and bring the next one.</summary>
+    public void OnEnemyDied(Enemy enemy)
+    {
+        enemy.IsImmune = true;
+        GameplayManager.Instance.OnEnemyDied(enemy);
+
+        var game = Progress.game;
+        if (game.CurrentEnemy % 10 == 9)
+        {
+            if (!log_19 && game.CurrentEnemy == 19)
+            {
+                log_19 = true;
+                Analytics.LogFunnel("Level_19");
+            }
+            if (game.TutorialStep > TutorialStepBossButton) ShowBossButton(true);
+        }
+        else
+        {
+            ShowBossButton(false);
+            game.CurrentEnemy++;
+            if (game.CurrentEnemy == 16) Analytics.LogFunnel("Level_15");
+            if (game.CurrentEnemy >= game.HighestLevel)
+            {
+                game.HighestLevel = game.CurrentEnemy;
+                Leaderboard.Instance.SaveUserScore();
+            }
+        }
+
+        StopEnemyTransition();
+        transition = StartRoutine(EnemiesTransitionAnim());
+
+        var dead = ParticlesManager.Instance.GetParticleEnemyDead();
+        if (dead != null)
+        {
+            var at = enemy.ImageAvatar.Owner.WorldPosition;
+            dead.WorldPosition = new Vector3(at.X, at.Y, dead.WorldPosition.Z);
+            ParticlesManager.Instance.ShowFor(dead, 2f);
+        }
+    }
+
+    /// <summary>Stops a running death-and-appear transition (a boss fight starting takes the stage).</summary>
+    public void StopEnemyTransition()
+    {
+        StopRoutine(transition);
+        transition = null;
+    }
+
+    public void EnableEnemy(bool set)
+    {
+        IsEnemyActive = set;
+        Enemy.Owner.SetActive(set);
+    }
+
+    public void SetName()
+    {
+        if (TextEnemyName == null) return;
+        TextEnemyName.Value = NameGenerator.BuildName();
+        TextEnemyName.Font = LocalizationManager.Instance.ChooseFont(LanguageNames.English);
+    }
+
+    public void OnLanguageChanged()
+    {
+        SetName();
+        SetLevelCaption(Progress.game.CurrentEnemy);
+    }
+
+    public void OnPrestigePerformed()
+    {
+        IsBossActive = false;
+        IsEliteBossActive = false;
+        ShowBossButton(false);
+        SetupRegularEnemy();
+    }
+
+    /// <summary>The level caption: "Level {X}" in the chosen language with the level number.</summary>
+    public void SetLevelCaption(int level)
+    {
+        if (TextEnemyLevel == null) return;
+        TextEnemyLevel.Value = LocalizationManager.GetLocalizedElement("Level {X}").Replace("{X}", level.ToString());
+        TextEnemyLevel.Font = LocalizationManager.Instance.ChooseFont(LanguageNames.English);
+    }
+
+    public void ShowBossButton(bool show)
+    {
+        ButtonBossRoot?.SetActive(show);
+        ButtonBoss?.Owner.SetActive(show);
+    }
+
+    private IEnumerator EnemiesTransitionAnim()
+    {
+        Enemy.CurrentAvatar?.Die();
+        yield return new WaitForSeconds(TransitionDeathSeconds);
+        SetupRegularEnemy();
+        var grown = Enemy.CurrentAvatar?.Owner;
+        // The figure's rest scale is 1; it grows in from nothing.
+        float t = 0f;
+        while (grown != null && t < 1f)
+        {
+            grown.LocalScale = new Vector2(t, t);
+            yield return null;
+            t += Time.DeltaTime / TransitionGrowSeconds;
+        }
+        if (grown != null) grown.LocalScale = Vector2.One;
+        Enemy.IsImmune = false;
+        transition = null;
+    }
+}

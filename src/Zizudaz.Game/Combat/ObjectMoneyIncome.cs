@@ -1,0 +1,61 @@
+using System.Numerics;
+using Zizudaz.Engine;
+
+namespace Zizudaz.Combat;
+
+/// <summary>
+/// A coin pop-up: fades and grows in over 0.2 s, stays 0.6 s, fades and shrinks out over 0.2 s, then hides,
+/// rising a little all the while.
+/// </summary>
+public sealed class ObjectMoneyIncome : Behaviour
+{
+    private const float InSeconds = 0.2f;
+    private const float StaySeconds = 0.6f;
+    private const float OutSeconds = 0.2f;
+    private const float PopupDepth = -1000f;
+    private const float RiseUnits = 0.4f;
+
+    public AlphaGroup CanvasGroup = null!;
+    public Text TextIncome = null!;
+
+    private float elapsed;
+    private Vector3 origin;
+
+    /// <summary>Whether the pop-up is on screen.</summary>
+    public bool IsShowing => Owner.ActiveSelf;
+
+    /// <summary>Shows <paramref name="text"/> one world unit below <paramref name="anchor"/>, from the start of its life.</summary>
+    public void Show(Vector3 anchor, string text)
+    {
+        TextIncome.Value = text;
+        Owner.WorldPosition = new Vector3(anchor.X, anchor.Y - 1f, anchor.Z);
+        var local = Owner.LocalPosition;
+        origin = new Vector3(local.X, local.Y, PopupDepth);
+        elapsed = 0f;
+        Owner.SetActive(true);
+        Apply();
+    }
+
+    protected override void Update()
+    {
+        elapsed += Time.DeltaTime;
+        if (elapsed >= InSeconds + StaySeconds + OutSeconds)
+        {
+            Owner.SetActive(false);
+            return;
+        }
+        Apply();
+    }
+
+    private void Apply()
+    {
+        float level = elapsed < InSeconds ? elapsed / InSeconds
+            : elapsed < InSeconds + StaySeconds ? 1f
+            : 1f - (elapsed - InSeconds - StaySeconds) / OutSeconds;
+        level = Math.Clamp(level, 0f, 1f);
+        CanvasGroup.Alpha = level;
+        Owner.LocalScale = new Vector2(level, level);
+        float rise = RiseUnits * elapsed / (InSeconds + StaySeconds + OutSeconds);
+        Owner.LocalPosition = new Vector3(origin.X, origin.Y + rise, origin.Z);
+    }
+}

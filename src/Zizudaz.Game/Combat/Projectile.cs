@@ -1,0 +1,99 @@
+using System.Numerics;
+using Zizudaz.Board;
+using Zizudaz.Engine;
+
+namespace Zizudaz.Combat;
+
+/// <summary>
+/// A thrown projectile: flies 0.5 s on a curve bowed to one side from its monster to the enemy, then the
+/// hit is resolved and the projectile goes away. It is listed in <see cref="GameplayManager.Projectiles"/>
+/// while it is active.
+/// </summary>
+public sealed class Projectile : Behaviour
+{
+    private const float FlightSeconds = 0.5f;
+    private const float FlightDepth = -2000f;
+    private const float CurveBow = 1.5f;
+
+    /// <summary>The monster that threw it (the thrower is named apart from the object that owns this behaviour).</summary>
+    public Monster OwnerMonster = null!;
+
+    /// <summary>Start, end and the curve's control point (kept twice) of the flight, in world units.</summary>
+    public Vector3 a, b, c, d;
+
+    public float SpinDegreesPerSecond = 720f;
+
+    private Action<float>? flightStep;
+    private Action? arrive;
+
+    protected override void OnEnable() => GameplayManager.Instance.Projectiles.Add(this);
+
+    protected override void OnDisable() => Unlist();
+
+    protected override void OnDestroy() => Unlist();
+
+    /// <summary>Starts the flight of a projectile just thrown by <paramref name="monster"/>.</summary>
+    public void Setup(Monster monster)
+    {
+        OwnerMonster = monster;
+        Owner.WorldPosition = monster.Owner.WorldPosition;
+        var local = Owner.LocalPosition;
+        Owner.LocalPosition = new Vector3(local.X, local.Y, FlightDepth);
+
+        Vector3 start = Owner.WorldPosition;
+        Vector3 target = EnemyManager.Instance.TargetPosition;
+        Vector3 end = new(target.X, target.Y, start.Z);
+        Vector3 control = ControlPoint(start, end, GameRandom.Range(0, 2));
+        a = start;
+        b = end;
+        c = control;
+        d = control;
+
+        flightStep ??= Fly;
+        arrive ??= Arrive;
+        StaticUtilities.TimedAction(this, FlightSeconds, flightStep, null, arrive);
+    }
+
+    /// <summary>The midpoint of the flight moved 1.5 units to one side (<paramref name="side"/> 0 or 1).</summary>
+    public static Vector3 ControlPoint(Vector3 start, Vector3 end, int side)
+    {
+        Vector3 delta = end - start;
+        float length = delta.Length();
+        Vector3 n = length > 0f ? delta / length : Vector3.Zero;
+        Vector3 mid = (start + end) * 0.5f;
+        float sign = side == 0 ? 1f : -1f;
+        return new Vector3(mid.X + sign * CurveBow * n.Y, mid.Y - sign * CurveBow * n.X, (start.Z + end.Z) * 0.5f);
+    }
+
+    /// <summary>The cubic Bézier point at <paramref name="t"/> with end points a, b and inner points c, d.</summary>
+    public static Vector3 Bezier(Vector3 a, Vector3 c, Vector3 d, Vector3 b, float t)
+    {
+        float u = 1f - t;
+        return u * u * u * a + 3f * u * u * t * c + 3f * u * t * t * d + t * t * t * b;
+    }
+
+    private void Fly(float progress)
+    {
+        Owner.WorldPosition = Bezier(a, c, d, b, Math.Clamp(progress, 0f, 1f));
+        Owner.Rotation += SpinDegreesPerSecond * Time.DeltaTime;
+    }
+
+    private void Arrive()
+    {
+        try
+        {
+            GameplayManager.Instance.OnProjectileReachEnemy(OwnerMonster);
+        }
+        catch (Exception e)
+        {
+            // A broken hit must not stop the fight; the projectile goes away all the same.
+            Platform.Log.LogError(e.Message + "=" + e.StackTrace);
+        }
+        Owner.Destroy();
+    }
+
+    private void Unlist()
+    {
+        if (GameplayManager.HasInstance) GameplayManager.Instance.Projectiles.Remove(this);
+    }
+}

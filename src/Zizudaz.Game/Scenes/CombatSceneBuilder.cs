@@ -1,0 +1,278 @@
+using System.Numerics;
+using Zizudaz.Combat;
+using Zizudaz.Engine;
+using Zizudaz.Services;
+using Zizudaz.UI;
+
+namespace Zizudaz.Scenes;
+
+/// <summary>
+/// Builds the enemy area of the "Level" scene above the board: the enemy with its figures, health bar and
+/// captions, the boss and boost buttons, the coin pop-ups and the effect pools. The managers are wired
+/// before they wake, so the enemy of the saved level stands there from the first frame.
+/// </summary>
+public static class CombatSceneBuilder
+{
+    private const int BoardSlots = 20;
+    // The board's top edge is at about 2.4 units and the strip above 8.7 is left for the main screen's
+    // counters; the enemy, its captions and its bar share what lies between.
+    private const float EnemyY = 5.15f;
+    private const float EffectsDepth = -1500f;
+
+    // Outline of the boss's red: the palette has no darker red.
+    private static readonly Rgba DangerDark = Rgba.FromHex("#B8323A");
+
+    /// <summary>Builds the enemy area under <paramref name="canvasRoot"/> and returns its root.</summary>
+    public static SceneObject Build(SceneObject canvasRoot)
+    {
+        var root = new SceneObject("CombatArea", canvasRoot);
+
+        var effects = new SceneObject("Effects", root) { LocalPosition = new Vector3(0f, 0f, EffectsDepth) };
+        BuildParticles(effects);
+
+        var enemy = BuildEnemy(root);
+        var (barEnemy, barBoss, barElite) = BuildHealthBar(root, enemy);
+        var level = Caption(root, "TextEnemyLevel", new Vector3(0f, 8.15f, -50f), Theme.FontLarge, Theme.CaptionOutline + 1f);
+        var name = Caption(root, "TextEnemyName", new Vector3(0f, 7.5f, -50f), Theme.FontBody, Theme.CaptionOutline - 1f);
+        var (bossButton, bossRoot) = BuildBossButton(root);
+        BuildBoostButton(root);
+        BuildPopups(root);
+
+        var managerObject = new SceneObject("EnemyManager", root);
+        managerObject.SetActive(false);
+        var manager = managerObject.AddBehaviour<EnemyManager>();
+        manager.Enemy = enemy;
+        manager.HealthBarEnemy = barEnemy;
+        manager.HealthBarBoss = barBoss;
+        manager.HealthBarEliteBoss = barElite;
+        manager.TextEnemyLevel = level;
+        manager.TextEnemyName = name;
+        manager.ButtonBoss = bossButton;
+        manager.ButtonBossRoot = bossRoot;
+        bossRoot.SetActive(false);
+        managerObject.SetActive(true);
+        return root;
+    }
+
+    private static Enemy BuildEnemy(SceneObject root)
+    {
+        var obj = new SceneObject("Enemy", root) { LocalPosition = new Vector3(0f, EnemyY, 0f) };
+        obj.SetActive(false);
+        var enemy = obj.AddBehaviour<Enemy>();
+
+        // Three figures that breathe differently, so that two enemies in a row do not move alike.
+        (float rate, float depth, float sway)[] moods = { (0.6f, 0.03f, 0f), (0.9f, 0.045f, 3f), (0.45f, 0.025f, 1.5f) };
+        for (int i = 0; i < moods.Length; i++)
+        {
+            var figure = new SceneObject("EnemyAvatar" + (i + 1), obj);
+            var body = new SceneObject("Body", figure);
+            var avatar = figure.AddBehaviour<EnemyAvatar>();
+            avatar.Animator = figure.AddBehaviour<Animator>();
+            avatar.Body = body;
+            avatar.Fade = body.AddBehaviour<AlphaGroup>();
+            (avatar.BreathRate, avatar.BreathDepth, avatar.SwayDegrees) = moods[i];
+            figure.SetActive(i == 0);
+            enemy.Avatars.Add(avatar);
+        }
+
+        var picture = new SceneObject("ImageAvatar", enemy.Avatars[0].Body);
+        var image = picture.AddBehaviour<Image>();
+        image.Size = new Vector2(420f, 420f);
+        image.PreserveAspect = true;
+        enemy.ImageAvatar = image;
+        return enemy;
+    }
+
+    private static (SceneObject enemy, SceneObject boss, SceneObject elite) BuildHealthBar(SceneObject root, Enemy enemy)
+    {
+        var bar = new SceneObject("HealthBar", root) { LocalPosition = new Vector3(0f, 2.85f, -40f) };
+        var enemyFrame = Frame(bar, "HealthBarEnemy", Theme.BoardPanel, Theme.BoardPanelDark);
+        var bossFrame = Frame(bar, "HealthBarBoss", Theme.Danger, DangerDark);
+        var eliteFrame = Frame(bar, "HealthBarEliteBoss", Theme.Gold, Theme.GoldDark);
+
+        var sliderObject = new SceneObject("Slider", bar) { LocalPosition = new Vector3(0f, 0f, -1f) };
+        var slider = sliderObject.AddBehaviour<Slider>();
+        slider.Size = new Vector2(600f, 36f);
+        slider.Interactable = false;
+        slider.RaycastTarget = false;
+        slider.Color = Theme.ProgressTrack;
+        slider.SetValueWithoutNotify(1f);
+
+        var fillObject = new SceneObject("Fill", sliderObject) { LocalPosition = new Vector3(0f, 0f, -1f) };
+        var fill = fillObject.AddBehaviour<Image>();
+        fill.Size = slider.Size;
+        fill.Color = Theme.Gold;
+        fill.CornerRadius = 18f;
+        fill.FillMethod = FillMethod.Horizontal;
+        var follow = sliderObject.AddBehaviour<SliderFill>();
+        follow.Slider = slider;
+        follow.Fill = fill;
+
+        enemy.HealthBar = slider;
+        return (enemyFrame, bossFrame, eliteFrame);
+    }
+
+    private static SceneObject Frame(SceneObject bar, string name, Rgba colour, Rgba outline)
+    {
+        var obj = new SceneObject(name, bar);
+        var image = obj.AddBehaviour<Image>();
+        image.Size = new Vector2(640f, 60f);
+        image.Color = colour;
+        image.CornerRadius = 30f;
+        image.OutlineColor = outline;
+        image.OutlineWidth = Theme.PanelOutline;
+        obj.SetActive(false);
+        return obj;
+    }
+
+    private static Text Caption(SceneObject root, string name, Vector3 position, float size, float outline)
+    {
+        var obj = new SceneObject(name, root) { LocalPosition = position };
+        var text = obj.AddBehaviour<Text>();
+        text.Size = new Vector2(960f, size * 1.4f);
+        text.FontSize = size;
+        text.Bold = true;
+        text.AutoShrink = true;
+        text.Color = Theme.TextLight;
+        text.Outline = Theme.TextDark;
+        text.OutlineWidth = outline;
+        return text;
+    }
+
+    private static (Button button, SceneObject root) BuildBossButton(SceneObject area)
+    {
+        var container = new SceneObject("ButtonBossRoot", area) { LocalPosition = new Vector3(3.9f, 4.1f, -60f) };
+        var obj = new SceneObject("ButtonBoss", container);
+        var button = RoundButton(obj, new Vector2(200f, 200f), Theme.Danger, DangerDark);
+        // The boss button wears a boss picture, so the player sees what the button starts.
+        Icon(obj, "Avatars/Enemies/boss_1", new Vector3(0f, 0.2f, -1f), 130f);
+        var label = Label(obj, new Vector3(0f, -0.65f, -2f), 40f);
+        // Wired while hidden: the text looks itself up as soon as it is shown.
+        label.Owner.SetActive(false);
+        var localized = label.Owner.AddBehaviour<LocalizedElement>();
+        localized.Text = label;
+        localized.Key = "Boss";
+        label.Owner.SetActive(true);
+        return (button, container);
+    }
+
+    private static void BuildBoostButton(SceneObject area)
+    {
+        var obj = new SceneObject("ButtonBoost", area) { LocalPosition = new Vector3(-3.9f, 4.1f, -60f) };
+        obj.SetActive(false);
+        var button = RoundButton(obj, new Vector2(180f, 180f), Theme.ButtonPrimary, Theme.ButtonPrimaryOutline);
+        // A projectile star: the boost makes a monster throw faster.
+        Icon(obj, "Projectiles/1", new Vector3(0f, 0.15f, -1f), 100f);
+        var label = Label(obj, new Vector3(0f, -0.55f, -2f), 40f);
+        label.Value = "x2";
+        var manager = obj.AddBehaviour<AttackSpeedBoostManager>();
+        manager.ButtonBoost = button;
+        obj.SetActive(true);
+    }
+
+    private static Button RoundButton(SceneObject obj, Vector2 size, Rgba colour, Rgba outline)
+    {
+        var button = obj.AddBehaviour<Button>();
+        button.Size = size;
+        button.Color = colour;
+        var face = obj.AddBehaviour<Image>();
+        face.Size = size;
+        face.Color = colour;
+        face.CornerRadius = Theme.ButtonCorner;
+        face.OutlineColor = outline;
+        face.OutlineWidth = Theme.ButtonOutline;
+        return button;
+    }
+
+    private static void Icon(SceneObject parent, string sprite, Vector3 position, float size)
+    {
+        var obj = new SceneObject("Icon", parent) { LocalPosition = position };
+        var image = obj.AddBehaviour<Image>();
+        image.Sprite = sprite;
+        image.Size = new Vector2(size, size);
+        image.PreserveAspect = true;
+    }
+
+    private static Text Label(SceneObject parent, Vector3 position, float size)
+    {
+        var obj = new SceneObject("Text", parent) { LocalPosition = position };
+        var text = obj.AddBehaviour<Text>();
+        text.Size = new Vector2(200f, size * 1.3f);
+        text.FontSize = size;
+        text.Bold = true;
+        text.AutoShrink = true;
+        text.Color = Theme.TextLight;
+        text.Outline = Theme.TextDark;
+        text.OutlineWidth = 4f;
+        return text;
+    }
+
+    private static void BuildPopups(SceneObject area)
+    {
+        var container = new SceneObject("MoneyPopups", area);
+        var manager = container.AddBehaviour<MoneyPopupsManager>();
+        for (int i = 0; i < BoardSlots; i++) manager.MonstersIncome.Add(Popup(container, "MonsterIncome" + i, 36f));
+        manager.EnemyIncome = Popup(container, "EnemyIncome", 56f);
+    }
+
+    private static ObjectMoneyIncome Popup(SceneObject container, string name, float size)
+    {
+        var obj = new SceneObject(name, container);
+        obj.SetActive(false);
+        var group = obj.AddBehaviour<AlphaGroup>();
+        group.BlocksRaycasts = false;
+        group.Interactable = false;
+        Icon(obj, "UI/Coin", new Vector3(-0.55f * size / 36f, 0f, -1f), size * 1.2f);
+
+        var textObject = new SceneObject("TextIncome", obj) { LocalPosition = new Vector3(0.35f * size / 36f, 0f, -1f) };
+        var text = textObject.AddBehaviour<Text>();
+        text.Size = new Vector2(size * 5f, size * 1.4f);
+        text.FontSize = size;
+        text.Bold = true;
+        text.Alignment = TextAlign.Left;
+        text.Color = Theme.Gold;
+        text.Outline = Theme.TextDark;
+        text.OutlineWidth = 4f;
+
+        var popup = obj.AddBehaviour<ObjectMoneyIncome>();
+        popup.CanvasGroup = group;
+        popup.TextIncome = text;
+        return popup;
+    }
+
+    private static void BuildParticles(SceneObject effects)
+    {
+        var manager = effects.AddBehaviour<ParticlesManager>();
+        Pool(effects, manager.ParticlesCanMerge, 20, "CanMerge", 240f, loop: true, null);
+        Pool(effects, manager.ParticlesMerge, 4, "Merge", 300f, loop: false, "Sounds/Merge");
+        Pool(effects, manager.ParticlesAppear, 4, "Appear", 260f, loop: false, null);
+        Pool(effects, manager.ParticlesEnemyDamage, 6, "EnemyDamage", 220f, loop: false, null);
+        Pool(effects, manager.ParticlesEnemyDead, 2, "EnemyDead", 520f, loop: false, "Sounds/EnemyDead");
+        manager.SetupAllSound();
+    }
+
+    private static void Pool(SceneObject parent, List<SceneObject> pool, int count, string kind, float size, bool loop, string? sound)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            var obj = new SceneObject("Particle" + kind + i, parent);
+            // Built hidden: a pooled effect is free while inactive, and showing it is what plays it.
+            obj.SetActive(false);
+            var image = obj.AddBehaviour<Image>();
+            image.Sprite = "Effects/" + kind;
+            image.Size = new Vector2(size, size);
+            var play = obj.AddBehaviour<EffectPlay>();
+            play.Image = image;
+            play.Loop = loop;
+            play.Sound = sound;
+            if (loop)
+            {
+                play.Duration = 1f;
+                play.StartScale = 0.9f;
+                play.EndScale = 1.05f;
+                play.SpinDegreesPerSecond = 45f;
+            }
+            pool.Add(obj);
+        }
+    }
+}

@@ -1,0 +1,81 @@
+using System.Numerics;
+using Zizudaz.Board;
+using Zizudaz.Combat;
+using Zizudaz.Core;
+using Zizudaz.Engine;
+
+namespace Zizudaz.Game.Tests.Combat;
+
+public class ProjectileTests : CombatWorld
+{
+    private static readonly Vector3 Start = new(1f, -3f, -2000f);
+    private static readonly Vector3 End = new(1f, 5f, -2000f);
+
+    [Theory]
+    [InlineData(0, 2.5f)]
+    [InlineData(1, -0.5f)]
+    public void ControlPoint_IsTheMidpointMovedOneAndAHalfUnitsSideways(int side, float expectedX)
+    {
+        var control = Projectile.ControlPoint(Start, End, side);
+        Assert.Equal(new Vector3(expectedX, 1f, -2000f), control);
+    }
+
+    [Fact]
+    public void Bezier_StartsAndEndsAtTheEndPoints_AndBowsTowardTheControlPoint()
+    {
+        var c = Projectile.ControlPoint(Start, End, 0);
+        Assert.Equal(Start, Projectile.Bezier(Start, c, c, End, 0f));
+        Assert.Equal(End, Projectile.Bezier(Start, c, c, End, 1f));
+        var middle = Projectile.Bezier(Start, c, c, End, 0.5f);
+        Assert.Equal(0.125f * (Start.X + End.X) + 0.75f * c.X, middle.X, 4);
+    }
+
+    private Projectile Throw(Monster monster)
+    {
+        var projectile = ProjectileTemplates.All[0](Board.GlobalContainer!);
+        projectile.Owner.SetActive(true);
+        projectile.Setup(monster);
+        return projectile;
+    }
+
+    [Fact]
+    public void Flight_TakesHalfASecond_ThenHitsAndGoesAway()
+    {
+        Progress.game.CurrentEnemy = 11;
+        Build();
+        var monster = PlaceMonster(0);
+        var projectile = Throw(monster);
+
+        Assert.Equal(monster.Owner.WorldPosition.X, projectile.a.X);
+        Assert.Equal(-2000f, projectile.Owner.LocalPosition.Z);
+        Assert.Equal(Enemy.Owner.WorldPosition.Y, projectile.b.Y);
+        Assert.Equal(projectile.c, projectile.d);
+        Assert.Contains(projectile, Board.Projectiles);
+
+        Tick(25);
+        Assert.Equal(100f, Enemy.CurrentHealth);
+        Tick(10);
+
+        Assert.Equal(50f, Enemy.CurrentHealth);
+        Assert.True(Coins >= 10);
+        Assert.True(projectile.Owner.IsDestroyed);
+        Assert.Empty(Board.Projectiles);
+    }
+
+    [Fact]
+    public void FailingHit_IsLoggedWithMessageAndTrace_AndTheProjectileStillGoes()
+    {
+        Build();
+        var monster = PlaceMonster(0);
+        MoneyPopupsManager.Instance.MonstersIncome[0] = null!;
+        var projectile = Throw(monster);
+
+        TickSeconds(0.6f);
+
+        var line = Assert.Single(DebugLog.Errors);
+        Assert.StartsWith(new NullReferenceException().Message + "=", line);
+        Assert.Contains(nameof(MoneyPopupsManager.ShowMonsterIncome), line);
+        Assert.True(projectile.Owner.IsDestroyed);
+        Assert.Empty(Board.Projectiles);
+    }
+}
