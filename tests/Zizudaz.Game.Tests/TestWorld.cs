@@ -29,7 +29,7 @@ public abstract class TestWorld
         Host = new GameHost { RethrowExceptions = true };
         GameRandom.Seed(RandomSeed);
         GameOptions.DeveloperMode = false;
-        Progress.Reset();
+        Progress.ResetForTests();
         LocalizationManager.ResetForTests();
     }
 

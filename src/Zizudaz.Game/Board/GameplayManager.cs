@@ -3,6 +3,7 @@ using Zizudaz.Core;
 using Zizudaz.Engine;
 using Zizudaz.Rewards;
 using Zizudaz.Services;
+using Zizudaz.UI;
 
 namespace Zizudaz.Board;
 
@@ -148,9 +149,10 @@ public sealed partial class GameplayManager : Singletone<GameplayManager>
         var game = Progress.game;
         double coins = game.Coins.Value;
         IsUpgradeAffordable =
-            coins >= GameSettings.GetUpgradePrice(UpgradeType.SpawnLevel, game.UpgradeSpawnLevel).Value
-            || coins >= GameSettings.GetUpgradePrice(UpgradeType.SpawnSpeed, game.UpgradeSpawnSpeed).Value;
+            coins >= GameSettings.GetUpgradePrice(UpgradeType.SpawnLevel, game.UpgradeSpawnLevel)?.Value
+            || coins >= GameSettings.GetUpgradePrice(UpgradeType.SpawnSpeed, game.UpgradeSpawnSpeed)?.Value;
         IsCollectionReady = CollectionsManager.HasReadyCollection(game);
+        if (HUD.HasInstance) HUD.Instance.SetNotificationMarkers(IsUpgradeAffordable, IsCollectionReady);
     }
 
     protected override void Awake()

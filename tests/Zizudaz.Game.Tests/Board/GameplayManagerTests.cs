@@ -216,7 +216,7 @@ public class GameplayManagerTests : BoardWorld
         Assert.False(Gameplay.IsUpgradeAffordable);
 
         var price = GameSettings.GetUpgradePrice(UpgradeType.SpawnLevel, 1);
-        Progress.game.Coins = price;
+        Progress.game.Coins = price!;
         Gameplay.CheckNotifications();
         Assert.True(Gameplay.IsUpgradeAffordable);
     }

@@ -19,7 +19,7 @@ public abstract class ServicesTest
         Platform.Log = DebugLog;
         Platform.Device = Device;
         Host = new GameHost { RethrowExceptions = true };
-        Progress.Reset();
+        Progress.ResetForTests();
         DebugQRN.IsDebug = false;
         LocalizationManager.ResetForTests();
         Analytics.ResetForTests();

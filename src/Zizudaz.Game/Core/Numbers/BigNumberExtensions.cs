@@ -7,7 +7,7 @@ public static class BigNumberExtensions
     {
         using var e = numbers.GetEnumerator();
         if (!e.MoveNext()) throw new InvalidOperationException("Sum needs at least one number.");
-        var total = e.Current;
+        var total = new BigNumber(e.Current.Value);
         while (e.MoveNext()) total += e.Current;
         return total;
     }
@@ -16,7 +16,7 @@ public static class BigNumberExtensions
     {
         using var e = items.GetEnumerator();
         if (!e.MoveNext()) throw new InvalidOperationException("Sum needs at least one number.");
-        var total = selector(e.Current);
+        var total = new BigNumber(selector(e.Current).Value);
         while (e.MoveNext()) total += selector(e.Current);
         return total;
     }

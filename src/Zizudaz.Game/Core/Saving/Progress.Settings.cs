@@ -1,0 +1,21 @@
+namespace Zizudaz.Core;
+
+public sealed partial class Progress
+{
+    /// <summary>The player's options.</summary>
+    public sealed class Settings
+    {
+        /// <summary>The first start was completed.</summary>
+        public bool IsSetup;
+        public bool IsMusic = true;
+        public bool IsSound = true;
+        public bool IsNotifications = true;
+        public bool IsVibration = true;
+        public bool IsNoAds;
+        /// <summary>No advertisements at all, and every rewarded one counts as watched at once.</summary>
+        public bool IsVip;
+
+        /// <summary>Set by the localization each run; internal so that it is never saved.</summary>
+        internal string? LanguageId;
+    }
+}
