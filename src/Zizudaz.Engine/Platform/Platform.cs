@@ -14,6 +14,9 @@ public static class Platform
     public static IUrlOpener Links { get; set; } = new NullUrlOpener();
     public static IDebugLog Log { get; set; } = new NullDebugLog();
 
+    /// <summary>The advertising network; the default never loads an advertisement.</summary>
+    public static IAdsSdk Ads { get; set; } = new NullAdsSdk();
+
     /// <summary>Work handed over from other threads, run by the host once per frame on the main thread.</summary>
     public static MainThreadQueue MainThread { get; } = new();
 
@@ -27,6 +30,7 @@ public static class Platform
         Audio = new NullAudioOutput();
         Links = new NullUrlOpener();
         Log = new NullDebugLog();
+        Ads = new NullAdsSdk();
         MainThread.Clear();
     }
 }

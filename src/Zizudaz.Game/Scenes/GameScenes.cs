@@ -12,5 +12,6 @@ public static class GameScenes
     {
         SceneManager.Register(Init, InitSceneBuilder.Build);
         SceneManager.Register(Level, LevelSceneBuilder.Build);
+        SceneManager.Register(AdSetupSceneBuilder.SceneName, AdSetupSceneBuilder.Build);
     }
 }

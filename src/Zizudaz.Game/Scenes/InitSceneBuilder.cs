@@ -2,6 +2,7 @@ using System.Numerics;
 using Zizudaz.Combat;
 using Zizudaz.Core;
 using Zizudaz.Engine;
+using Zizudaz.Services;
 using Zizudaz.UI;
 
 namespace Zizudaz.Scenes;
@@ -13,6 +14,8 @@ public static class InitSceneBuilder
 
     public static void Build(Scene scene)
     {
+        // Advertising starts with the program and lives on through every scene.
+        _ = AdsManager.Instance;
         var root = new SceneObject("InitCanvas");
         root.SetActive(false);
         Background(root);

@@ -1,5 +1,6 @@
 using System.Collections;
 using Zizudaz.Engine;
+using Zizudaz.Services;
 
 namespace Zizudaz.UI;
 
@@ -33,14 +34,14 @@ public sealed class InitController : Behaviour
 
     public bool ReadyToEnterScene => readyToEnterScene;
 
-    /// <summary>Asks for a rewarded advertisement; there is no advertising yet, so nothing is shown.</summary>
-    public void ShowRe() { }
+    /// <summary>Asks for a rewarded advertisement and logs the answer (only a success ever answers).</summary>
+    public void ShowRe() => AdsManager.Instance.ShowRewarded(static ok => DebugQRN.Log("RE " + ok));
 
-    public void ShowInter() { }
+    public void ShowInter() => AdsManager.Instance.ShowInterstitial();
 
-    public void ShowBanne() { }
+    public void ShowBanne() => AdsManager.Instance.ShowBanner();
 
-    public void HideBanner() { }
+    public void HideBanner() => AdsManager.Instance.HideBanner();
 
     public void ToGame() { }
 

@@ -1,0 +1,100 @@
+using System.Numerics;
+using Zizudaz.Engine;
+
+namespace Zizudaz.Desktop;
+
+/// <summary>
+/// What the simulated network has on screen: at most one full-screen advertisement with its countdown, and the
+/// banner. Main thread only. While a full-screen advertisement is up it takes every pointer event; the banner
+/// takes the presses that land on it.
+/// </summary>
+internal sealed class AdOverlay
+{
+    public static readonly OverlayRect CloseButton = new(Canvas.Width - 170f, 60f, 110f, 110f);
+    public static readonly OverlayRect BannerStrip = new(0f, Canvas.Height - 150f, Canvas.Width, 150f);
+
+    /// <summary>The fake advertisements, shown in turn.</summary>
+    public const int CardCount = 3;
+
+    private IFullScreenAd? current;
+    private bool closePressed;
+    private bool bannerPressed;
+    private int opened;
+
+    public AdOverlay(float countdownSeconds) => CountdownSeconds = Math.Max(0f, countdownSeconds);
+
+    public float CountdownSeconds { get; }
+
+    public AdFormat Format => current?.Format ?? AdFormat.None;
+
+    public bool IsOpen => current != null;
+
+    public float SecondsLeft { get; private set; }
+
+    /// <summary>The countdown of the advertisement on screen has run out (a rewarded one has paid).</summary>
+    public bool CountdownOver { get; private set; }
+
+    /// <summary>Which fake advertisement is on screen (0 to <see cref="CardCount"/> − 1).</summary>
+    public int Card { get; private set; }
+
+    /// <summary>The banner last shown; drawn while it is visible.</summary>
+    public SimulatedBannerAd? Banner { get; set; }
+
+    public bool BannerVisible => Banner?.IsVisible == true;
+
+    /// <summary>Puts a full-screen advertisement up; false while another one is up.</summary>
+    public bool TryOpen(IFullScreenAd ad)
+    {
+        if (current != null) return false;
+        current = ad;
+        SecondsLeft = CountdownSeconds;
+        CountdownOver = false;
+        closePressed = false;
+        Card = opened++ % CardCount;
+        return true;
+    }
+
+    /// <summary>Runs the countdown by real frame seconds; a rewarded advertisement pays when it reaches zero.</summary>
+    public void Advance(float seconds)
+    {
+        if (current == null || CountdownOver) return;
+        SecondsLeft = MathF.Max(0f, SecondsLeft - MathF.Max(0f, seconds));
+        if (SecondsLeft > 0f) return;
+        CountdownOver = true;
+        current.CountdownFinished();
+    }
+
+    /// <summary>Takes the advertisement down; closing a rewarded one before its countdown ends pays nothing.</summary>
+    public void Close()
+    {
+        var ad = current;
+        if (ad == null) return;
+        current = null;
+        closePressed = false;
+        ad.Closed();
+    }
+
+    /// <summary>
+    /// This frame's pointer, in canvas pixels. A press and release on the close button closes the advertisement.
+    /// True when the game must not see the pointer this frame.
+    /// </summary>
+    public bool HandlePointer(Vector2 position, bool down, bool up)
+    {
+        if (current != null)
+        {
+            if (down) closePressed = CloseButton.Contains(position);
+            if (up)
+            {
+                bool close = closePressed && CloseButton.Contains(position);
+                closePressed = false;
+                if (close) Close();
+            }
+            bannerPressed = false;
+            return true;
+        }
+        if (down) bannerPressed = BannerVisible && BannerStrip.Contains(position);
+        if (!bannerPressed) return false;
+        if (up) bannerPressed = false;
+        return true;
+    }
+}

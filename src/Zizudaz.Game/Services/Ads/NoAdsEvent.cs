@@ -1,0 +1,12 @@
+namespace Zizudaz.Services;
+
+/// <summary>
+/// Raised by the shop after it grants a pack that switches advertising off, so that layouts made room for a
+/// banner can close the gap at once.
+/// </summary>
+public static class NoAdsEvent
+{
+    public static event Action OnNoAdsBoughtAct = delegate { };
+
+    public static void Raise() => OnNoAdsBoughtAct();
+}
