@@ -1,25 +1,67 @@
+using System.Collections;
+using System.Numerics;
+using Zizudaz.Combat;
 using Zizudaz.Core;
 using Zizudaz.Engine;
 
 namespace Zizudaz.Board;
 
 /// <summary>
-/// A monster on the board: its level sets its income per hit; its attack interval comes from the balance rules.
+/// A monster on the board. Its level sets its income per hit and its figure; it throws a projectile at the
+/// enemy on its own timer, and the player drags it to merge, swap or move it. While dragged it hangs under
+/// the board's global container but stays registered in its cell until the drop is resolved.
 /// </summary>
-public class Monster : SlotUnit
+public class Monster : SlotUnit, IPointerDownHandler, IPointerUpHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
+    /// <summary>Seconds a move into an empty cell takes; the monster cannot be picked up meanwhile.</summary>
+    public const float PlacingSeconds = 0.3f;
+
+    /// <summary>Seconds a rejected drop takes to fly back to its own cell.</summary>
+    public const float ReturnSeconds = 0.3f;
+
+    /// <summary>Local depth of a dragged or flying monster: in front of everything on the board.</summary>
+    public const float DragDepth = -2000f;
+
+    // A pressed figure grows a little so the player feels the pick-up before the drag threshold is passed.
+    private const float LiftFactor = 1.12f;
+
     /// <summary>Level 1 or more, without upper limit.</summary>
     public int MonsterLevel = 1;
 
     /// <summary>Income per hit before any multiplier.</summary>
     public BigNumber IncomeBase = BigNumber.Zero;
 
+    /// <summary>The drawn figure of the current level; null until a container is set.</summary>
+    public MonsterAvatar? Avatar;
+
+    /// <summary>Where the figure is built.</summary>
+    public SceneObject? AvatarContainer;
+
+    /// <summary>Optional badge text showing the level number.</summary>
+    public Text? TextLevel;
+
+    public bool IsDragging;
+
+    /// <summary>Attacks on its own timer; a boss fight switches it off for its duration.</summary>
+    public bool IsAutoAttack = true;
+
     /// <summary>Marker shown while the tap boost makes this monster attack faster.</summary>
     public SceneObject? ObjAttackSpeedBoost;
 
     public bool IsAttackSpeedBoost;
 
+    /// <summary>Being placed into a new cell; ends <see cref="PlacingSeconds"/> after the drop.</summary>
+    public bool IsChangingLocation;
+
+    private float attackTimer;
     private float attackSpeedBoostTimer;
+    private Routine? relocation;
+    private Routine? returnHome;
+    private Action<float>? returnStep;
+    private Action? returnFinish;
+    private Vector3 returnFrom;
+    private Vector2 restScale;
+    private bool lifted;
 
     /// <summary>Income per hit: the base times the balance, buff and bought multipliers.</summary>
     public BigNumber Income =>
@@ -38,13 +80,52 @@ public class Monster : SlotUnit
         }
     }
 
+    /// <summary>Seconds since the last attack.</summary>
+    internal float AttackTimer => attackTimer;
+
+    /// <summary>The monster is flying back to its cell after a rejected drop.</summary>
+    public bool IsReturningHome => returnHome is { IsRunning: true };
+
     public virtual void Setup(int level)
     {
         MonsterLevel = level;
         IncomeBase = GameSettings.GetMonsterProfitBase(level);
+        TextLevel?.SetNumber(level);
+        IsChangingLocation = false;
+        SetAvatar();
+    }
+
+    /// <summary>Replaces the figure with the one of the current level; levels past the last figure start over.</summary>
+    public void SetAvatar()
+    {
+        if (AvatarContainer == null) return;
+        if (Avatar != null) Avatar.Owner.Destroy();
+        Avatar = MonsterAvatarsManager.Instance.CreateAvatar(MonsterLevel, AvatarContainer);
+        var figure = Avatar.Owner;
+        figure.LocalPosition = Vector3.Zero;
+        figure.LocalScale = Vector2.One;
+        figure.Rotation = 0f;
     }
 
     public void LevelUp() => Setup(MonsterLevel + 1);
+
+    /// <summary>Restored monsters start at random points of their interval so that they do not attack in step.</summary>
+    public void SetAttackTimerRandom() => attackTimer = GameRandom.Range(0f, AttackSpeed);
+
+    /// <summary>Throws one projectile at the enemy, if an enemy is on screen, and plays the throw.</summary>
+    public void MakeAttack()
+    {
+        if (!EnemyManager.HasInstance || !EnemyManager.Instance.IsEnemyActive) return;
+        var board = GameplayManager.Instance;
+        var template = StaticUtilities.RandomElement(board.ProjectilesTemplates);
+        if (template == null) return;
+
+        var projectile = template(board.GlobalContainer!);
+        projectile.Owner.LocalScale = Vector2.One;
+        projectile.Owner.SetActive(true);
+        projectile.Setup(this);
+        Avatar?.AnimController.AnimAttack();
+    }
 
     /// <summary>Switching the boost on restarts its time.</summary>
     public void SetAttackSpeedBoost(bool set)
@@ -54,10 +135,163 @@ public class Monster : SlotUnit
         if (set) attackSpeedBoostTimer = 0f;
     }
 
+    /// <summary>
+    /// Moves into the empty <paramref name="slot"/>: the old cell is freed and the new one saves the level at
+    /// once; the figure then glides from the drop point to the cell's centre.
+    /// </summary>
+    public void FlyToSlot(MergeSlot slot)
+    {
+        var from = Owner.WorldPosition;
+        AssignedSlot?.Free();
+        IsChangingLocation = true;
+        slot.AssignMonster(this);
+        AssignToSlot(slot);
+        if (relocation != null) StopRoutine(relocation);
+        relocation = StartRoutine(Relocate(new Vector2(from.X, from.Y)));
+    }
+
+    /// <summary>Ends a move at once: the monster stands in its cell at its row's depth.</summary>
+    public void StopRelocation()
+    {
+        if (relocation != null) StopRoutine(relocation);
+        relocation = null;
+        StopReturnHome();
+        IsChangingLocation = false;
+        if (AssignedSlot != null) SetLocalDepth(AssignedSlot.UnitDepth);
+    }
+
+    /// <summary>A rejected drop: flies back in a straight line and is registered by its cell again.</summary>
+    public void ReturnHome()
+    {
+        if (AssignedSlot == null) return;
+        StopReturnHome();
+        returnFrom = Owner.WorldPosition;
+        returnStep ??= ReturnStep;
+        returnFinish ??= ReturnFinish;
+        returnHome = StaticUtilities.TimedAction(this, ReturnSeconds, returnStep, null, returnFinish);
+    }
+
+    public void OnPointerDown(PointerEvent pointer)
+    {
+        if (lifted || !CanPickUp() || AvatarContainer == null) return;
+        lifted = true;
+        restScale = AvatarContainer.LocalScale;
+        AvatarContainer.LocalScale = restScale * LiftFactor;
+    }
+
+    public void OnPointerUp(PointerEvent pointer) => Lower();
+
+    public void OnBeginDrag(PointerEvent pointer)
+    {
+        if (!CanPickUp() || AssignedSlot == null) return;
+        // Picking up a monster on its way home cancels the way home.
+        StopReturnHome();
+        AssignedSlot.SetInteractable(false);
+        IsDragging = true;
+        var board = GameplayManager.Instance;
+        Owner.SetParent(board.GlobalContainer, keepWorldPosition: true);
+        Owner.SetAsLastSibling();
+        board.OnMonsterBeginDrag(this);
+    }
+
+    public void OnDrag(PointerEvent pointer)
+    {
+        if (!IsDragging || IsChangingLocation) return;
+        var at = pointer.WorldPosition;
+        Owner.WorldPosition = new Vector3(at.X, at.Y, 0f);
+        SetLocalDepth(DragDepth);
+    }
+
+    public void OnEndDrag(PointerEvent pointer)
+    {
+        if (!IsDragging || IsChangingLocation) return;
+        IsDragging = false;
+        Lower();
+        AssignedSlot?.SetInteractable(true);
+        GameplayManager.Instance.OnMonsterEndDrag(this);
+    }
+
     protected override void Update()
     {
-        if (!IsAttackSpeedBoost) return;
-        attackSpeedBoostTimer += Time.DeltaTime;
-        if (attackSpeedBoostTimer >= GameSettings.AttackSpeedBoostTime) SetAttackSpeedBoost(false);
+        float dt = Time.DeltaTime;
+        if (IsAttackSpeedBoost)
+        {
+            attackSpeedBoostTimer += dt;
+            if (attackSpeedBoostTimer >= GameSettings.AttackSpeedBoostTime) SetAttackSpeedBoost(false);
+        }
+
+        if (!IsAutoAttack || IsBossFight()) return;
+        attackTimer += dt;
+        if (attackTimer < AttackSpeed) return;
+        attackTimer = 0f;
+        MakeAttack();
+    }
+
+    private static bool IsBossFight() => EnemyManager.HasInstance && EnemyManager.Instance.IsBossActive;
+
+    private bool CanPickUp()
+    {
+        if (IsChangingLocation || AssignedSlot == null || !AssignedSlot.IsInteractable) return false;
+        if (!EnemyManager.HasInstance) return true;
+        var enemies = EnemyManager.Instance;
+        return !enemies.IsBossActive && !enemies.IsEliteBossActive;
+    }
+
+    private void Lower()
+    {
+        if (!lifted || AvatarContainer == null) return;
+        lifted = false;
+        AvatarContainer.LocalScale = restScale;
+    }
+
+    private IEnumerator Relocate(Vector2 from)
+    {
+        float progress = 0f;
+        while (true)
+        {
+            progress += Time.DeltaTime / PlacingSeconds;
+            var slot = AssignedSlot;
+            if (slot != null)
+            {
+                var to = slot.Owner.WorldPosition;
+                var at = Vector2.Lerp(from, new Vector2(to.X, to.Y), Math.Min(progress, 1f));
+                Owner.WorldPosition = new Vector3(at.X, at.Y, 0f);
+                SetLocalDepth(DragDepth);
+            }
+            if (progress > 1f) break;
+            yield return null;
+        }
+        relocation = null;
+        IsChangingLocation = false;
+        if (AssignedSlot != null) Owner.LocalPosition = new Vector3(0f, 0f, AssignedSlot.UnitDepth);
+    }
+
+    private void ReturnStep(float progress)
+    {
+        if (AssignedSlot == null) return;
+        var to = AssignedSlot.Owner.WorldPosition;
+        var at = Utilities.LerpClamped(returnFrom, new Vector3(to.X, to.Y, returnFrom.Z), progress);
+        Owner.WorldPosition = at;
+    }
+
+    private void ReturnFinish()
+    {
+        returnHome = null;
+        var slot = AssignedSlot;
+        if (slot == null) return;
+        AssignToSlot(slot);
+        slot.AssignMonster(this);
+    }
+
+    private void StopReturnHome()
+    {
+        if (returnHome != null) StopRoutine(returnHome);
+        returnHome = null;
+    }
+
+    private void SetLocalDepth(float depth)
+    {
+        var local = Owner.LocalPosition;
+        Owner.LocalPosition = new Vector3(local.X, local.Y, depth);
     }
 }

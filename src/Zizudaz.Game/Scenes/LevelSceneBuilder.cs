@@ -54,6 +54,8 @@ public static class LevelSceneBuilder
         BoardUnitsBuilder.Build(root, gameplay);
 
         CombatSceneBuilder.Build(root);
+        HudSceneBuilder.Build(root);
+        BossSceneBuilder.Build(root);
     }
 
     /// <summary>Cell i sits in row i / 4 (0 at the top) and column i % 4.</summary>

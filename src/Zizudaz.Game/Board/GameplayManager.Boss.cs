@@ -1,0 +1,22 @@
+using Zizudaz.Combat;
+using Zizudaz.Core;
+
+namespace Zizudaz.Board;
+
+/// <summary>The board controller's side of the end of a boss fight.</summary>
+public sealed partial class GameplayManager
+{
+    /// <summary>
+    /// Back to regular enemies after a boss fight: at the level after the boss when it fell, else at the level
+    /// before it with the boss button offered again.
+    /// </summary>
+    public void ContinueGameAfterBoss(bool bossDead)
+    {
+        var enemies = EnemyManager.Instance;
+        enemies.SetupRegularEnemy();
+        // The fight controls go and the monsters attack by themselves again.
+        BossManager.Instance.Disable();
+        SpawnManager.Instance.ContinueSpawning();
+        if (!bossDead) enemies.ShowBossButton(true);
+    }
+}

@@ -1,0 +1,54 @@
+using Zizudaz.Core;
+
+namespace Zizudaz.Game.Tests.Monsters;
+
+public sealed class AttackTests : MonstersWorld
+{
+    [Theory]
+    [InlineData(5, false, 0.6f)]
+    [InlineData(5, true, 0.3f)]
+    [InlineData(12, false, 1f)]
+    public void AMonster_ThrowsAProjectileEachAttackInterval(int enemyLevel, bool boost, float share)
+    {
+        Progress.game.CurrentEnemy = enemyLevel;
+        LoadLevel();
+        var monster = Spawn(0, 2);
+        if (boost) monster.SetAttackSpeedBoost(true);
+        float interval = share * GameSettings.AttackSpeed;
+        Assert.Equal(interval, monster.AttackSpeed, 4);
+
+        TickSeconds(interval - 0.05f);
+        Assert.Empty(Gameplay.Projectiles);
+        TickSeconds(0.1f);
+
+        var projectile = Assert.Single(Gameplay.Projectiles);
+        Assert.Same(monster, projectile.OwnerMonster);
+        Assert.Same(Gameplay.GlobalContainer, projectile.Owner.Parent);
+    }
+
+    [Fact]
+    public void DuringABossFight_NoMonsterAttacksOnItsTimer()
+    {
+        LoadLevel();
+        Spawn(0, 1);
+        Spawn(1, 1);
+        Enemies.IsBossActive = true;
+
+        TickSeconds(GameSettings.AttackSpeed + 0.5f);
+        Assert.Empty(Gameplay.Projectiles);
+    }
+
+    [Fact]
+    public void WithNoEnemyOnScreen_AnAttackThrowsNothing()
+    {
+        LoadLevel();
+        var monster = Spawn(0, 1);
+        Enemies.IsEnemyActive = false;
+        monster.MakeAttack();
+        Assert.Empty(Gameplay.Projectiles);
+
+        Enemies.IsEnemyActive = true;
+        monster.MakeAttack();
+        Assert.Single(Gameplay.Projectiles);
+    }
+}
