@@ -43,6 +43,7 @@ public static class SpritePainters
         ProjectileArt.Register();
         EffectArt.Register();
         UiArt.Register();
+        IconPainters.RegisterAll();
     }
 
     internal static void Clear()

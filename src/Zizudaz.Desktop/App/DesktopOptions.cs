@@ -1,0 +1,103 @@
+using System.Globalization;
+
+namespace Zizudaz.Desktop;
+
+/// <summary>Command-line options of the desktop program.</summary>
+internal sealed class DesktopOptions
+{
+    public const string Usage =
+        "Usage: Zizudaz [options]\n" +
+        "  --frames N          quit after N frames\n" +
+        "  --screenshot FILE   write the last frame's canvas as a PNG\n" +
+        "  --seed N            seed the game's random source\n" +
+        "  --dev               developer mode (developer keys)\n" +
+        "  --data-dir DIR      keep progress and settings in DIR\n" +
+        "  --debug-log         print the debug log and frame figures\n" +
+        "  --help              show this text";
+
+    /// <summary>Frames to run before quitting; 0 runs until the window closes.</summary>
+    public int Frames { get; private set; }
+    public string? ScreenshotPath { get; private set; }
+    public int? Seed { get; private set; }
+    public bool DeveloperMode { get; private set; }
+    public string? DataDirectory { get; private set; }
+    public bool DebugLog { get; private set; }
+    public bool ShowHelp { get; private set; }
+
+    /// <summary>Parses <paramref name="args"/>; on failure returns null and sets <paramref name="error"/>.</summary>
+    public static DesktopOptions? TryParse(IReadOnlyList<string> args, out string? error)
+    {
+        var options = new DesktopOptions();
+        error = null;
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            switch (arg)
+            {
+                case "--frames":
+                    if (!TryTakeInt(args, ref i, arg, out int frames, out error)) return null;
+                    if (frames <= 0) { error = "--frames needs a positive number of frames"; return null; }
+                    options.Frames = frames;
+                    break;
+                case "--seed":
+                    if (!TryTakeInt(args, ref i, arg, out int seed, out error)) return null;
+                    options.Seed = seed;
+                    break;
+                case "--screenshot":
+                    if (!TryTakeValue(args, ref i, arg, out string file, out error)) return null;
+                    options.ScreenshotPath = file;
+                    break;
+                case "--data-dir":
+                    if (!TryTakeValue(args, ref i, arg, out string dir, out error)) return null;
+                    options.DataDirectory = dir;
+                    break;
+                case "--dev":
+                    options.DeveloperMode = true;
+                    break;
+                case "--debug-log":
+                    options.DebugLog = true;
+                    break;
+                case "--help":
+                case "-h":
+                    options.ShowHelp = true;
+                    break;
+                default:
+                    error = $"unknown option '{arg}'";
+                    return null;
+            }
+        }
+        return options;
+    }
+
+    private static bool TryTakeValue(IReadOnlyList<string> args, ref int i, string name, out string value, out string? error)
+    {
+        // A value that looks like another option is a forgotten value, not a file called "--dev".
+        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+        {
+            value = "";
+            error = $"{name} needs a value";
+            return false;
+        }
+        value = args[++i];
+        error = null;
+        return true;
+    }
+
+    private static bool TryTakeInt(IReadOnlyList<string> args, ref int i, string name, out int value, out string? error)
+    {
+        value = 0;
+        if (i + 1 >= args.Count)
+        {
+            error = $"{name} needs a number";
+            return false;
+        }
+        string text = args[++i];
+        if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value))
+        {
+            error = $"{name} needs a whole number, not '{text}'";
+            return false;
+        }
+        error = null;
+        return true;
+    }
+}

@@ -1,0 +1,35 @@
+namespace Zizudaz.Desktop;
+
+/// <summary>
+/// The main screen's button icons under "UI/Icons/": white glyphs with the dark ink edge, drawn to sit on
+/// a coloured round badge. 128 px each.
+/// </summary>
+internal static class IconPainters
+{
+    public const int Size = 128;
+
+    public static void RegisterAll()
+    {
+        Add("Gear", MenuIcons.Gear);
+        Add("Trophy", MenuIcons.Trophy);
+        Add("Gift", MenuIcons.Gift);
+        Add("Scroll", MenuIcons.Scroll);
+        Add("Medal", MenuIcons.Medal);
+        Add("Book", MenuIcons.Book);
+        Add("Cards", RewardIcons.Cards);
+        Add("Puzzle", RewardIcons.Puzzle);
+        Add("Vault", RewardIcons.Vault);
+        Add("Star", RewardIcons.Star);
+        Add("Chest", RewardIcons.Chest);
+        Add("ArrowUp", ActionIcons.ArrowUp);
+        Add("Bag", ActionIcons.Bag);
+        Add("AutoMerge", ActionIcons.AutoMerge);
+        Add("Plus", ActionIcons.Plus);
+    }
+
+    private static void Add(string name, Action paint) => SpritePainters.Register("UI/Icons/" + name, Size, Size, () =>
+    {
+        Pen.Thickness = 6f;
+        paint();
+    });
+}

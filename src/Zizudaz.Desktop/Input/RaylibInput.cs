@@ -1,0 +1,59 @@
+using System.Numerics;
+using Raylib_cs;
+using Zizudaz.Engine;
+
+namespace Zizudaz.Desktop;
+
+/// <summary>The one place that reads raylib input and feeds it to the engine, in canvas pixels.</summary>
+internal sealed class RaylibInput
+{
+    private static readonly (KeyboardKey Raylib, Key Engine)[] Keys = BuildKeyMap();
+
+    /// <summary>Copies this frame's mouse, wheel, keys and typed characters into <paramref name="input"/>.</summary>
+    public void Feed(InputState input, in Letterbox letterbox)
+    {
+        input.PointerPosition = letterbox.ToCanvas(Raylib.GetMousePosition());
+        input.PointerDown = Raylib.IsMouseButtonPressed(MouseButton.Left);
+        input.PointerUp = Raylib.IsMouseButtonReleased(MouseButton.Left);
+        input.PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
+        input.ScrollDelta = Raylib.GetMouseWheelMove();
+
+        for (int i = 0; i < Keys.Length; i++)
+        {
+            var (raylibKey, key) = Keys[i];
+            if (Raylib.IsKeyPressed(raylibKey)) input.SetKeyDown(key);
+            input.SetKeyHeld(key, Raylib.IsKeyDown(raylibKey));
+        }
+        // Held Backspace keeps deleting, as in any text field.
+        if (Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace)) input.SetKeyDown(Key.Backspace);
+
+        for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+        {
+            if (c < 0x10000) input.AddTypedCharacter((char)c);
+            else
+            {
+                // Characters beyond the BMP reach the field as their surrogate pair.
+                int v = c - 0x10000;
+                input.AddTypedCharacter((char)(0xD800 + (v >> 10)));
+                input.AddTypedCharacter((char)(0xDC00 + (v & 0x3FF)));
+            }
+        }
+    }
+
+    private static (KeyboardKey, Key)[] BuildKeyMap()
+    {
+        var map = new List<(KeyboardKey, Key)>();
+        for (int i = 0; i < 26; i++) map.Add((KeyboardKey.A + i, Key.A + i));
+        for (int i = 0; i < 10; i++) map.Add((KeyboardKey.Zero + i, Key.Digit0 + i));
+        for (int i = 0; i < 12; i++) map.Add((KeyboardKey.F1 + i, Key.F1 + i));
+        map.Add((KeyboardKey.Space, Key.Space));
+        map.Add((KeyboardKey.Escape, Key.Escape));
+        map.Add((KeyboardKey.Enter, Key.Enter));
+        map.Add((KeyboardKey.Backspace, Key.Backspace));
+        map.Add((KeyboardKey.Left, Key.Left));
+        map.Add((KeyboardKey.Right, Key.Right));
+        map.Add((KeyboardKey.Up, Key.Up));
+        map.Add((KeyboardKey.Down, Key.Down));
+        return map.ToArray();
+    }
+}

@@ -1,0 +1,53 @@
+using Raylib_cs;
+
+namespace Zizudaz.Desktop;
+
+/// <summary>
+/// Nested clipping on the canvas render texture: each push intersects with the clip above it, and
+/// popping restores the outer one (raylib's scissor itself does not nest).
+/// </summary>
+internal sealed class ClipStack
+{
+    private readonly Rectangle[] stack = new Rectangle[32];
+    private int depth;
+
+    public bool IsClipping => depth > 0;
+
+    public void Push(Rectangle rect)
+    {
+        if (depth > 0) rect = Intersect(rect, stack[depth - 1]);
+        if (depth == stack.Length) return;
+        stack[depth++] = rect;
+        Apply(rect);
+    }
+
+    public void Pop()
+    {
+        if (depth == 0) return;
+        depth--;
+        if (depth > 0) Apply(stack[depth - 1]);
+        else Raylib.EndScissorMode();
+    }
+
+    /// <summary>Drops every clip left over (a frame always starts unclipped).</summary>
+    public void Reset()
+    {
+        if (depth > 0) Raylib.EndScissorMode();
+        depth = 0;
+    }
+
+    internal static Rectangle Intersect(Rectangle a, Rectangle b)
+    {
+        float x0 = MathF.Max(a.X, b.X), y0 = MathF.Max(a.Y, b.Y);
+        float x1 = MathF.Min(a.X + a.Width, b.X + b.Width), y1 = MathF.Min(a.Y + a.Height, b.Y + b.Height);
+        return new Rectangle(x0, y0, MathF.Max(0f, x1 - x0), MathF.Max(0f, y1 - y0));
+    }
+
+    private static void Apply(Rectangle r)
+    {
+        int x = (int)MathF.Floor(r.X), y = (int)MathF.Floor(r.Y);
+        int w = (int)MathF.Ceiling(r.X + r.Width) - x, h = (int)MathF.Ceiling(r.Y + r.Height) - y;
+        // BeginScissorMode flushes the batch and replaces the previous scissor.
+        Raylib.BeginScissorMode(x, y, Math.Max(0, w), Math.Max(0, h));
+    }
+}

@@ -1,0 +1,236 @@
+using System.Numerics;
+using Raylib_cs;
+using Zizudaz.Engine;
+using EngineImage = Zizudaz.Engine.Image;
+
+namespace Zizudaz.Desktop;
+
+/// <summary>
+/// Draws the scene tree onto the canvas: depth-first in the engine's drawing order, inactive
+/// objects skipped, alpha groups multiplied down the tree, scroll views clipping their content.
+/// Every widget kind is drawn from its own data; nothing here knows a panel.
+/// </summary>
+internal sealed class SceneRenderer
+{
+    private readonly ISpriteSource sprites;
+    private readonly TextPainter text;
+    private readonly ClipStack clips = new();
+
+    public SceneRenderer(ISpriteSource sprites, FontLibrary fonts)
+    {
+        this.sprites = sprites;
+        text = new TextPainter(fonts);
+    }
+
+    public int ObjectsDrawn { get; private set; }
+    public int CachedTexts => text.CachedTexts;
+
+    /// <summary>Draws every root; call between BeginTextureMode and EndTextureMode of the canvas.</summary>
+    public void Draw()
+    {
+        ObjectsDrawn = 0;
+        clips.Reset();
+        var roots = SceneManager.DrawRoots;
+        for (int i = 0; i < roots.Count; i++) DrawObject(roots[i], 1f);
+        clips.Reset();
+        text.EndFrame();
+    }
+
+    private void DrawObject(SceneObject obj, float alpha)
+    {
+        if (!obj.ActiveSelf || obj.IsDestroyed) return;
+        var behaviours = obj.Behaviours;
+        EngineImage? image = null;
+        for (int i = 0; i < behaviours.Count; i++)
+        {
+            var b = behaviours[i];
+            if (b is AlphaGroup group && b.Enabled) alpha *= group.Alpha;
+            else if (b is EngineImage found && found.Enabled && image == null) image = found;
+        }
+        // A fully faded subtree draws nothing, however deep it goes.
+        if (alpha <= 0.002f) return;
+        ObjectsDrawn++;
+
+        // Boxes first, then texts, so a label on the same object as its background stays readable.
+        ScrollView? clip = null;
+        bool hasText = false;
+        for (int i = 0; i < behaviours.Count; i++)
+        {
+            var b = behaviours[i];
+            if (!b.Enabled || b is not Widget widget) continue;
+            switch (widget)
+            {
+                case EngineImage img: DrawImage(img, alpha); break;
+                case Text: hasText = true; break;
+                case Button button: if (image == null) DrawButton(button, alpha); break;
+                case Toggle toggle: DrawToggle(toggle, alpha); break;
+                case Slider slider: DrawSlider(slider, alpha); break;
+                case InputField field: DrawInputField(field, image != null, alpha); break;
+                case ScrollView scroll:
+                    if (image == null) ShapePainter.FillRounded(Rect(scroll), 0f, Paint.Of(scroll.Color, alpha));
+                    clip = scroll;
+                    break;
+            }
+        }
+        if (hasText)
+        {
+            for (int i = 0; i < behaviours.Count; i++)
+                if (behaviours[i] is Text t && t.Enabled) DrawText(t, alpha);
+        }
+
+        if (clip != null) clips.Push(Rect(clip));
+        var children = obj.ChildrenInDrawOrder;
+        for (int i = 0; i < children.Count; i++) DrawObject(children[i], alpha);
+        if (clip != null) clips.Pop();
+    }
+
+    private static Rectangle Rect(Widget widget)
+    {
+        var (x, y, w, h) = widget.GetCanvasRect();
+        return new Rectangle(x, y, w, h);
+    }
+
+    private void DrawImage(EngineImage image, float alpha)
+    {
+        var tint = Paint.Of(image.Color, alpha);
+        if (tint.A == 0 && (image.OutlineWidth <= 0f || image.OutlineColor.A == 0)) return;
+        var rect = Rect(image);
+        if (rect.Width <= 0f || rect.Height <= 0f) return;
+        float fill = image.FillAmount;
+        if (fill <= 0f) return;
+
+        if (image.Sprite != null && sprites.TryGet(image.Sprite, out var texture, out bool flipped))
+        {
+            var size = new Vector2(rect.Width, rect.Height);
+            if (image.PreserveAspect && texture.Height > 0)
+            {
+                float aspect = (float)texture.Width / texture.Height;
+                if (size.X / size.Y > aspect) size.X = size.Y * aspect;
+                else size.Y = size.X / aspect;
+            }
+            var centre = new Vector2(rect.X + rect.Width * 0.5f, rect.Y + rect.Height * 0.5f);
+            ShapePainter.Sprite(texture, flipped, centre, size, image.Owner.WorldRotation, image.FillMethod, fill, tint);
+            return;
+        }
+
+        var outline = Paint.Of(image.OutlineColor, alpha);
+        float radius = image.CornerRadius * MathF.Abs(image.Owner.WorldScale.Y);
+        float outlineWidth = image.OutlineWidth * MathF.Abs(image.Owner.WorldScale.Y);
+        if (fill >= 1f)
+        {
+            ShapePainter.Box(rect, radius, tint, outline, outlineWidth);
+            return;
+        }
+        switch (image.FillMethod)
+        {
+            case FillMethod.Horizontal:
+                clips.Push(new Rectangle(rect.X, rect.Y, rect.Width * fill, rect.Height));
+                ShapePainter.Box(rect, radius, tint, outline, outlineWidth);
+                clips.Pop();
+                break;
+            case FillMethod.Vertical:
+                clips.Push(new Rectangle(rect.X, rect.Y + rect.Height * (1f - fill), rect.Width, rect.Height * fill));
+                ShapePainter.Box(rect, radius, tint, outline, outlineWidth);
+                clips.Pop();
+                break;
+            default:
+                var centre = new Vector2(rect.X + rect.Width * 0.5f, rect.Y + rect.Height * 0.5f);
+                float shorter = MathF.Min(rect.Width, rect.Height);
+                if (radius * 2f >= shorter - 0.5f && MathF.Abs(rect.Width - rect.Height) < 0.5f)
+                    Raylib.DrawCircleSector(centre, shorter * 0.5f, -90f, -90f + 360f * fill, 0, tint);
+                else
+                    ShapePainter.RadialFill(centre, new Vector2(rect.Width, rect.Height) * 0.5f, fill, 0f,
+                        ShapePainter.WhiteTexture, new Rectangle(0f, 0f, 1f, 1f), tint);
+                break;
+        }
+    }
+
+    private void DrawText(Text t, float alpha)
+    {
+        var style = new TextStyle
+        {
+            FontId = t.Font,
+            FontSize = t.FontSize,
+            Align = t.Alignment,
+            VerticalAlign = t.VerticalAlignment,
+            WordWrap = t.WordWrap,
+            AutoShrink = t.AutoShrink,
+            RichText = true,
+            Color = t.Color,
+            Outline = t.Outline,
+            OutlineWidth = t.OutlineWidth,
+        };
+        text.Draw(t, t.Value, t.Version, style, Rect(t), t.Owner.WorldScale, alpha);
+    }
+
+    private static void DrawButton(Button button, float alpha)
+    {
+        if (button.Color.A == 0) return;
+        var colour = Paint.Of(button.Color, alpha);
+        if (!button.IsInteractableInHierarchy) colour = Paint.Darker(colour, 0.7f);
+        var rect = Rect(button);
+        ShapePainter.Box(rect, MathF.Min(28f, rect.Height * 0.5f), colour, Paint.Darker(colour, 0.6f), 6f);
+    }
+
+    // A toggle or slider with children takes its look from them; a bare one draws a switch or a bar.
+    private static void DrawToggle(Toggle toggle, float alpha)
+    {
+        if (toggle.Color.A == 0 || toggle.Owner.Children.Count > 0) return;
+        var rect = Rect(toggle);
+        var on = Paint.Of(toggle.Color, alpha);
+        var track = toggle.IsOn ? on : Paint.Of(new Rgba(140, 127, 181, toggle.Color.A), alpha);
+        ShapePainter.Box(rect, rect.Height * 0.5f, track, Paint.Darker(track, 0.6f), 4f);
+        float knob = rect.Height * 0.5f - 8f;
+        float x = toggle.IsOn ? rect.X + rect.Width - rect.Height * 0.5f : rect.X + rect.Height * 0.5f;
+        Raylib.DrawCircleV(new Vector2(x, rect.Y + rect.Height * 0.5f), MathF.Max(2f, knob), Paint.Of(Rgba.White, alpha));
+    }
+
+    private static void DrawSlider(Slider slider, float alpha)
+    {
+        if (slider.Color.A == 0) return;
+        var rect = Rect(slider);
+        var colour = Paint.Of(slider.Color, alpha);
+        if (slider.Owner.Children.Count > 0)
+        {
+            // The track; a fill image among the children shows the value.
+            ShapePainter.FillRounded(rect, rect.Height * 0.5f, colour);
+            return;
+        }
+        float barHeight = MathF.Min(rect.Height, 24f);
+        var bar = new Rectangle(rect.X, rect.Y + (rect.Height - barHeight) * 0.5f, rect.Width, barHeight);
+        ShapePainter.FillRounded(bar, barHeight * 0.5f, Paint.Of(new Rgba(59, 42, 110, slider.Color.A), alpha));
+        ShapePainter.FillRounded(bar with { Width = bar.Width * slider.Value }, barHeight * 0.5f, colour);
+        if (!slider.Interactable) return;
+        float knob = MathF.Min(rect.Height * 0.5f, 28f);
+        var centre = new Vector2(rect.X + rect.Width * slider.Value, rect.Y + rect.Height * 0.5f);
+        Raylib.DrawCircleV(centre, knob, Paint.Darker(colour, 0.6f));
+        Raylib.DrawCircleV(centre, knob - 5f, Paint.Of(Rgba.White, alpha));
+    }
+
+    private void DrawInputField(InputField field, bool hasImage, float alpha)
+    {
+        var rect = Rect(field);
+        if (!hasImage && field.Color.A > 0)
+            ShapePainter.Box(rect, 20f, Paint.Of(field.Color, alpha), Paint.Of(new Rgba(59, 42, 110), alpha), field.IsFocused ? 6f : 4f);
+        bool empty = field.Text.Length == 0;
+        const float padding = 20f;
+        var box = new Rectangle(rect.X + padding, rect.Y, MathF.Max(0f, rect.Width - 2f * padding), rect.Height);
+        var style = new TextStyle
+        {
+            FontId = field.Font,
+            FontSize = field.FontSize,
+            Align = TextAlign.Left,
+            VerticalAlign = TextVerticalAlign.Middle,
+            AutoShrink = true,
+            Color = empty ? field.TextColor.WithAlpha((byte)(field.TextColor.A / 2)) : field.TextColor,
+        };
+        // The placeholder has its own version so switching between it and the text re-encodes.
+        text.Draw(field, empty ? field.Placeholder : field.Text, empty ? -1 : field.Version, style, box, Vector2.One, alpha);
+        if (field.IsFocused && ((int)(Time.UnscaledTimeSinceStart * 2f) & 1) == 0)
+        {
+            float caretX = empty ? box.X : MathF.Min(box.X + box.Width, box.X + text.LastLineWidth);
+            float h = field.FontSize * 1.1f;
+            Raylib.DrawRectangleRec(new Rectangle(caretX + 2f, rect.Y + (rect.Height - h) * 0.5f, 4f, h), Paint.Of(field.TextColor, alpha));
+        }
+    }
+}

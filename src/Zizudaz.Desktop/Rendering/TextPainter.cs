@@ -1,0 +1,276 @@
+using System.Numerics;
+using Raylib_cs;
+using Zizudaz.Engine;
+
+namespace Zizudaz.Desktop;
+
+/// <summary>
+/// Sets and draws texts from the font atlases glyph by glyph: rich-text colours, alignment, word
+/// wrap, shrink-to-fit, outlines, and per-glyph fallback to another face. A text's glyphs are looked
+/// up only when it changes, so a steady frame allocates nothing.
+/// </summary>
+internal sealed unsafe class TextPainter
+{
+    private const float LineSpacing = 1.2f;
+    // Where the baseline sits in an em box, so faces with different ascents share one baseline.
+    private const float BaselineInEm = 0.85f;
+    private const int SweepEveryFrames = 600;
+
+    private readonly FontLibrary fonts;
+    private readonly Dictionary<Behaviour, TextLayout> layouts = new(256, ReferenceEqualityComparer.Instance);
+    private readonly List<Behaviour> sweep = new(64);
+    private readonly List<TextRun> runs = new(8);
+    private int[] lineStart = new int[8], lineEnd = new int[8];
+    private float[] lineWidth = new float[8];
+    private int lineCount;
+    private int framesSinceSweep;
+
+    public TextPainter(FontLibrary fonts) => this.fonts = fonts;
+
+    public int CachedTexts => layouts.Count;
+
+    /// <summary>Canvas width of the last line of the text drawn last.</summary>
+    public float LastLineWidth { get; private set; }
+
+    /// <summary>Draws <paramref name="value"/> in the canvas box, scaled by the widget's world scale.</summary>
+    public void Draw(Behaviour owner, string value, int version, in TextStyle style, Rectangle box, Vector2 scale, float alpha)
+    {
+        if (value.Length == 0 || style.FontSize <= 0f || alpha <= 0f) return;
+        if (!layouts.TryGetValue(owner, out var layout))
+        {
+            layout = new TextLayout();
+            layouts.Add(owner, layout);
+        }
+        int face = FontLibrary.FaceFor(style.FontId);
+        if (layout.Version != version || !ReferenceEquals(layout.Source, value) || layout.PreferredFace != face
+            || layout.RichText != style.RichText)
+            Encode(layout, value, version, face, style.RichText);
+
+        float sx = MathF.Abs(scale.X), sy = MathF.Abs(scale.Y);
+        if (sx <= 0f || sy <= 0f) return;
+        float localW = box.Width / sx, localH = box.Height / sy;
+        if (layout.LaidOutSize != style.FontSize || layout.LaidOutWidth != localW || layout.LaidOutHeight != localH
+            || layout.LaidOutWrap != style.WordWrap || layout.LaidOutShrink != style.AutoShrink
+            || layout.LaidOutAlign != style.Align || layout.LaidOutVertical != style.VerticalAlign)
+            Place(layout, style, localW, localH);
+        LastLineWidth = layout.LastLineWidth * sx;
+
+        if (style.OutlineWidth > 0f && style.Outline.A > 0)
+        {
+            var outline = Paint.Of(style.Outline, alpha);
+            float width = style.OutlineWidth * sx;
+            // Eight copies close the ring up to the 6 px captions use; wider outlines need more.
+            int directions = width > 6f ? 16 : 8;
+            for (int d = 0; d < directions; d++)
+            {
+                float angle = d * MathF.Tau / directions;
+                var offset = new Vector2(MathF.Cos(angle) * width, MathF.Sin(angle) * width);
+                DrawGlyphs(layout, box, sx, sy, offset, outline, true, alpha);
+            }
+        }
+        DrawGlyphs(layout, box, sx, sy, Vector2.Zero, Paint.Of(style.Color, alpha), false, alpha);
+    }
+
+    /// <summary>Forgets layouts of destroyed widgets now and then.</summary>
+    public void EndFrame()
+    {
+        if (++framesSinceSweep < SweepEveryFrames) return;
+        framesSinceSweep = 0;
+        foreach (var key in layouts.Keys)
+            if (key.IsDestroyed) sweep.Add(key);
+        for (int i = 0; i < sweep.Count; i++) layouts.Remove(sweep[i]);
+        sweep.Clear();
+    }
+
+    private void DrawGlyphs(TextLayout layout, Rectangle box, float sx, float sy, Vector2 offset, Color plain, bool outline, float alpha)
+    {
+        for (int i = 0; i < layout.Count; i++)
+        {
+            int g = layout.Glyph[i];
+            if (g < 0) continue;
+            FontFace face = fonts.Face(layout.Face[i]);
+            ref readonly Font font = ref face.AtSizeIndex(layout.SizeIndex);
+            Rectangle rec = font.Recs[g];
+            if (rec.Width <= 0f) continue;
+            GlyphInfo info = font.Glyphs[g];
+            float k = layout.FinalSize * face.RasterPerEm / font.BaseSize;
+            float pad = font.GlyphPadding;
+            var src = new Rectangle(rec.X - pad, rec.Y - pad, rec.Width + 2f * pad, rec.Height + 2f * pad);
+            // raylib measures glyphs from the face's ascent line; move that onto the shared baseline.
+            float baseline = (BaselineInEm - face.AscentEm) * layout.FinalSize;
+            float lx = layout.X[i] + (info.OffsetX - pad) * k, ly = layout.Y[i] + baseline + (info.OffsetY - pad) * k;
+            var dst = new Rectangle(box.X + lx * sx + offset.X, box.Y + ly * sy + offset.Y, src.Width * k * sx, src.Height * k * sy);
+            Color tint = outline || !layout.HasColor[i] ? plain : Paint.Of(layout.Color[i], alpha);
+            Raylib.DrawTexturePro(font.Texture, src, dst, Vector2.Zero, 0f, tint);
+        }
+    }
+
+    private void Encode(TextLayout layout, string value, int version, int face, bool rich)
+    {
+        layout.Source = value;
+        layout.Version = version;
+        layout.PreferredFace = face;
+        layout.RichText = rich;
+        layout.InvalidatePositions();
+        layout.EnsureCapacity(value.Length);
+        runs.Clear();
+        if (rich) RichText.Parse(value, runs);
+        else runs.Add(new TextRun(0, value.Length, Rgba.White, false));
+
+        int n = 0;
+        for (int r = 0; r < runs.Count; r++)
+        {
+            var run = runs[r];
+            int end = run.Start + run.Length;
+            for (int k = run.Start; k < end; k++)
+            {
+                int cp = value[k];
+                if (char.IsHighSurrogate(value[k]) && k + 1 < end && char.IsLowSurrogate(value[k + 1]))
+                    cp = char.ConvertToUtf32(value[k], value[++k]);
+                if (cp == '\r') continue;
+                if (cp == '\t') cp = ' ';
+                int glyphFace = face, glyph = -1;
+                if (cp != '\n' && !fonts.TryFindGlyph(face, cp, out glyphFace, out glyph))
+                    fonts.TryFindGlyph(face, '?', out glyphFace, out glyph);
+                layout.CodePoint[n] = cp;
+                layout.Face[n] = (byte)glyphFace;
+                layout.Glyph[n] = glyph;
+                layout.Color[n] = run.Color;
+                layout.HasColor[n] = run.HasColor;
+                n++;
+            }
+        }
+        layout.Count = n;
+    }
+
+    private void Place(TextLayout layout, in TextStyle style, float width, float height)
+    {
+        layout.LaidOutSize = style.FontSize;
+        layout.LaidOutWidth = width;
+        layout.LaidOutHeight = height;
+        layout.LaidOutWrap = style.WordWrap;
+        layout.LaidOutShrink = style.AutoShrink;
+        layout.LaidOutAlign = style.Align;
+        layout.LaidOutVertical = style.VerticalAlign;
+
+        float size = style.FontSize;
+        BreakLines(layout, size, width, style.WordWrap);
+        if (style.AutoShrink)
+        {
+            for (int attempt = 0; attempt < 12 && size > 8f; attempt++)
+            {
+                float widest = Widest();
+                float tall = lineCount * size * LineSpacing;
+                if (widest <= width + 0.5f && tall <= height + 0.5f) break;
+                float fit = style.WordWrap ? 0.92f : MathF.Min(width / MathF.Max(widest, 1f), height / MathF.Max(tall, 1f));
+                size *= Math.Clamp(fit, 0.3f, 0.98f);
+                BreakLines(layout, size, width, style.WordWrap);
+            }
+        }
+        layout.FinalSize = size;
+        layout.LastLineWidth = lineCount > 0 ? lineWidth[lineCount - 1] : 0f;
+
+        float lineHeight = size * LineSpacing;
+        float block = lineCount * lineHeight;
+        float top = style.VerticalAlign switch
+        {
+            TextVerticalAlign.Top => 0f,
+            TextVerticalAlign.Bottom => height - block,
+            _ => (height - block) * 0.5f,
+        };
+        // Each line's em box is centred in its line height.
+        float inLine = (lineHeight - size) * 0.5f;
+        for (int line = 0; line < lineCount; line++)
+        {
+            float x = style.Align switch
+            {
+                TextAlign.Left => 0f,
+                TextAlign.Right => width - lineWidth[line],
+                _ => (width - lineWidth[line]) * 0.5f,
+            };
+            float y = top + line * lineHeight + inLine;
+            for (int i = lineStart[line]; i < lineEnd[line]; i++)
+            {
+                layout.X[i] = x;
+                layout.Y[i] = y;
+                x += Advance(layout, i, size);
+            }
+        }
+    }
+
+    private float Widest()
+    {
+        float widest = 0f;
+        for (int i = 0; i < lineCount; i++) widest = MathF.Max(widest, lineWidth[i]);
+        return widest;
+    }
+
+    private void BreakLines(TextLayout layout, float size, float width, bool wrap)
+    {
+        layout.SizeIndex = FontLibrary.SizeIndexFor(size * fonts.Face(layout.PreferredFace).RasterPerEm);
+        lineCount = 0;
+        int start = 0, lastBreak = -1;
+        float x = 0f;
+        for (int i = 0; i < layout.Count; i++)
+        {
+            int cp = layout.CodePoint[i];
+            if (cp == '\n')
+            {
+                EndLine(layout, start, i, size);
+                start = i + 1;
+                x = 0f;
+                lastBreak = -1;
+                continue;
+            }
+            if (i > start)
+            {
+                int previous = layout.CodePoint[i - 1];
+                if (previous == ' ' || IsWideScript(cp) || IsWideScript(previous)) lastBreak = i;
+            }
+            float advance = Advance(layout, i, size);
+            if (wrap && i > start && cp != ' ' && x + advance > width)
+            {
+                int at = lastBreak > start ? lastBreak : i;
+                EndLine(layout, start, at, size);
+                start = at;
+                lastBreak = -1;
+                x = 0f;
+                for (int j = start; j < i; j++) x += Advance(layout, j, size);
+            }
+            x += advance;
+        }
+        EndLine(layout, start, layout.Count, size);
+    }
+
+    private void EndLine(TextLayout layout, int start, int end, float size)
+    {
+        if (lineCount == lineStart.Length)
+        {
+            Array.Resize(ref lineStart, lineCount * 2);
+            Array.Resize(ref lineEnd, lineCount * 2);
+            Array.Resize(ref lineWidth, lineCount * 2);
+        }
+        int visibleEnd = end;
+        while (visibleEnd > start && layout.CodePoint[visibleEnd - 1] == ' ') visibleEnd--;
+        float w = 0f;
+        for (int i = start; i < visibleEnd; i++) w += Advance(layout, i, size);
+        lineStart[lineCount] = start;
+        lineEnd[lineCount] = end;
+        lineWidth[lineCount] = w;
+        lineCount++;
+    }
+
+    private float Advance(TextLayout layout, int i, float size)
+    {
+        int g = layout.Glyph[i];
+        if (g < 0) return 0f;
+        FontFace face = fonts.Face(layout.Face[i]);
+        ref readonly Font font = ref face.AtSizeIndex(layout.SizeIndex);
+        GlyphInfo info = font.Glyphs[g];
+        float advance = info.AdvanceX != 0 ? info.AdvanceX : font.Recs[g].Width;
+        return advance * size * face.RasterPerEm / font.BaseSize;
+    }
+
+    // Kana, kanji and hangul may break between any two characters.
+    private static bool IsWideScript(int cp) => cp >= 0x2E80 && cp <= 0xD7FF || cp >= 0xF900 && cp <= 0xFAFF || cp >= 0xFF00 && cp <= 0xFFEF;
+}

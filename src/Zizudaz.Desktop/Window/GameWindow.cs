@@ -1,0 +1,159 @@
+using System.Numerics;
+using Raylib_cs;
+using Zizudaz.Engine;
+
+namespace Zizudaz.Desktop;
+
+/// <summary>
+/// The raylib window: runs the host's frames, draws the 1080 x 1920 canvas into a render texture
+/// and letterboxes it into the window, and turns window events into the application hooks.
+/// </summary>
+internal sealed class GameWindow
+{
+    private const int StartWidth = 540, StartHeight = 960;
+    private const float LongestFrame = 0.25f;
+    private const int EmptyFramesMeasured = 120;
+    private const int SteadyFramesMeasured = 600;
+    private static readonly Color CanvasClear = new(59, 42, 110, 255);
+    private static readonly Color Bars = new(30, 21, 56, 255);
+
+    private readonly DesktopOptions options;
+    private readonly GameHost host;
+    private readonly DesktopDeviceInfo device;
+    private readonly RaylibInput input = new();
+    private readonly FrameStats stats = new();
+
+    /// <summary>Drawn after the scene, in order; each sees the pointer before the game does.</summary>
+    public List<IOverlay> Overlays { get; } = new(1);
+
+    public GameWindow(DesktopOptions options, GameHost host, DesktopDeviceInfo device)
+    {
+        this.options = options;
+        this.host = host;
+        this.device = device;
+    }
+
+    /// <summary>
+    /// Opens the window, makes the sprite source and calls <paramref name="startGame"/> once a GL context
+    /// exists, and runs until closed. The sprite source gets an action that binds the canvas again,
+    /// for pictures painted in the middle of a frame.
+    /// </summary>
+    public void Run(Func<Action, ISpriteSource> createSprites, Action startGame)
+    {
+        Raylib.SetTraceLogLevel(options.DebugLog ? TraceLogLevel.Warning : TraceLogLevel.Error);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(StartWidth, StartHeight, "Zizudaz");
+        Raylib.SetWindowMinSize(135, 240);
+        Raylib.SetTargetFPS(60);
+        Raylib.SetExitKey(KeyboardKey.Null);
+
+        var canvas = Raylib.LoadRenderTexture((int)Canvas.Width, (int)Canvas.Height);
+        Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
+        long loadStart = System.Diagnostics.Stopwatch.GetTimestamp();
+        var fonts = FontLibrary.Load(FontLibrary.DefaultFolder);
+        Platform.Log.Log($"[Desktop] fonts: {fonts.Describe()} in {System.Diagnostics.Stopwatch.GetElapsedTime(loadStart).TotalMilliseconds:F0} ms");
+        var sprites = createSprites(() => Raylib.BeginTextureMode(canvas));
+        var renderer = new SceneRenderer(sprites, fonts);
+        foreach (var overlay in Overlays) overlay.Attach(sprites, fonts);
+        try
+        {
+            if (options.DebugLog)
+            {
+                // A clean world first, so the cost of the scenes can be told from the loop's own.
+                for (int i = 0; i < EmptyFramesMeasured && !Raylib.WindowShouldClose(); i++)
+                    Frame(canvas, renderer, "(empty)");
+            }
+            startGame();
+            RunGame(canvas, renderer);
+            if (options.ScreenshotPath != null) SaveCanvas(canvas, options.ScreenshotPath);
+            if (options.DebugLog) stats.Report(Platform.Log);
+        }
+        finally
+        {
+            // GPU resources go before the context does.
+            (sprites as IDisposable)?.Dispose();
+            fonts.Dispose();
+            Raylib.UnloadRenderTexture(canvas);
+            Raylib.CloseWindow();
+        }
+    }
+
+    private void RunGame(RenderTexture2D canvas, SceneRenderer renderer)
+    {
+        if (options.Frames > SteadyFramesMeasured + 100)
+            stats.MeasureAllocations(options.Frames - SteadyFramesMeasured, options.Frames);
+        bool focused = true, minimised = false;
+        for (int frame = 0; ; frame++)
+        {
+            if (Raylib.WindowShouldClose()) break;
+            bool nowFocused = Raylib.IsWindowFocused();
+            if (nowFocused != focused) host.Focus(focused = nowFocused);
+            bool nowMinimised = Raylib.IsWindowMinimized();
+            if (nowMinimised != minimised) host.Pause(minimised = nowMinimised);
+
+            stats.FrameStarted(frame);
+            Frame(canvas, renderer, null);
+            if (host.IsQuitRequested) break;
+            if (options.Frames > 0 && frame + 1 >= options.Frames)
+            {
+                stats.FrameStarted(frame + 1);
+                break;
+            }
+        }
+        // Closing the window, the frame limit and the game's own quit all end the same way.
+        host.Quit();
+    }
+
+    private void Frame(RenderTexture2D canvas, SceneRenderer renderer, string? phase)
+    {
+        var letterbox = new Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        device.ScreenWidth = Raylib.GetScreenWidth();
+        device.ScreenHeight = Raylib.GetScreenHeight();
+        input.Feed(host.Input, letterbox);
+        if (phase != null) stats.FrameStarted(-1);
+        float frameSeconds = MathF.Min(Raylib.GetFrameTime(), LongestFrame);
+        UpdateOverlays(frameSeconds);
+        host.Tick(frameSeconds);
+        stats.TickEnded();
+
+        stats.DrawStarted();
+        Raylib.BeginTextureMode(canvas);
+        Raylib.ClearBackground(CanvasClear);
+        renderer.Draw();
+        for (int i = 0; i < Overlays.Count; i++) Overlays[i].Draw();
+        Raylib.EndTextureMode();
+        stats.DrawEnded(phase ?? SceneManager.ActiveScene.Name);
+
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Bars);
+        var source = new Rectangle(0f, 0f, Canvas.Width, -Canvas.Height);
+        var target = new Rectangle(letterbox.Offset.X, letterbox.Offset.Y, letterbox.Width, letterbox.Height);
+        Raylib.DrawTexturePro(canvas.Texture, source, target, Vector2.Zero, 0f, Color.White);
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>An overlay that takes the pointer leaves the game none: no press, no hover, no wheel.</summary>
+    private void UpdateOverlays(float frameSeconds)
+    {
+        bool taken = false;
+        for (int i = 0; i < Overlays.Count; i++) taken |= Overlays[i].Update(host.Input, frameSeconds);
+        if (!taken) return;
+        // A release still goes through, so a drag begun before the overlay ends instead of sticking.
+        host.Input.PointerDown = false;
+        host.Input.ScrollDelta = 0f;
+        host.Input.PointerPosition = new Vector2(-10000f, -10000f);
+    }
+
+    /// <summary>Writes the canvas itself (always 1080 x 1920, whatever the window size) as a PNG.</summary>
+    private static void SaveCanvas(RenderTexture2D canvas, string path)
+    {
+        string full = Path.GetFullPath(path);
+        string? folder = Path.GetDirectoryName(full);
+        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        var image = Raylib.LoadImageFromTexture(canvas.Texture);
+        Raylib.ImageFlipVertical(ref image);
+        bool ok = Raylib.ExportImage(image, full);
+        Raylib.UnloadImage(image);
+        if (!ok) Console.Error.WriteLine($"Could not write the screenshot to {full}");
+    }
+}

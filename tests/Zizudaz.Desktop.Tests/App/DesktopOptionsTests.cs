@@ -1,0 +1,46 @@
+namespace Zizudaz.Desktop.Tests;
+
+public class DesktopOptionsTests
+{
+    [Fact]
+    public void AllOptions_AreRead()
+    {
+        var options = DesktopOptions.TryParse(
+            new[] { "--frames", "400", "--screenshot", "/tmp/s.png", "--seed", "-7", "--dev", "--data-dir", "d", "--debug-log" },
+            out var error);
+
+        Assert.Null(error);
+        Assert.NotNull(options);
+        Assert.Equal(400, options.Frames);
+        Assert.Equal("/tmp/s.png", options.ScreenshotPath);
+        Assert.Equal(-7, options.Seed);
+        Assert.True(options.DeveloperMode);
+        Assert.Equal("d", options.DataDirectory);
+        Assert.True(options.DebugLog);
+    }
+
+    [Fact]
+    public void NoOptions_RunUntilClosed_WithoutSeed()
+    {
+        var options = DesktopOptions.TryParse(Array.Empty<string>(), out _)!;
+        Assert.Equal(0, options.Frames);
+        Assert.Null(options.Seed);
+        Assert.False(options.DeveloperMode);
+        Assert.Null(options.ScreenshotPath);
+    }
+
+    [Theory]
+    [InlineData("unknown option '--fast'", "--fast")]
+    [InlineData("unknown option 'shot.png'", "shot.png")]
+    [InlineData("--frames needs a number", "--frames")]
+    [InlineData("--frames needs a whole number, not 'ten'", "--frames", "ten")]
+    [InlineData("--frames needs a positive number of frames", "--frames", "0")]
+    [InlineData("--seed needs a whole number, not '1.5'", "--seed", "1.5")]
+    [InlineData("--screenshot needs a value", "--screenshot")]
+    [InlineData("--data-dir needs a value", "--data-dir", "--dev")]
+    public void BadArguments_AreRejectedWithAReason(string expected, params string[] args)
+    {
+        Assert.Null(DesktopOptions.TryParse(args, out var error));
+        Assert.Equal(expected, error);
+    }
+}
