@@ -1,0 +1,188 @@
+using System.Collections;
+using System.Numerics;
+using Zizudaz.Board;
+using Zizudaz.Combat;
+using Zizudaz.Core;
+using Zizudaz.Engine;
+
+namespace Zizudaz.UI;
+
+/// <summary>
+/// The main screen: the two currencies, the auto-merge countdown, the vault counter, the notification markers
+/// and the buttons that open every other screen. It is also the registry of the panels: other screens reach
+/// them through its fields. The scene sets every reference while the object is still inactive.
+/// </summary>
+public sealed partial class HUD : Singletone<HUD>
+{
+    /// <summary>The vault counter grows by this many canvas pixels each way at the top of its pulse.</summary>
+    public const float VaultPulseGrow = 4f;
+
+    /// <summary>Seconds of each half of the vault pulse.</summary>
+    public const float VaultPulseHalfSeconds = 0.3f;
+
+    private static readonly WaitForSeconds VaultPulseWait = new(VaultPulseHalfSeconds);
+
+    public Text? TextCoins;
+    public Text? TextCrystals;
+
+    public SceneObject? ObjNotificationUpgrade;
+    public SceneObject? ObjNotificationCollection;
+    public SceneObject? ObjDailyBonusMarker;
+    public SceneObject? ObjMissionMarker;
+    public SceneObject? ObjAchievementMarker;
+
+    /// <summary>The daily-bonus button group, shown only while a daily bonus can be collected.</summary>
+    public SceneObject? PanelDaillyBonus;
+
+    public Text? textVaultCrustals;
+
+    /// <summary>The box that pulses when crystals enter the vault.</summary>
+    public Widget? reckVaultCrustal;
+
+    /// <summary>Decorations hidden while any panel is open.</summary>
+    public List<SceneObject> objectsToOff = new();
+
+    /// <summary>The normal button group, and the group that replaces it while auto-merge runs.</summary>
+    public SceneObject? panelGeneral;
+    public SceneObject? panelTimer;
+    public Text? textTimer;
+
+    private bool isVaultCrustalAnim;
+    private Vector2 vaultRestSize;
+    private CoinManager? coins;
+    private readonly Action onAddCrustalsToVallet;
+    private readonly Action onClaimVaultCrystal;
+
+    // What the counters show now, so a frame without change writes nothing.
+    private double shownCoins = double.NaN;
+    private Notation shownNotation;
+    private long shownTimerSeconds = -1;
+
+    public HUD()
+    {
+        onAddCrustalsToVallet = OnAddCrustalsToVallet;
+        onClaimVaultCrystal = OnClaimVaultCrystal;
+        CreateButtonHandlers();
+    }
+
+    /// <summary>Writes the coin counter in the big-number display and the crystal counter as a whole number.</summary>
+    public void UpdateCurrency()
+    {
+        var game = Progress.game;
+        if (TextCoins != null && (game.Coins.Value != shownCoins || BigNumber.CurrentNotation != shownNotation))
+        {
+            shownCoins = game.Coins.Value;
+            shownNotation = BigNumber.CurrentNotation;
+            TextCoins.Value = game.Coins.ToString();
+        }
+        TextCrystals?.SetNumber(game.Crystals);
+    }
+
+    /// <summary>Opens the boss reward panel with what the defeated boss pays.</summary>
+    public void ShowBossDeadPanel(BigNumber rewardCoins, int rewardCrystals) =>
+        PanelBossDead?.Show(rewardCoins, rewardCrystals);
+
+    public void SetMarkerMissions(bool set) => ObjMissionMarker?.SetActive(set);
+    public void SetMarkerAchievements(bool set) => ObjAchievementMarker?.SetActive(set);
+    public void SetMarkerDailyBonus(bool set) => ObjDailyBonusMarker?.SetActive(set);
+
+    /// <summary>The board's once-a-second check: an affordable upgrade, a collection ready to collect.</summary>
+    public void SetNotificationMarkers(bool upgrade, bool collection)
+    {
+        ObjNotificationUpgrade?.SetActive(upgrade);
+        ObjNotificationCollection?.SetActive(collection);
+    }
+
+    /// <summary>Hides the decorations while a panel is open.</summary>
+    public void HideHUDelements()
+    {
+        for (int i = 0; i < objectsToOff.Count; i++) objectsToOff[i].SetActive(false);
+    }
+
+    public void ShowHUDelements()
+    {
+        for (int i = 0; i < objectsToOff.Count; i++) objectsToOff[i].SetActive(true);
+    }
+
+    /// <summary>Crystals went into the vault: pulse the counter (unless it already pulses) and show the count.</summary>
+    public void OnAddCrustalsToVallet()
+    {
+        if (!isVaultCrustalAnim && reckVaultCrustal != null && IsActiveAndEnabled) StartRoutine(VaultPulse(reckVaultCrustal));
+        textVaultCrustals?.SetNumber(Progress.game.VaultCrustals);
+    }
+
+    /// <summary>The vault was emptied: show the count without a pulse.</summary>
+    public void OnClaimVaultCrystal() => textVaultCrustals?.SetNumber(Progress.game.VaultCrustals);
+
+    public void InitHUD() => OnAddCrustalsToVallet();
+
+    protected override void OnEnable()
+    {
+        ConnectButtons();
+        RefreshButtons();
+        coins = CoinManager.Instance;
+        coins.OnAddCrustalsToVallet += onAddCrustalsToVallet;
+        coins.OnClaimVaultCrystal += onClaimVaultCrystal;
+        OnAddCrustalsToVallet();
+    }
+
+    protected override void OnDisable()
+    {
+        DisconnectButtons();
+        if (coins != null)
+        {
+            coins.OnAddCrustalsToVallet -= onAddCrustalsToVallet;
+            coins.OnClaimVaultCrystal -= onClaimVaultCrystal;
+            coins = null;
+        }
+        // A pulse cut short by hiding must not leave the box grown or block the next pulse.
+        if (isVaultCrustalAnim && reckVaultCrustal != null) reckVaultCrustal.Size = vaultRestSize;
+        isVaultCrustalAnim = false;
+    }
+
+    // Panels registered by scene builders that run after this one are found on the first frame.
+    protected override void Start() => RefreshButtons();
+
+    protected override void Update()
+    {
+        UpdateAutoMergeTimer();
+        UpdateCurrency();
+        // Developer key: makes the daily bonus collectable now.
+        if (GameOptions.DeveloperMode && Input.GetKeyDown(Key.T)) Progress.game.timeNextDailyBonus = Platform.Clock.Now;
+    }
+
+    private void UpdateAutoMergeTimer()
+    {
+        float left = Progress.game.AutoMergeTime;
+        if (left > 0f)
+        {
+            if (panelTimer != null && !panelTimer.ActiveSelf)
+            {
+                panelGeneral?.SetActive(false);
+                panelTimer.SetActive(true);
+            }
+            long whole = CountdownText.WholeSeconds(left);
+            if (textTimer != null && whole != shownTimerSeconds)
+            {
+                shownTimerSeconds = whole;
+                textTimer.Value = CountdownText.Format(whole);
+            }
+        }
+        else if (panelGeneral != null && !panelGeneral.ActiveSelf)
+        {
+            panelTimer?.SetActive(false);
+            panelGeneral.SetActive(true);
+        }
+    }
+
+    private IEnumerator VaultPulse(Widget box)
+    {
+        isVaultCrustalAnim = true;
+        vaultRestSize = box.Size;
+        Tween.Size(this, box, vaultRestSize + new Vector2(VaultPulseGrow, VaultPulseGrow), VaultPulseHalfSeconds);
+        yield return VaultPulseWait;
+        Tween.Size(this, box, vaultRestSize, VaultPulseHalfSeconds);
+        yield return VaultPulseWait;
+        isVaultCrustalAnim = false;
+    }
+}
