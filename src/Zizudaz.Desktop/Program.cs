@@ -3,6 +3,7 @@ using Raylib_cs;
 using Zizudaz.Core;
 using Zizudaz.Engine;
 using Zizudaz.Scenes;
+using Zizudaz.Services;
 
 namespace Zizudaz.Desktop;
 
@@ -34,7 +35,7 @@ internal static class Program
         string dataFolder = DataFolder.Resolve(options.DataDirectory);
         var device = new DesktopDeviceInfo(dataFolder, CultureInfo.CurrentUICulture);
         Platform.Log = new ConsoleDebugLog(options.DebugLog);
-        Platform.Store = new FileKeyValueStore(Path.Combine(dataFolder, "progress.xml"));
+        Platform.Store = new FileKeyValueStore(Path.Combine(dataFolder, DataFolder.SaveFileName));
         Platform.Clock = new SystemClock();
         Platform.Device = device;
 
@@ -44,15 +45,26 @@ internal static class Program
         GameRandom.Seed(seed);
         Platform.Log.Log($"[Desktop] data folder {dataFolder}, seed {seed}");
 
+        var config = GameConfig.Load(dataFolder);
+        using var eventLog = new EventLogFile(Path.Combine(dataFolder, EventLogFile.FileName));
+        Analytics.Sink = eventLog;
+
         var window = new GameWindow(options, host, device);
-        using var ads = DesktopAds.Install(window, GameConfig.Load(dataFolder), new SimulatedAdSettings(), showAd);
+        using var ads = DesktopAds.Install(window, config, config.AdNetwork, showAd);
         window.Run(CreateSprites, () =>
         {
             GameScenes.RegisterAll();
             SceneManager.LoadScene("Init");
         });
         // The quit hooks have saved; make sure nothing is left in memory only.
-        Platform.Store.Flush();
+        try
+        {
+            Platform.Store.Flush();
+        }
+        catch (IOException e)
+        {
+            Platform.Log.LogError("[Desktop] last save failed: " + e.Message);
+        }
         return 0;
     }
 

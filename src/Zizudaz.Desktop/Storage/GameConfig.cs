@@ -26,6 +26,9 @@ public sealed class GameConfig
 
     public AdUnitIds AdUnits { get; set; } = new();
 
+    /// <summary>How the simulated advertising network loads and shows (fill rate, load delay, countdown).</summary>
+    public SimulatedAdSettings AdNetwork { get; set; } = new();
+
     /// <summary>Base address of the leaderboard service; empty runs the embedded one.</summary>
     public string LeaderboardHost { get; set; } = "";
 
@@ -125,6 +128,7 @@ public sealed class GameConfig
     {
         var defaults = new GameConfig();
         AdUnits ??= defaults.AdUnits;
+        AdNetwork = (AdNetwork ?? defaults.AdNetwork).Sanitized();
         LeaderboardHost ??= defaults.LeaderboardHost;
         LeaderboardWriteKey ??= defaults.LeaderboardWriteKey;
         StorePageUrl ??= defaults.StorePageUrl;

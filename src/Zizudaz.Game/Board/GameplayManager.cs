@@ -149,8 +149,8 @@ public sealed partial class GameplayManager : Singletone<GameplayManager>
         var game = Progress.game;
         double coins = game.Coins.Value;
         IsUpgradeAffordable =
-            coins >= GameSettings.GetUpgradePrice(UpgradeType.SpawnLevel, game.UpgradeSpawnLevel)?.Value
-            || coins >= GameSettings.GetUpgradePrice(UpgradeType.SpawnSpeed, game.UpgradeSpawnSpeed)?.Value;
+            coins >= GameSettings.GetUpgradePriceValue(UpgradeType.SpawnLevel, game.UpgradeSpawnLevel)
+            || coins >= GameSettings.GetUpgradePriceValue(UpgradeType.SpawnSpeed, game.UpgradeSpawnSpeed);
         IsCollectionReady = CollectionsManager.HasReadyCollection(game);
         if (HUD.HasInstance) HUD.Instance.SetNotificationMarkers(IsUpgradeAffordable, IsCollectionReady);
     }

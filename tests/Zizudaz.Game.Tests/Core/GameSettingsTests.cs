@@ -170,4 +170,20 @@ public class GameSettingsTests : CoreWorld
         foreach (var upgrade in Enum.GetValues<PrestigeUpgradeType>())
             Assert.Equal(expected, GameSettings.GetPrestigeUpgradePrice(upgrade, level).Value);
     }
+
+    [Fact]
+    public void GetUpgradePriceValue_MatchesGetUpgradePrice_AtEveryLevel()
+    {
+        Collect(RewardCollections.UpgradeCostMinus20); // a discount, so the factor is not 1
+        foreach (var upgrade in Enum.GetValues<UpgradeType>())
+        {
+            for (int level = 0; level <= 140; level++)
+            {
+                var price = GameSettings.GetUpgradePrice(upgrade, level);
+                double value = GameSettings.GetUpgradePriceValue(upgrade, level);
+                if (price == null) Assert.True(double.IsNaN(value), $"{upgrade} {level}");
+                else Assert.Equal(price.Value, value);
+            }
+        }
+    }
 }

@@ -150,6 +150,21 @@ public static partial class GameSettings
         }
     }
 
+    /// <summary>
+    /// The value of <see cref="GetUpgradePrice"/> as a plain double, NaN where that gives none. The board's
+    /// once-a-second marker check uses it so that it makes no new amounts.
+    /// </summary>
+    public static double GetUpgradePriceValue(UpgradeType upgrade, int level) => upgrade switch
+    {
+        UpgradeType.SpawnLevel => TableValue(UpgradeSpawnLevelPrices, level),
+        UpgradeType.SpawnSpeed => UpgradeSpawnSpeedPriceBase.Value * Math.Pow(UpgradeSpawnSpeedPriceCoof, level - 1) * (double)UpgradePriceMinus,
+        UpgradeType.MaxAccumulated => TableValue(UpgradeMaxAccumulatedPrices, level),
+        _ => double.NaN,
+    };
+
+    private static double TableValue(IReadOnlyList<BigNumber> prices, int level) =>
+        level >= 1 && level <= prices.Count ? prices[level - 1].Value * (double)UpgradePriceMinus : double.NaN;
+
     /// <summary>Prestige-point price by level alone, the same for every kind; zero past level 4.</summary>
     public static BigNumber GetPrestigeUpgradePrice(PrestigeUpgradeType upgrade, int level) => level switch
     {

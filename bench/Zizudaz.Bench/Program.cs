@@ -1,0 +1,20 @@
+using BenchmarkDotNet.Running;
+
+namespace Zizudaz.Bench;
+
+/// <summary>
+/// Runs the benchmarks. `dotnet run -c Release --project bench/Zizudaz.Bench -- --filter '*'` runs them all;
+/// `--alloc` prints the managed bytes of 600 steady frames without BenchmarkDotNet.
+/// </summary>
+public static class Program
+{
+    public static void Main(string[] args)
+    {
+        if (args.Length > 0 && args[0] == "--alloc")
+        {
+            AllocationProbe.Run();
+            return;
+        }
+        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    }
+}
