@@ -11,7 +11,7 @@ namespace Zizudaz.Desktop;
 internal sealed class AdOverlay
 {
     public static readonly OverlayRect CloseButton = new(Canvas.Width - 170f, 60f, 110f, 110f);
-    public static readonly OverlayRect BannerStrip = new(0f, Canvas.Height - 150f, Canvas.Width, 150f);
+    public static readonly OverlayRect BannerStrip = new(0f, Canvas.Height - 110f, Canvas.Width, 110f);
 
     /// <summary>The fake advertisements, shown in turn.</summary>
     public const int CardCount = 3;

@@ -14,8 +14,6 @@ public sealed partial class GameplayManager
     {
         var enemies = EnemyManager.Instance;
         enemies.SetupRegularEnemy();
-        // The fight controls go and the monsters attack by themselves again.
-        BossManager.Instance.Disable();
         SpawnManager.Instance.ContinueSpawning();
         if (!bossDead) enemies.ShowBossButton(true);
     }

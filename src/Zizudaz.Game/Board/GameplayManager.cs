@@ -34,7 +34,7 @@ public sealed partial class GameplayManager : Singletone<GameplayManager>
     public SceneObject? GlobalContainer;
 
     /// <summary>Drop radius around a cell's centre, in world units.</summary>
-    public float DragAssignMargin = 1.1f;
+    public float DragAssignMargin = 0.9f;
 
     /// <summary>Read by the gift timer; no rule sets it.</summary>
     public bool IsBossActive;

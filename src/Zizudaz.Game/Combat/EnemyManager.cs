@@ -62,6 +62,8 @@ public sealed partial class EnemyManager : Singletone<EnemyManager>
         IsBossActive = false;
         Boss?.Owner.SetActive(false);
         Enemy.Owner.SetActive(true);
+        // The fight controls go and the monsters attack by themselves again.
+        if (BossManager.HasInstance) BossManager.Instance.Disable();
         Setup();
         SetHealthBar(true, false, false);
     }

@@ -7,7 +7,7 @@ namespace Zizudaz.Combat;
 public sealed class MonsterAvatar : Behaviour
 {
     /// <summary>Canvas size of a figure picture; a cell is about 220 px.</summary>
-    public static readonly Vector2 FigureSize = new(200f, 200f);
+    public static readonly Vector2 FigureSize = new(184f, 184f);
 
     public string CatID = "";
     public MonsterAnimController AnimController = null!;

@@ -13,13 +13,10 @@ namespace Zizudaz.Scenes;
 /// </summary>
 public static class BoardUnitsBuilder
 {
-    /// <summary>Where the summon button sits: centred in the strip under the board.</summary>
-    public static readonly Vector2 SummonButtonPosition = new(0f, -8.6f);
+    /// <summary>Where the summon button sits: centred in the strip between the board and the banner.</summary>
+    public static readonly Vector2 SummonButtonPosition = new(0f, -7.62f);
 
-    /// <summary>While the bottom banner shows, the button rises above it, over the board's lowest row.</summary>
-    public static readonly Vector2 SummonButtonPositionWithBanner = new(0f, -7.15f);
-
-    public const float SummonButtonPixels = 200f;
+    public const float SummonButtonPixels = 140f;
 
     // In front of the board and the enemy area, behind dragged monsters and projectiles.
     private const float SummonButtonDepth = -100f;
@@ -146,10 +143,6 @@ public static class BoardUnitsBuilder
         // The store starts full at the capacity the player has bought, with the fill complete.
         summon.MaxUnitsAccumulated = GameSettings.MaxAccumulatedSummons;
         summon.TimePerUnitAccumulated = GameSettings.SpawnSpeedFromUpgrades;
-        var bannerFix = holder.AddBehaviour<NoAdsBannerPositionFix>();
-        bannerFix.Rect = holder;
-        bannerFix.PositionWithBanner = SummonButtonPositionWithBanner;
-        bannerFix.PositionWithoutBanner = SummonButtonPosition;
         holder.SetActive(true);
         return summon;
     }

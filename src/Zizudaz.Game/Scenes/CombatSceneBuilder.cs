@@ -16,7 +16,7 @@ public static class CombatSceneBuilder
     private const int BoardSlots = 20;
     // The board's top edge is at about 2.4 units and the strip above 8.7 is left for the main screen's
     // counters; the enemy, its captions and its bar share what lies between.
-    private const float EnemyY = 5.15f;
+    private const float EnemyY = 5.3f;
     private const float EffectsDepth = -1500f;
 
     // Outline of the boss's red: the palette has no darker red.
@@ -85,7 +85,7 @@ public static class CombatSceneBuilder
 
     private static (SceneObject enemy, SceneObject boss, SceneObject elite) BuildHealthBar(SceneObject root, Enemy enemy)
     {
-        var bar = new SceneObject("HealthBar", root) { LocalPosition = new Vector3(0f, 2.85f, -40f) };
+        var bar = new SceneObject("HealthBar", root) { LocalPosition = new Vector3(0f, 3.05f, -40f) };
         var enemyFrame = Frame(bar, "HealthBarEnemy", Theme.BoardPanel, Theme.BoardPanelDark);
         var bossFrame = Frame(bar, "HealthBarBoss", Theme.Danger, DangerDark);
         var eliteFrame = Frame(bar, "HealthBarEliteBoss", Theme.Gold, Theme.GoldDark);
@@ -129,7 +129,7 @@ public static class CombatSceneBuilder
     {
         var obj = new SceneObject(name, root) { LocalPosition = position };
         var text = obj.AddBehaviour<Text>();
-        text.Size = new Vector2(960f, size * 1.4f);
+        text.Size = new Vector2(680f, size * 1.4f);
         text.FontSize = size;
         text.Bold = true;
         text.AutoShrink = true;

@@ -25,7 +25,7 @@ public static class HudSceneBuilder
     private static readonly float[] SideRows = { 144f, 262f, 380f };
 
     private static readonly Vector2 StripButton = new(176f, 104f);
-    private const float StripY = 1856f;
+    private const float StripY = 1728f;
 
     private static readonly Rgba PillFill = Rgba.FromHex("#3B2A6E").WithAlpha(190);
     private static readonly Rgba Blue = Rgba.FromHex("#4FA8FF");

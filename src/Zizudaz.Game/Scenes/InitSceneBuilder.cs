@@ -33,13 +33,12 @@ public static class InitSceneBuilder
         root.SetActive(true);
     }
 
-    /// <summary>The sky, drawn as two stacked bands.</summary>
+    /// <summary>The sky with its clouds and hills, over a plain sky colour in case the picture is missing.</summary>
     internal static void Background(SceneObject parent)
     {
-        var half = new Vector2(Canvas.Width, Canvas.Height * 0.5f);
-        float quarter = Canvas.Height * 0.25f / Canvas.PixelsPerUnit;
-        UiFactory.Image("SkyTop", parent, 0f, quarter, half, Theme.SkyTop);
-        UiFactory.Image("SkyBottom", parent, 0f, -quarter, half, Theme.SkyBottom);
+        var full = new Vector2(Canvas.Width, Canvas.Height);
+        var sky = UiFactory.Image("Sky", parent, 0f, 0f, full, Theme.SkyBottom);
+        UiFactory.Image("Background", sky.Owner, 0f, 0f, full, Rgba.White, "UI/Background");
     }
 
     /// <summary>A gold fill on a dark track; the slider only holds the value.</summary>

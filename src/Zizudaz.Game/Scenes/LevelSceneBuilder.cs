@@ -14,13 +14,13 @@ namespace Zizudaz.Scenes;
 /// </summary>
 public static class LevelSceneBuilder
 {
-    public const float CellPixels = 200f;
+    public const float CellPixels = 178f;
 
     /// <summary>Distance between cell centres, in world units.</summary>
-    public const float CellPitch = 2.1f;
+    public const float CellPitch = 1.86f;
 
     /// <summary>Centre of the board; it leaves a strip at the bottom for the main screen's buttons.</summary>
-    public static readonly Vector2 BoardCentre = new(0f, -3.0f);
+    public static readonly Vector2 BoardCentre = new(0f, -2.25f);
 
     private const float BoardPadding = 30f;
 

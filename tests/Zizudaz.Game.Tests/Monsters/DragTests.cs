@@ -61,6 +61,8 @@ public sealed class DragTests : MonstersWorld
     public void Drop_WithinTwoMargins_GoesToTheLowerCellIndex_NotTheNearest()
     {
         LoadLevel();
+        // Margins wider than half the cell pitch, so two cells can both accept the drop.
+        Gameplay.DragAssignMargin = 1.2f;
         var dragged = Spawn(5, 2);
         var partner = Spawn(1, 2);
         // Between cells 0 and 1, a little nearer to 1 (which could merge), yet inside both margins.

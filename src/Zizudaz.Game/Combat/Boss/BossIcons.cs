@@ -1,0 +1,67 @@
+using System.Numerics;
+using Zizudaz.Engine;
+using Zizudaz.Scenes;
+using Zizudaz.UI;
+
+namespace Zizudaz.Combat;
+
+/// <summary>
+/// Small pictures of the boss screens put together from rounded boxes: the attack button's sword, the
+/// advertisement badge of the doubled reward and the reward chest. Sizes are canvas pixels at scale 1; parts
+/// built later are drawn in front of earlier ones.
+/// </summary>
+public static class BossIcons
+{
+    private static readonly Rgba Steel = Rgba.FromHex("#E8F1FF");
+    private static readonly Rgba SteelDark = Rgba.FromHex("#7D8FB3");
+    private static readonly Rgba Leather = Rgba.FromHex("#8A4B2A");
+    private static readonly Rgba Wood = Rgba.FromHex("#B86B3A");
+    private static readonly Rgba WoodDark = Rgba.FromHex("#7A3F1E");
+
+    /// <summary>An upright sword about 64 × 115 px.</summary>
+    public static SceneObject Sword(SceneObject parent, float x, float y)
+    {
+        var sword = UiFactory.Node("IconSword", parent, x, y, -1f);
+        Box(sword, "Blade", 0f, 0.2f, 26f, 72f, Steel, SteelDark, 9f);
+        Box(sword, "Edge", 0f, 0.2f, 5f, 58f, SteelDark.WithAlpha(120), Rgba.Clear, 2f);
+        Box(sword, "Guard", 0f, -0.17f, 66f, 16f, Theme.Gold, Theme.GoldDark, 8f);
+        Box(sword, "Grip", 0f, -0.31f, 16f, 24f, Leather, Theme.TextDark, 5f);
+        Box(sword, "Pommel", 0f, -0.45f, 22f, 22f, Theme.Gold, Theme.GoldDark, 11f);
+        return sword;
+    }
+
+    /// <summary>A little screen with "AD" on it, about 84 × 60 px.</summary>
+    public static SceneObject AdBadge(SceneObject parent, float x, float y)
+    {
+        var badge = UiFactory.Node("IconAd", parent, x, y, -1f);
+        Box(badge, "Screen", 0f, 0f, 84f, 60f, Theme.TextLight, Theme.TextDark, 14f);
+        var text = UiFactory.Caption("Text", badge, 0f, 0f, new Vector2(70f, 44f), "AD", Theme.FontSmall);
+        text.Color = Theme.Danger;
+        text.Outline = Rgba.Clear;
+        text.OutlineWidth = 0f;
+        text.Owner.LocalPosition = new Vector3(0f, 0f, -1f);
+        return badge;
+    }
+
+    /// <summary>A closed treasure chest about 150 × 130 px.</summary>
+    public static SceneObject Chest(SceneObject parent, float x, float y)
+    {
+        var chest = UiFactory.Node("IconChest", parent, x, y, -1f);
+        UiFactory.Image("Glow", chest, 0f, 0f, new Vector2(260f, 260f), Theme.Gold.WithAlpha(170), "UI/Shine");
+        Box(chest, "Body", 0f, -0.22f, 150f, 80f, Wood, WoodDark, 14f);
+        Box(chest, "Lid", 0f, 0.3f, 158f, 56f, WoodDark, Theme.TextDark, 22f);
+        Box(chest, "BandLeft", -0.48f, 0f, 18f, 128f, Theme.Gold, Theme.GoldDark, 6f);
+        Box(chest, "BandRight", 0.48f, 0f, 18f, 128f, Theme.Gold, Theme.GoldDark, 6f);
+        Box(chest, "Lock", 0f, 0f, 36f, 40f, Theme.Gold, Theme.GoldDark, 8f);
+        Box(chest, "Keyhole", 0f, -0.02f, 8f, 16f, Theme.TextDark, Rgba.Clear, 4f);
+        return chest;
+    }
+
+    private static void Box(SceneObject parent, string name, float x, float y, float width, float height, Rgba fill,
+        Rgba outline, float corner)
+    {
+        var image = UiFactory.Image(name, parent, x, y, new Vector2(width, height), fill, corner: corner);
+        image.OutlineColor = outline;
+        image.OutlineWidth = outline.A == 0 ? 0f : 4f;
+    }
+}

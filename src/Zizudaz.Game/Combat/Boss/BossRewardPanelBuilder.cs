@@ -1,0 +1,70 @@
+using System.Numerics;
+using Zizudaz.Engine;
+using Zizudaz.Scenes;
+using Zizudaz.UI;
+
+namespace Zizudaz.Combat;
+
+/// <summary>
+/// The reward panel of a defeated boss: coins and crystals with their icons, the chest that may follow, the
+/// "Claim" button, the "x2" button with its advertisement badge, and the countdown under the panel.
+/// </summary>
+public static class BossRewardPanelBuilder
+{
+    private static readonly Vector2 PanelSize = new(860f, 920f);
+    private static readonly Vector2 RewardRow = new(600f, 120f);
+    private static readonly Vector2 ButtonSize = new(330f, 140f);
+    private static readonly Rgba RowFill = Rgba.FromHex("#3B2A6E").WithAlpha(40);
+
+    /// <summary>Builds the panel, hidden, under <paramref name="parent"/>.</summary>
+    public static UIPanelBossDead Build(SceneObject parent)
+    {
+        var view = PanelFactory.BuildPanel(parent, "Boss defeated!", PanelSize, withTimer: true);
+        // The reward is taken with "Claim" or "x2"; a plain close button would only repeat "Claim".
+        view.ButtonClose.Owner.SetActive(false);
+        var content = view.Content;
+
+        var coins = RewardLine(content, "Coins", 2.55f, "UI/Coin", Theme.Gold);
+        var crystals = RewardLine(content, "Crystals", 1.2f, "UI/Crystal", Theme.Crystal);
+
+        var chest = UiFactory.Node("ObjRewardChest", content, 0f, -0.35f);
+        BossIcons.Chest(chest, 0f, 0f);
+
+        var claim = UiFactory.Button("ButtonClaim", content, -1.9f, -2.65f, ButtonSize, "", Theme.ButtonPrimary,
+            Theme.ButtonPrimaryOutline);
+        var claimLabel = claim.Owner.Find("Label")!.GetBehaviour<Text>()!;
+        claimLabel.FontSize = Theme.FontMedium;
+        PanelFactory.Localize(claimLabel, "Claim");
+        claim.Owner.AddBehaviour<ButtonAnimatorController>();
+
+        var x2 = UiFactory.Button("ButtonX2", content, 1.9f, -2.65f, ButtonSize, "x2", Theme.ButtonSecondary,
+            Theme.ButtonSecondaryOutline);
+        var x2Label = x2.Owner.Find("Label")!.GetBehaviour<Text>()!;
+        x2Label.FontSize = Theme.FontLarge;
+        x2Label.Size = new Vector2(150f, 80f);
+        x2Label.Owner.LocalPosition = new Vector3(0.55f, 0f, -1f);
+        BossIcons.AdBadge(x2.Owner, -0.7f, 0f);
+        x2.Owner.AddBehaviour<ButtonAnimatorController>();
+
+        var panel = view.Root.AddBehaviour<UIPanelBossDead>();
+        panel.TextCoins = coins;
+        panel.TextCrystals = crystals;
+        panel.ButtonClose = claim;
+        panel.ButtonX3 = x2;
+        panel.ObjRewardChest = chest;
+        panel.Root = content;
+        panel.TextTimer = view.TextTimer;
+        return panel;
+    }
+
+    private static Text RewardLine(SceneObject content, string name, float y, string icon, Rgba colour)
+    {
+        var row = UiFactory.Image("Row" + name, content, 0f, y, RewardRow, RowFill, corner: RewardRow.Y * 0.5f);
+        var picture = UiFactory.Image("Icon", row.Owner, -2.2f, 0f, new Vector2(110f, 110f), Rgba.White, icon);
+        picture.PreserveAspect = true;
+        var text = UiFactory.Caption("Text" + name, row.Owner, 0.45f, 0f, new Vector2(RewardRow.X - 190f, 90f), "0",
+            Theme.FontTitle);
+        text.Color = colour;
+        return text;
+    }
+}

@@ -1,0 +1,131 @@
+using Zizudaz.Board;
+using Zizudaz.Core;
+using Zizudaz.Engine;
+using Zizudaz.Services;
+using Zizudaz.UI;
+
+namespace Zizudaz.Combat;
+
+/// <summary>
+/// The reward for a defeated boss: coins and crystals taken plainly, or doubled by a rewarded advertisement.
+/// The base countdown of 10 s takes the plain reward by itself. The reward is paid once per showing, whichever
+/// way comes first, so an advertisement that reports late cannot pay a second time.
+/// </summary>
+public sealed class UIPanelBossDead : UIPanelBase
+{
+    private const int RewardAdMultiplier = 2;
+
+    public Text? TextCoins;
+    public Text? TextCrystals;
+
+    /// <summary>Takes the plain reward.</summary>
+    public Button? ButtonClose;
+
+    /// <summary>Watches a rewarded advertisement for twice the reward.</summary>
+    public Button? ButtonX3;
+
+    /// <summary>Shown when a free chest follows the panel.</summary>
+    public SceneObject? ObjRewardChest;
+
+    /// <summary>The panel's visible content.</summary>
+    public SceneObject? Root;
+
+    public BigNumber rewardCoins = BigNumber.Zero;
+    public int rewardCrystals;
+
+    /// <summary>A free common chest follows: after an elite boss, or while no chest was ever opened.</summary>
+    public bool isChest;
+
+    private bool isPaid;
+    private readonly Action onClose;
+    private readonly Action onX3;
+    private readonly Action<bool> onRewarded;
+
+    public UIPanelBossDead()
+    {
+        onClose = OnButtonCloseClick;
+        onX3 = OnButtonX3Click;
+        onRewarded = OnRewardedFinished;
+    }
+
+    public void Show(BigNumber rewardCoins, int rewardCrystals)
+    {
+        this.rewardCoins = rewardCoins;
+        this.rewardCrystals = rewardCrystals;
+        isPaid = false;
+        if (TextCoins != null) TextCoins.Value = rewardCoins.ToString();
+        if (TextCrystals != null) TextCrystals.SetNumber(rewardCrystals);
+
+        Owner.SetActive(true);
+        Root?.SetActive(true);
+        bool elite = BossManager.HasInstance && BossManager.Instance.IsEliteBossActive;
+        isChest = elite || !Progress.game.OpenedFirstChest;
+        ObjRewardChest?.SetActive(isChest);
+    }
+
+    public void OnButtonCloseClick()
+    {
+        PayPlain();
+        Close(false);
+    }
+
+    public void OnButtonX3Click()
+    {
+        var game = Progress.game;
+        if (!game.FunnelAdX2Boss)
+        {
+            game.FunnelAdX2Boss = true;
+            Analytics.LogFunnel("Ad_BossDead");
+        }
+        AdsManager.Instance.ShowRewarded(onRewarded);
+    }
+
+    public override void Close(bool fromTimer)
+    {
+        // A second close (a late advertisement report) must not bring the regular enemy back twice.
+        if (!Owner.ActiveSelf) return;
+        if (fromTimer) PayPlain();
+        // The common chest that follows opens here once the chest panel exists; until then the game goes on at once.
+        base.Close(fromTimer);
+        GameplayManager.Instance.ContinueGameAfterBoss(true);
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (ButtonClose != null) ButtonClose.OnClick += onClose;
+        if (ButtonX3 != null) ButtonX3.OnClick += onX3;
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        if (ButtonClose != null) ButtonClose.OnClick -= onClose;
+        if (ButtonX3 != null) ButtonX3.OnClick -= onX3;
+    }
+
+    private void OnRewardedFinished(bool success)
+    {
+        // The countdown may have closed the panel while the advertisement ran.
+        if (isPaid || !Owner.ActiveSelf) return;
+        if (!success)
+        {
+            OnButtonCloseClick();
+            return;
+        }
+        Pay(rewardCoins * RewardAdMultiplier, rewardCrystals * RewardAdMultiplier);
+        Close(false);
+    }
+
+    private void PayPlain() => Pay(rewardCoins, rewardCrystals);
+
+    private void Pay(BigNumber coins, int crystals)
+    {
+        if (isPaid) return;
+        isPaid = true;
+        var wallet = CoinManager.Instance;
+        wallet.AddCoins(coins);
+        wallet.AddCrystals(crystals);
+        if (HUD.HasInstance) HUD.Instance.UpdateCurrency();
+    }
+}

@@ -1,0 +1,32 @@
+using System.Numerics;
+using Zizudaz.Board;
+using Zizudaz.Core;
+
+namespace Zizudaz.Combat;
+
+/// <summary>The enemy controller's side of a boss fight: the boss takes the enemy's place.</summary>
+public sealed partial class EnemyManager
+{
+    /// <summary>Starts the fight against the boss of the next level (an elite one at every hundredth).</summary>
+    partial void SetupBoss()
+    {
+        if (Boss == null) return;
+        StopEnemyTransition();
+        // A transition stopped mid-grow would leave the figure small for its next turn.
+        if (Enemy.CurrentAvatar != null) Enemy.CurrentAvatar.Owner.LocalScale = Vector2.One;
+
+        int level = Progress.game.CurrentEnemy;
+        IsEliteBossActive = (level + 1) % 100 == 0;
+        ShowBossButton(false);
+        IsBossActive = true;
+        Enemy.Owner.SetActive(false);
+        Boss.Owner.SetActive(true);
+
+        BossManager.Instance.Setup(IsEliteBossActive);
+        Boss.Setup(level, true, IsEliteBossActive);
+        SetLevelCaption(level + 1);
+        SetName();
+        SetHealthBar(true, true, IsEliteBossActive);
+        SpawnManager.Instance.StopSpawning();
+    }
+}
