@@ -48,7 +48,7 @@ public class Enemy : Behaviour
         ID++;
         this.isEliteBoss = isEliteBoss;
         ImageAvatar.Sprite = GraphicManager.Instance.GetEnemySprite(isBoss, isEliteBoss);
-        if (!isEliteBoss) ChooseAvatar();
+        if (!isEliteBoss) ChooseAvatar(Avatars);
 
         MaxHealth = currentEnemy <= LastEarlyLevel && !Progress.game.PrestigeDone ? EarlyHealth : RegularHealth;
         CurrentHealth = MaxHealth;
@@ -120,18 +120,19 @@ public class Enemy : Behaviour
         if (shakeTime >= 0f) { shakeTime = ShakeFullSeconds + ShakeFadeSeconds; ApplyShake(); }
     }
 
-    private void ChooseAvatar()
+    /// <summary>Shows a figure of <paramref name="figures"/> other than the current one, within ten draws.</summary>
+    protected void ChooseAvatar(List<EnemyAvatar> figures)
     {
-        if (Avatars.Count == 0) return;
-        EnemyAvatar chosen = Avatars[GameRandom.Range(0, Avatars.Count)];
+        if (figures.Count == 0) return;
+        EnemyAvatar chosen = figures[GameRandom.Range(0, figures.Count)];
         for (int draw = 1; draw < MaxAvatarDraws && chosen == CurrentAvatar; draw++)
         {
-            chosen = Avatars[GameRandom.Range(0, Avatars.Count)];
+            chosen = figures[GameRandom.Range(0, figures.Count)];
         }
         ShowAvatar(chosen);
     }
 
-    private void ShowHitEffect()
+    protected void ShowHitEffect()
     {
         var effect = ParticlesManager.Instance.GetParticleEnemyDamage();
         if (effect == null) return;

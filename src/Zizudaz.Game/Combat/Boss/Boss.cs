@@ -16,8 +16,6 @@ public sealed class Boss : Enemy
     private const int EliteHealthMaxExclusive = 270;
     private const int HealthMin = 90;
     private const int HealthMaxExclusive = 150;
-    private const float HitEffectSeconds = 1f;
-    private const int MaxAvatarDraws = 10;
 
     /// <summary>Figures of the elite boss; the inherited <see cref="Enemy.Avatars"/> hold the regular boss figures.</summary>
     public List<EnemyAvatar> AvatarsEliteBoss = new();
@@ -37,7 +35,7 @@ public sealed class Boss : Enemy
         int factor = HealthFactor(currentEnemy);
         if (isEliteBoss)
         {
-            ChooseEliteAvatar();
+            ChooseAvatar(AvatarsEliteBoss);
             MaxHealth = factor * GameRandom.Range(EliteHealthMin, EliteHealthMaxExclusive);
         }
         else
@@ -88,24 +86,4 @@ public sealed class Boss : Enemy
         return best;
     }
 
-    private void ChooseEliteAvatar()
-    {
-        if (AvatarsEliteBoss.Count == 0) return;
-        var chosen = AvatarsEliteBoss[GameRandom.Range(0, AvatarsEliteBoss.Count)];
-        for (int draw = 1; draw < MaxAvatarDraws && chosen == CurrentAvatar; draw++)
-        {
-            chosen = AvatarsEliteBoss[GameRandom.Range(0, AvatarsEliteBoss.Count)];
-        }
-        ShowAvatar(chosen);
-    }
-
-    private void ShowHitEffect()
-    {
-        var effect = ParticlesManager.Instance.GetParticleEnemyDamage();
-        if (effect == null) return;
-        var at = ImageAvatar.Owner.WorldPosition;
-        effect.WorldPosition = new Vector3(at.X + GameRandom.Range(-0.8f, 0.8f), at.Y + GameRandom.Range(-0.8f, 0.8f),
-            effect.WorldPosition.Z);
-        ParticlesManager.Instance.ShowFor(effect, HitEffectSeconds);
-    }
 }
