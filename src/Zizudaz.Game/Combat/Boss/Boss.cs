@@ -1,4 +1,3 @@
-using System.Numerics;
 using Zizudaz.Board;
 using Zizudaz.Core;
 using Zizudaz.Engine;
