@@ -2,23 +2,39 @@ using Zizudaz.Engine;
 
 namespace Zizudaz.Bench;
 
-/// <summary>Managed bytes allocated by 600 steady frames of the "Level" scene (goal: 0).</summary>
+/// <summary>
+/// Managed bytes allocated by 600 steady frames (goal: 0), for a new game's "Level" scene and for the busy board.
+/// ZIZUDAZ_ALLOC_FRAMES=1 prints every frame that allocated; ZIZUDAZ_ALLOC_TYPES=1 also samples what was allocated.
+/// </summary>
 internal static class AllocationProbe
 {
+    // ZIZUDAZ_ALLOC_COUNT changes it, e.g. to 3600 to take in an autosave (every 30 s, 1800 frames).
+    private static readonly int Frames = int.TryParse(Environment.GetEnvironmentVariable("ZIZUDAZ_ALLOC_COUNT"), out int n) && n > 0 ? n : 600;
+
     public static void Run()
     {
         var host = HeadlessGame.StartLevel(new MemoryKeyValueStore());
-        for (int i = 0; i < 600; i++) host.Tick(HeadlessGame.Frame);
+        for (int i = 0; i < Frames; i++) host.Tick(HeadlessGame.Frame);
+        Measure("Level scene", () => host.Tick(HeadlessGame.Frame));
+
+        var busy = BusyBoard.Start();
+        Measure($"Busy board ({busy.FlyingProjectiles} projectiles in flight)", busy.Tick);
+    }
+
+    private static void Measure(string name, Action frame)
+    {
+        bool perFrame = Environment.GetEnvironmentVariable("ZIZUDAZ_ALLOC_FRAMES") == "1";
+        using var sampler = Environment.GetEnvironmentVariable("ZIZUDAZ_ALLOC_TYPES") == "1" ? new AllocationSampler() : null;
         long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 600; i++)
+        for (int i = 0; i < Frames; i++)
         {
             long frameStart = GC.GetAllocatedBytesForCurrentThread();
-            host.Tick(HeadlessGame.Frame);
+            frame();
             long frameBytes = GC.GetAllocatedBytesForCurrentThread() - frameStart;
-            if (frameBytes > 0 && Environment.GetEnvironmentVariable("ZIZUDAZ_ALLOC_FRAMES") == "1")
-                Console.WriteLine($"frame {Time.FrameCount}: {frameBytes} bytes");
+            if (perFrame && frameBytes > 0) Console.WriteLine($"  frame {Time.FrameCount}: {frameBytes} bytes");
         }
         long after = GC.GetAllocatedBytesForCurrentThread();
-        Console.WriteLine($"Level scene, 600 frames: {after - before} bytes ({(after - before) / 600.0:F1} per frame)");
+        Console.WriteLine($"{name}, {Frames} frames: {after - before} bytes ({(after - before) / (double)Frames:F1} per frame)");
+        sampler?.Report();
     }
 }

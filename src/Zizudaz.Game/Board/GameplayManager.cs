@@ -72,12 +72,13 @@ public sealed partial class GameplayManager : Singletone<GameplayManager>
     {
         get
         {
-            var sum = BigNumber.Zero;
+            // Summed as plain amounts (in cell order, as before): every hit asks for it.
+            double sum = 0;
             foreach (var slot in MergeSlots)
             {
-                if (slot.MonsterAssigned != null) sum += slot.MonsterAssigned.Income;
+                if (slot.MonsterAssigned != null) sum += slot.MonsterAssigned.IncomeValue;
             }
-            return sum;
+            return new BigNumber(sum);
         }
     }
 
@@ -86,13 +87,13 @@ public sealed partial class GameplayManager : Singletone<GameplayManager>
     {
         get
         {
-            var sum = BigNumber.Zero;
+            double sum = 0;
             foreach (var slot in MergeSlots)
             {
                 var monster = slot.MonsterAssigned;
-                if (monster != null) sum += monster.Income / monster.AttackSpeed;
+                if (monster != null) sum += monster.IncomeValue / monster.AttackSpeed;
             }
-            return sum;
+            return new BigNumber(sum);
         }
     }
 

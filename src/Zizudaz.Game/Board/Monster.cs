@@ -64,9 +64,15 @@ public class Monster : SlotUnit, IPointerDownHandler, IPointerUpHandler, IBeginD
     private bool lifted;
 
     /// <summary>Income per hit: the base times the balance, buff and bought multipliers.</summary>
-    public BigNumber Income =>
-        IncomeBase * GameSettings.IncomeMultiplier * (float)BuffsManager.Instance.TotalIncomeMultiplier
-        * (float)Progress.game.IncomeMultiplier;
+    public BigNumber Income => new(IncomeValue);
+
+    /// <summary>
+    /// <see cref="Income"/> as a plain amount: every hit sums the whole board's income, and a number object per
+    /// monster and hit would be garbage every frame. The same products in the same order, so the same value.
+    /// </summary>
+    public double IncomeValue =>
+        IncomeBase.Value * (double)GameSettings.IncomeMultiplier * (double)(float)BuffsManager.Instance.TotalIncomeMultiplier
+        * (double)(float)Progress.game.IncomeMultiplier;
 
     /// <summary>Seconds between two attacks; the first enemies fall faster so a new player sees progress at once.</summary>
     public float AttackSpeed

@@ -73,7 +73,7 @@ public class Enemy : Behaviour
         Hits++;
         CurrentHealth -= 0.5f * HitShare(attackDamage, GameplayManager.Instance.TotalProfit);
         ShowHitEffect();
-        CumulativeDamage += monster.Income;
+        CumulativeDamage = new BigNumber(CumulativeDamage.Value + monster.IncomeValue);
         if (CurrentHealth <= 0f) EnemyManager.Instance.OnEnemyDied(this);
     }
 

@@ -23,8 +23,11 @@ public sealed class Projectile : Behaviour
 
     public float SpinDegreesPerSecond = 720f;
 
-    private Action<float>? flightStep;
-    private Action? arrive;
+    // The flight runs in Update rather than as a timed routine: a busy board throws dozens a second, and a
+    // routine per throw is garbage every frame. The steps are those of a timed action: the first at the throw,
+    // one a frame, and the hit the frame after the progress reaches 1.
+    private float progress;
+    private bool flying;
 
     protected override void OnEnable() => GameplayManager.Instance.Projectiles.Add(this);
 
@@ -49,9 +52,9 @@ public sealed class Projectile : Behaviour
         c = control;
         d = control;
 
-        flightStep ??= Fly;
-        arrive ??= Arrive;
-        StaticUtilities.TimedAction(this, FlightSeconds, flightStep, null, arrive);
+        progress = 0f;
+        flying = true;
+        Advance();
     }
 
     /// <summary>The midpoint of the flight moved 1.5 units to one side (<paramref name="side"/> 0 or 1).</summary>
@@ -72,9 +75,28 @@ public sealed class Projectile : Behaviour
         return u * u * u * a + 3f * u * u * t * c + 3f * u * t * t * d + t * t * t * b;
     }
 
-    private void Fly(float progress)
+    protected override void Update()
     {
-        Owner.WorldPosition = Bezier(a, c, d, b, Math.Clamp(progress, 0f, 1f));
+        if (!flying) return;
+        if (progress < 1f)
+        {
+            Advance();
+            return;
+        }
+        flying = false;
+        Fly(1f);
+        Arrive();
+    }
+
+    private void Advance()
+    {
+        progress += Time.DeltaTime / FlightSeconds;
+        Fly(progress);
+    }
+
+    private void Fly(float at)
+    {
+        Owner.WorldPosition = Bezier(a, c, d, b, Math.Clamp(at, 0f, 1f));
         Owner.Rotation += SpinDegreesPerSecond * Time.DeltaTime;
     }
 

@@ -8,6 +8,10 @@ public static class ProjectileTemplates
 {
     private static readonly Vector2 ProjectileSize = new(64f, 64f);
 
+    // Names by look, made once: a busy board throws dozens a second.
+    private static readonly string[] ObjectNames = ["", "Projectile_1", "Projectile_2", "Projectile_3", "Projectile_4"];
+    private static readonly string[] SpritePaths = ["", "Projectiles/1", "Projectiles/2", "Projectiles/3", "Projectiles/4"];
+
     /// <summary>Star, fish bone, bomb and magic orb; a monster's attack picks one at random.</summary>
     public static readonly IReadOnlyList<Func<SceneObject, Projectile>> All = new Func<SceneObject, Projectile>[]
     {
@@ -23,10 +27,11 @@ public static class ProjectileTemplates
     /// </summary>
     public static Projectile Create(SceneObject parent, int look, float spinDegreesPerSecond)
     {
-        var obj = new SceneObject("Projectile_" + look, parent);
+        bool known = look > 0 && look < ObjectNames.Length;
+        var obj = new SceneObject(known ? ObjectNames[look] : "Projectile_" + look, parent);
         obj.SetActive(false);
         var image = obj.AddBehaviour<Image>();
-        image.Sprite = "Projectiles/" + look;
+        image.Sprite = known ? SpritePaths[look] : "Projectiles/" + look;
         image.Size = ProjectileSize;
         image.PreserveAspect = true;
         var projectile = obj.AddBehaviour<Projectile>();

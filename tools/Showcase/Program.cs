@@ -1,0 +1,103 @@
+using Zizudaz.Core;
+using Zizudaz.Desktop;
+using Zizudaz.Engine;
+
+namespace Zizudaz.Showcase;
+
+/// <summary>
+/// Writes a data folder whose save shows a busy game: a full board of mixed levels, the tutorial done,
+/// a late enemy and a purse of coins and crystals. Used for benchmarks of the window and for screenshots:
+/// `dotnet run --project tools/Showcase -- DIR [--language English|Japanese|Korean] [--enemy N]`.
+/// </summary>
+public static class Program
+{
+    private const int TutorialDone = 10;
+    private const string Usage = "Usage: Showcase DIR [--language English|Japanese|Korean] [--enemy N]";
+
+    public static int Main(string[] args)
+    {
+        if (!TryParse(args, out string dir, out string language, out int enemy, out string? error))
+        {
+            Console.Error.WriteLine($"Showcase: {error}");
+            Console.Error.WriteLine(Usage);
+            return 2;
+        }
+
+        string folder = Path.GetFullPath(dir);
+        Directory.CreateDirectory(folder);
+        string saveFile = Path.Combine(folder, DataFolder.SaveFileName);
+        // A fresh save each time: an older showcase must not leak its records into this one.
+        foreach (string old in new[] { saveFile, saveFile + ".bak" })
+            if (File.Exists(old)) File.Delete(old);
+
+        _ = new GameHost();
+        Platform.Store = new FileKeyValueStore(saveFile);
+        Progress.ResetForTests();
+        Fill(Progress.game, language, enemy);
+        Progress.Save();
+
+        Console.WriteLine($"Showcase save written to {saveFile} ({language}, enemy {enemy})");
+        return 0;
+    }
+
+    private static void Fill(Progress.Game game, string language, int enemy)
+    {
+        for (int i = 0; i < game.Slots.Count; i++)
+        {
+            game.Slots[i].IsOpened = true;
+            game.Slots[i].MonsterLevel = ShowcaseBoard.Levels[i];
+        }
+        game.TutorialStep = TutorialDone;
+        game.CurrentEnemy = enemy;
+        game.HighestLevel = enemy;
+        game.MaxMonsterLevel = ShowcaseBoard.Levels.Max();
+        game.UpgradeSpawnLevel = 3;
+        game.Coins = new BigNumber(4.75, "M");
+        game.TotalCoinsGained = new BigNumber(12.3, "M");
+        game.Crystals = 245;
+        game.CurrentLanguage = language;
+        game.timeLastGame = Platform.Clock.Now;
+    }
+
+    private static bool TryParse(string[] args, out string dir, out string language, out int enemy, out string? error)
+    {
+        dir = "";
+        language = "English";
+        enemy = 37;
+        error = null;
+        for (int i = 0; i < args.Length; i++)
+        {
+            switch (args[i])
+            {
+                case "--language" when i + 1 < args.Length:
+                    language = args[++i];
+                    if (language is not ("English" or "Japanese" or "Korean"))
+                    {
+                        error = $"unknown language '{language}'";
+                        return false;
+                    }
+                    break;
+                case "--enemy" when i + 1 < args.Length:
+                    if (!int.TryParse(args[++i], out enemy) || enemy < 1)
+                    {
+                        error = $"--enemy needs a positive whole number, not '{args[i]}'";
+                        return false;
+                    }
+                    break;
+                case var arg when arg.StartsWith("--", StringComparison.Ordinal):
+                    error = $"unknown option or missing value: '{arg}'";
+                    return false;
+                default:
+                    if (dir.Length > 0)
+                    {
+                        error = "only one data folder may be given";
+                        return false;
+                    }
+                    dir = args[i];
+                    break;
+            }
+        }
+        if (dir.Length == 0) error = "the data folder is missing";
+        return error == null;
+    }
+}
