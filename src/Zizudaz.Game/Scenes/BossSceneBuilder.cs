@@ -13,7 +13,7 @@ namespace Zizudaz.Scenes;
 /// </summary>
 public static class BossSceneBuilder
 {
-    private const float BossY = 5.15f;
+    private const float BossY = 5.3f;
     private const float BossPixels = 440f;
     private const float ControlsDepth = -60f;
     private const float AttackPixels = 230f;
