@@ -35,6 +35,7 @@ internal static class Program
         string dataFolder = DataFolder.Resolve(options.DataDirectory);
         var device = new DesktopDeviceInfo(dataFolder, CultureInfo.CurrentUICulture);
         Platform.Log = new ConsoleDebugLog(options.DebugLog);
+        DebugQRN.IsDebug = options.DebugLog;
         Platform.Store = new FileKeyValueStore(Path.Combine(dataFolder, DataFolder.SaveFileName));
         Platform.Clock = new SystemClock();
         Platform.Device = device;
