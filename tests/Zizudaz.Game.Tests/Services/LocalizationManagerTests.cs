@@ -107,6 +107,7 @@ public class LocalizationManagerTests : ServicesTest
     [InlineData(Key.Digit3, "Russian")]
     public void DeveloperKeys_ChangeOnlyTheLanguageId(Key key, string id)
     {
+        GameOptions.DeveloperMode = true;
         DebugQRN.IsDebug = true;
         Progress.game.CurrentLanguage = "Japanese";
         var element = Localized("Shop");
@@ -120,6 +121,18 @@ public class LocalizationManagerTests : ServicesTest
         Assert.Contains("Change Language -> " + id, DebugLog.Lines);
         Assert.Equal("ショップ", element.Text2.Value);
         Assert.Equal("Japanese", Progress.game.CurrentLanguage);
+    }
+
+    [Fact]
+    public void DeveloperKeys_DoNothing_OutsideDeveloperMode()
+    {
+        Tick(3);
+        string before = LocalizationManager.Instance.CurrentLanguageId;
+
+        Host.Input.PressKey(Key.Digit2);
+        Tick();
+
+        Assert.Equal(before, LocalizationManager.Instance.CurrentLanguageId);
     }
 
     [Theory]
