@@ -16,6 +16,7 @@ public static class PanelFactory
 
     public const float CloseButtonPixels = 100f;
     public const float RibbonHeight = 110f;
+    private const float TimerBadgePixels = 96f;
 
     private static readonly Rgba Backdrop = new(20, 10, 40, 150);
     private static readonly Rgba DangerDark = Rgba.FromHex("#B8323A");
@@ -57,7 +58,13 @@ public static class PanelFactory
         Text? timer = null;
         if (withTimer)
         {
-            timer = UiFactory.Caption("TextTimer", root, 0f, -top - 0.5f, new Vector2(200f, 70f), "10", Theme.FontLarge);
+            // A round badge on the panel's lower edge, so the countdown reads as part of the panel.
+            var badge = UiFactory.Image("TimerBadge", root, 0f, -top, new Vector2(TimerBadgePixels, TimerBadgePixels),
+                Theme.BoardPanel, corner: TimerBadgePixels * 0.5f);
+            badge.OutlineColor = Theme.BoardPanelDark;
+            badge.OutlineWidth = 6f;
+            timer = UiFactory.Caption("TextTimer", badge.Owner, 0f, 0f, new Vector2(TimerBadgePixels, TimerBadgePixels - 20f),
+                "10", Theme.FontLarge);
         }
         return new PanelView(root, frame, caption, close, content, timer);
     }
