@@ -24,8 +24,6 @@ public static class BoardUnitsBuilder
     private const float BadgeHeight = 54f;
 
     private static readonly Rgba BoostGlow = Theme.Gold.WithAlpha(200);
-    private static readonly Rgba ManaBlue = Rgba.FromHex("#4FA8FF");
-    private static readonly Rgba ManaBlueDark = Rgba.FromHex("#2360B8");
     private static readonly Rgba FillRing = Rgba.FromHex("#FFF1D0");
 
     /// <summary>Builds the spawner (which puts the saved monsters back on its first frame) and the summon button.</summary>
@@ -131,8 +129,8 @@ public static class BoardUnitsBuilder
         localized.Key = "Summon";
 
         var count = UiFactory.Caption("TextCount", face.Owner, 0.14f, -0.38f, new Vector2(110f, 44f), "", Theme.FontBody);
-        var mana = UiFactory.Image("IconMana", face.Owner, -0.44f, -0.38f, new Vector2(36f, 36f), ManaBlue, corner: 18f);
-        mana.OutlineColor = ManaBlueDark;
+        var mana = UiFactory.Image("IconMana", face.Owner, -0.44f, -0.38f, new Vector2(36f, 36f), Theme.Mana, corner: 18f);
+        mana.OutlineColor = Theme.ManaDark;
         mana.OutlineWidth = 4f;
         UiFactory.Image("Gleam", mana.Owner, -0.06f, 0.06f, new Vector2(12f, 12f), Rgba.White.WithAlpha(200), corner: 6f);
 

@@ -23,9 +23,8 @@ public static class BossSceneBuilder
     private static readonly Vector2 TimerPosition = new(-3.85f, 4.72f);
     private static readonly Vector2 TimerSize = new(260f, 56f);
 
-    private static readonly Rgba DangerDark = Rgba.FromHex("#B8323A");
     private static readonly Rgba BossFill = Theme.Gold;
-    private static readonly Rgba EliteFill = Rgba.FromHex("#FF5A5F");
+    private static readonly Rgba EliteFill = Theme.Danger;
     private static readonly Rgba TimerFill = Rgba.FromHex("#FF7B54");
 
     /// <summary>Builds the boss fight under <paramref name="canvasRoot"/>; the enemy area must already be built.</summary>
@@ -134,7 +133,7 @@ public static class BossSceneBuilder
         UiFactory.Image("Shadow", root, 0f, -Theme.ShadowOffset / Canvas.PixelsPerUnit, size, Theme.Shadow,
             corner: AttackPixels * 0.5f);
         var face = UiFactory.Image("Face", root, 0f, 0f, size, Theme.Danger, corner: AttackPixels * 0.5f);
-        face.OutlineColor = DangerDark;
+        face.OutlineColor = Theme.DangerDark;
         face.OutlineWidth = Theme.ButtonOutline + 2f;
         var button = face.Owner.AddBehaviour<Button>();
         button.Size = size;

@@ -19,9 +19,6 @@ public static class CombatSceneBuilder
     private const float EnemyY = 5.3f;
     private const float EffectsDepth = -1500f;
 
-    // Outline of the boss's red: the palette has no darker red.
-    private static readonly Rgba DangerDark = Rgba.FromHex("#B8323A");
-
     /// <summary>Builds the enemy area under <paramref name="canvasRoot"/> and returns its root.</summary>
     public static SceneObject Build(SceneObject canvasRoot)
     {
@@ -32,8 +29,8 @@ public static class CombatSceneBuilder
 
         var enemy = BuildEnemy(root);
         var (barEnemy, barBoss, barElite) = BuildHealthBar(root, enemy);
-        var level = Caption(root, "TextEnemyLevel", new Vector3(0f, 8.15f, -50f), Theme.FontLarge, Theme.CaptionOutline + 1f);
-        var name = Caption(root, "TextEnemyName", new Vector3(0f, 7.5f, -50f), Theme.FontBody, Theme.CaptionOutline - 1f);
+        var level = Caption(root, "TextEnemyLevel", 8.15f, Theme.FontLarge, Theme.CaptionOutline + 1f);
+        var name = Caption(root, "TextEnemyName", 7.5f, Theme.FontBody, Theme.CaptionOutline - 1f);
         var (bossButton, bossRoot) = BuildBossButton(root);
         BuildBoostButton(root);
         BuildPopups(root);
@@ -87,7 +84,7 @@ public static class CombatSceneBuilder
     {
         var bar = new SceneObject("HealthBar", root) { LocalPosition = new Vector3(0f, 3.05f, -40f) };
         var enemyFrame = Frame(bar, "HealthBarEnemy", Theme.BoardPanel, Theme.BoardPanelDark);
-        var bossFrame = Frame(bar, "HealthBarBoss", Theme.Danger, DangerDark);
+        var bossFrame = Frame(bar, "HealthBarBoss", Theme.Danger, Theme.DangerDark);
         var eliteFrame = Frame(bar, "HealthBarEliteBoss", Theme.Gold, Theme.GoldDark);
 
         var sliderObject = new SceneObject("Slider", bar) { LocalPosition = new Vector3(0f, 0f, -1f) };
@@ -125,16 +122,10 @@ public static class CombatSceneBuilder
         return obj;
     }
 
-    private static Text Caption(SceneObject root, string name, Vector3 position, float size, float outline)
+    // Narrower than the screen, so a long name shrinks before it reaches the side buttons.
+    private static Text Caption(SceneObject root, string name, float y, float size, float outline)
     {
-        var obj = new SceneObject(name, root) { LocalPosition = position };
-        var text = obj.AddBehaviour<Text>();
-        text.Size = new Vector2(680f, size * 1.4f);
-        text.FontSize = size;
-        text.Bold = true;
-        text.AutoShrink = true;
-        text.Color = Theme.TextLight;
-        text.Outline = Theme.TextDark;
+        var text = UiFactory.Caption(name, root, 0f, y, new Vector2(680f, size * 1.4f), "", size, depth: -50f);
         text.OutlineWidth = outline;
         return text;
     }
@@ -143,7 +134,7 @@ public static class CombatSceneBuilder
     {
         var container = new SceneObject("ButtonBossRoot", area) { LocalPosition = new Vector3(3.9f, 4.1f, -60f) };
         var obj = new SceneObject("ButtonBoss", container);
-        var button = RoundButton(obj, new Vector2(200f, 200f), Theme.Danger, DangerDark);
+        var button = RoundButton(obj, new Vector2(200f, 200f), Theme.Danger, Theme.DangerDark);
         // The boss button wears a boss picture, so the player sees what the button starts.
         Icon(obj, "Avatars/Enemies/boss_1", new Vector3(0f, 0.2f, -1f), 130f);
         var label = Label(obj, new Vector3(0f, -0.65f, -2f), 40f);
@@ -184,25 +175,14 @@ public static class CombatSceneBuilder
         return button;
     }
 
-    private static void Icon(SceneObject parent, string sprite, Vector3 position, float size)
-    {
-        var obj = new SceneObject("Icon", parent) { LocalPosition = position };
-        var image = obj.AddBehaviour<Image>();
-        image.Sprite = sprite;
-        image.Size = new Vector2(size, size);
-        image.PreserveAspect = true;
-    }
+    private static void Icon(SceneObject parent, string sprite, Vector3 position, float size) =>
+        UiFactory.Image("Icon", parent, position.X, position.Y, new Vector2(size, size), Rgba.White, sprite,
+            depth: position.Z).PreserveAspect = true;
 
     private static Text Label(SceneObject parent, Vector3 position, float size)
     {
-        var obj = new SceneObject("Text", parent) { LocalPosition = position };
-        var text = obj.AddBehaviour<Text>();
-        text.Size = new Vector2(200f, size * 1.3f);
-        text.FontSize = size;
-        text.Bold = true;
-        text.AutoShrink = true;
-        text.Color = Theme.TextLight;
-        text.Outline = Theme.TextDark;
+        var text = UiFactory.Caption("Text", parent, position.X, position.Y, new Vector2(200f, size * 1.3f), "", size,
+            position.Z);
         text.OutlineWidth = 4f;
         return text;
     }

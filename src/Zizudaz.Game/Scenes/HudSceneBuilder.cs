@@ -28,11 +28,8 @@ public static class HudSceneBuilder
     private const float StripY = 1728f;
 
     private static readonly Rgba PillFill = Rgba.FromHex("#3B2A6E").WithAlpha(190);
-    private static readonly Rgba Blue = Rgba.FromHex("#4FA8FF");
-    private static readonly Rgba BlueDark = Rgba.FromHex("#2360B8");
     private static readonly Rgba Violet = Rgba.FromHex("#A070E8");
     private static readonly Rgba VioletDark = Rgba.FromHex("#5E3CA8");
-    private static readonly Rgba DangerDark = Rgba.FromHex("#B8323A");
 
     /// <summary>Builds the main screen under <paramref name="root"/>; it becomes active once every reference is set.</summary>
     public static HUD Build(SceneObject root)
@@ -109,14 +106,14 @@ public static class HudSceneBuilder
         var bonusGroup = UiFactory.Node("PanelDaillyBonus", side, bonusAt.X, bonusAt.Y);
         hud.PanelDaillyBonus = bonusGroup;
         hud.ButtonDailyBonus = Round(bonusGroup, "ButtonDailyBonus", Vector2.Zero, "Gift",
-            Theme.Danger, DangerDark, "Daily Bonus");
+            Theme.Danger, Theme.DangerDark, "Daily Bonus");
         hud.ButtonDailyBonus.Owner.GetBehaviour<ButtonAnimatorController>()!.isAnimation = true;
         hud.ObjDailyBonusMarker = Marker(hud.ButtonDailyBonus.Owner);
 
         hud.ButtonDailyMissions = Round(side, "ButtonDailyMissions", At(SideColumnsLeft[1], SideRows[1]), "Scroll", Theme.ButtonSecondary,
             Theme.ButtonSecondaryOutline, "Quests");
         hud.ObjMissionMarker = Marker(hud.ButtonDailyMissions.Owner);
-        hud.ButtonAchievements = Round(side, "ButtonAchievements", At(SideColumnsLeft[0], SideRows[2]), "Medal", Blue, BlueDark, "Achievements");
+        hud.ButtonAchievements = Round(side, "ButtonAchievements", At(SideColumnsLeft[0], SideRows[2]), "Medal", Theme.Mana, Theme.ManaDark, "Achievements");
         hud.ObjAchievementMarker = Marker(hud.ButtonAchievements.Owner);
         hud.ButtonLibrary = Round(side, "ButtonLibrary", At(SideColumnsLeft[1], SideRows[2]), "Book", Theme.ButtonPrimary,
             Theme.ButtonPrimaryOutline, "Library");
@@ -140,10 +137,10 @@ public static class HudSceneBuilder
         // The auto-merge button gives way to its countdown while auto-merge runs.
         var general = UiFactory.Node("PanelGeneral", strip, 0f, 0f);
         hud.panelGeneral = general;
-        hud.ButtonAutoMerge = Wide(general, "ButtonAutoMerge", 790f, "AutoMerge", Blue, BlueDark, "Auto Merge");
+        hud.ButtonAutoMerge = Wide(general, "ButtonAutoMerge", 790f, "AutoMerge", Theme.Mana, Theme.ManaDark, "Auto Merge");
         var timerAt = At(790f, StripY);
         var timerGroup = UiFactory.Node("PanelTimer", strip, timerAt.X, timerAt.Y);
-        var badge = UiFactory.Image("Badge", timerGroup, 0f, 0f, StripButton, BlueDark, corner: Theme.ButtonCorner);
+        var badge = UiFactory.Image("Badge", timerGroup, 0f, 0f, StripButton, Theme.ManaDark, corner: Theme.ButtonCorner);
         badge.OutlineColor = Theme.TextDark;
         badge.OutlineWidth = Theme.ButtonOutline;
         UiFactory.Image("Icon", timerGroup, 0f, 0.2f, new Vector2(56f, 56f), Rgba.White, "UI/Icons/AutoMerge").PreserveAspect = true;

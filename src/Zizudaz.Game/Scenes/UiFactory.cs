@@ -15,9 +15,9 @@ public static class UiFactory
     }
 
     public static Image Image(string name, SceneObject? parent, float x, float y, Vector2 size, Rgba color,
-        string? sprite = null, float corner = 0f)
+        string? sprite = null, float corner = 0f, float depth = 0f)
     {
-        var image = Node(name, parent, x, y).AddBehaviour<Image>();
+        var image = Node(name, parent, x, y, depth).AddBehaviour<Image>();
         image.Size = size;
         image.Color = color;
         image.Sprite = sprite;
@@ -38,9 +38,9 @@ public static class UiFactory
 
     /// <summary>A white caption with the dark violet outline.</summary>
     public static Text Caption(string name, SceneObject? parent, float x, float y, Vector2 size, string value,
-        float fontSize)
+        float fontSize, float depth = 0f)
     {
-        var text = Node(name, parent, x, y).AddBehaviour<Text>();
+        var text = Node(name, parent, x, y, depth).AddBehaviour<Text>();
         text.Size = size;
         text.Value = value;
         text.FontSize = fontSize;

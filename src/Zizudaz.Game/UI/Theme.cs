@@ -26,6 +26,11 @@ public static class Theme
     public static readonly Rgba ButtonSecondary = Rgba.FromHex("#FF9F3D");
     public static readonly Rgba ButtonSecondaryOutline = Rgba.FromHex("#C2651A");
     public static readonly Rgba Danger = Rgba.FromHex("#FF5A5F");
+    public static readonly Rgba DangerDark = Rgba.FromHex("#B8323A");
+
+    // Mana (the stored summons) and the blue buttons.
+    public static readonly Rgba Mana = Rgba.FromHex("#4FA8FF");
+    public static readonly Rgba ManaDark = Rgba.FromHex("#2360B8");
 
     public static readonly Rgba TextLight = Rgba.FromHex("#FFFFFF");
     public static readonly Rgba TextDark = Rgba.FromHex("#3B2A6E");

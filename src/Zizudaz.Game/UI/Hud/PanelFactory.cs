@@ -19,7 +19,6 @@ public static class PanelFactory
     private const float TimerBadgePixels = 96f;
 
     private static readonly Rgba Backdrop = new(20, 10, 40, 150);
-    private static readonly Rgba DangerDark = Rgba.FromHex("#B8323A");
 
     /// <summary>
     /// Builds an inactive panel under <paramref name="parent"/>. <paramref name="title"/> is an English text key
@@ -47,7 +46,7 @@ public static class PanelFactory
 
         float right = size.X * 0.5f / Canvas.PixelsPerUnit;
         var close = UiFactory.Button("ButtonClose", root, right - 0.25f, top - 0.05f, new Vector2(CloseButtonPixels, CloseButtonPixels),
-            "X", Theme.Danger, DangerDark);
+            "X", Theme.Danger, Theme.DangerDark);
         close.Owner.GetBehaviour<Image>()!.CornerRadius = CloseButtonPixels * 0.5f;
         var x = close.Owner.Find("Label")!.GetBehaviour<Text>()!;
         x.FontSize = Theme.FontLarge;
