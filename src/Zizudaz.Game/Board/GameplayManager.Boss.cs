@@ -1,5 +1,4 @@
 using Zizudaz.Combat;
-using Zizudaz.Core;
 
 namespace Zizudaz.Board;
 

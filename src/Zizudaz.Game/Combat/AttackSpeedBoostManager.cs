@@ -1,4 +1,5 @@
 using Zizudaz.Board;
+using Zizudaz.Core;
 using Zizudaz.Engine;
 
 namespace Zizudaz.Combat;

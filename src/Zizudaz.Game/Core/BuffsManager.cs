@@ -1,4 +1,3 @@
-using Zizudaz.Board;
 
 namespace Zizudaz.Core;
 

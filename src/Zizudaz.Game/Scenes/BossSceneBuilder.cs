@@ -1,7 +1,6 @@
 using System.Numerics;
 using Zizudaz.Combat;
 using Zizudaz.Engine;
-using Zizudaz.Services;
 using Zizudaz.UI;
 
 namespace Zizudaz.Scenes;

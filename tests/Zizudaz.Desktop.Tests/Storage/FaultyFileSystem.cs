@@ -1,4 +1,3 @@
-using Zizudaz.Desktop;
 
 namespace Zizudaz.Desktop.Tests;
 

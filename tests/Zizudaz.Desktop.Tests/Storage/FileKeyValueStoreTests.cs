@@ -1,5 +1,4 @@
 using System.Text;
-using Zizudaz.Desktop;
 
 namespace Zizudaz.Desktop.Tests;
 

@@ -1,4 +1,3 @@
-using Zizudaz.Desktop;
 using Zizudaz.Engine;
 
 namespace Zizudaz.Desktop.Tests;

@@ -1,5 +1,4 @@
 using System.Collections;
-using Zizudaz.Engine;
 
 namespace Zizudaz.Engine.Tests.Routines;
 

@@ -1,4 +1,3 @@
-using Zizudaz.Engine;
 
 namespace Zizudaz.Engine.Tests.Scenes;
 

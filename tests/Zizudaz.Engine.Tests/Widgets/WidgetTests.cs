@@ -1,5 +1,4 @@
 using System.Numerics;
-using Zizudaz.Engine;
 
 namespace Zizudaz.Engine.Tests.Widgets;
 

@@ -1,4 +1,4 @@
-using Zizudaz.Board;
+using Zizudaz.Core;
 using Zizudaz.Engine;
 
 namespace Zizudaz.Game.Tests.Board;

@@ -1,4 +1,3 @@
-using Zizudaz.Combat;
 using Zizudaz.Core;
 
 namespace Zizudaz.Game.Tests.Boss;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Zizudaz.Board;
 using Zizudaz.Combat;
 using Zizudaz.Core;
-using Zizudaz.Engine;
 
 namespace Zizudaz.Game.Tests.Combat;
 

@@ -1,5 +1,4 @@
 using Zizudaz.Core;
-using Zizudaz.Engine;
 
 namespace Zizudaz.Game.Tests.Core;
 

@@ -1,6 +1,5 @@
 using Raylib_cs;
 using static Zizudaz.Desktop.Pen;
-using static Zizudaz.Desktop.PropShapes;
 using P = Zizudaz.Desktop.Palette;
 
 namespace Zizudaz.Desktop;

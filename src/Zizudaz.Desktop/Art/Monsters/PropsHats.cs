@@ -1,4 +1,3 @@
-using Raylib_cs;
 using static Zizudaz.Desktop.Pen;
 using static Zizudaz.Desktop.PropShapes;
 using P = Zizudaz.Desktop.Palette;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Raylib_cs;
 using static Zizudaz.Desktop.Pen;
 using static Zizudaz.Desktop.PropShapes;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Zizudaz.Board;
 using Zizudaz.Core;
 using Zizudaz.Engine;
 

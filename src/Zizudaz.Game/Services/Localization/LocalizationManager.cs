@@ -1,5 +1,4 @@
 using System.Collections;
-using Zizudaz.Board;
 using Zizudaz.Core;
 using Zizudaz.Engine;
 

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Zizudaz.Board;
 using Zizudaz.Combat;
 using Zizudaz.Core;
 using Zizudaz.Engine;

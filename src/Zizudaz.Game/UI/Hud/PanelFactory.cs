@@ -1,6 +1,5 @@
 using System.Numerics;
 using Zizudaz.Engine;
-using Zizudaz.Scenes;
 using Zizudaz.Services;
 
 namespace Zizudaz.UI;

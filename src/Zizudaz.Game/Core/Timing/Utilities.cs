@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Zizudaz.Board;
+namespace Zizudaz.Core;
 
 /// <summary>Small helpers for the timed actions' progress values, which may run past 1 on their last step.</summary>
 public static class Utilities

@@ -1,6 +1,6 @@
 using Zizudaz.Engine;
 
-namespace Zizudaz.Board;
+namespace Zizudaz.Core;
 
 /// <summary>
 /// Base of the scene controllers: one registered instance per class. The first instance to wake registers

@@ -1,7 +1,7 @@
 using System.Collections;
 using Zizudaz.Engine;
 
-namespace Zizudaz.Board;
+namespace Zizudaz.Core;
 
 /// <summary>
 /// Timed actions: routines that report progress toward 1 every frame, starting with the frame of the call.

@@ -1,8 +1,7 @@
 using System.Numerics;
 using Zizudaz.Engine;
-using Zizudaz.UI;
 
-namespace Zizudaz.Scenes;
+namespace Zizudaz.UI;
 
 /// <summary>Builds the themed widgets the scene builders share. Positions are world units, sizes canvas pixels.</summary>
 public static class UiFactory
