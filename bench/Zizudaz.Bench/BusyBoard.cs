@@ -29,7 +29,7 @@ internal sealed class BusyBoard
     private const float FlightSeconds = 0.5f;
     private const float ThrowsPerFrame = ProjectilesInFlight / FlightSeconds * HeadlessGame.Frame;
 
-    private readonly List<Monster> monsters = new(GameplayManager.SlotCount);
+    private readonly List<Monster> monsters = new(GameSettings.BoardSize);
     private int nextThrower;
     private float throwCredit;
 

@@ -1,3 +1,5 @@
+using Zizudaz.Board;
+using Zizudaz.Combat;
 using Zizudaz.Core;
 using Zizudaz.Engine;
 using Zizudaz.Services;
@@ -31,6 +33,12 @@ public abstract class TestWorld
         GameOptions.DeveloperMode = false;
         Progress.ResetForTests();
         LocalizationManager.ResetForTests();
+        // The game moments are static events: a handler a test attached must not hear the next test.
+        CoinManager.ResetEventsForTests();
+        GameplayManager.ResetEventsForTests();
+        SpawnManager.ResetEventsForTests();
+        EnemyManager.ResetEventsForTests();
+        BossManager.ResetEventsForTests();
     }
 
     protected void Tick(int frames = 1)

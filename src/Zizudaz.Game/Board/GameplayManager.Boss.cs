@@ -13,7 +13,6 @@ public sealed partial class GameplayManager
     {
         var enemies = EnemyManager.Instance;
         enemies.SetupRegularEnemy();
-        SpawnManager.Instance.ContinueSpawning();
         if (!bossDead) enemies.ShowBossButton(true);
     }
 }

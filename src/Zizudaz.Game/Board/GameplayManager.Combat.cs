@@ -28,15 +28,16 @@ public sealed partial class GameplayManager
     /// <summary>Pays a hit in coins; immune enemies and boss fights are paid the same.</summary>
     public void OnMonsterAttackEnemy(Monster owner, BigNumber damage)
     {
-        CoinManager.Instance.AddCoins(damage);
+        CoinManager.Instance.AddCoins(damage, CurrencySource.Hit);
         MoneyPopupsManager.Instance.ShowMonsterIncome(owner, damage);
     }
 
-    /// <summary>Pays the kill reward: three times the attackers' plain income over all hits.</summary>
-    public void OnEnemyDied(Enemy enemy)
+    /// <summary>Pays the kill reward, three times the attackers' plain income over all hits, and returns it.</summary>
+    public BigNumber OnEnemyDied(Enemy enemy)
     {
         var reward = enemy.CumulativeDamage * GameSettings.EnemyRewardMultiplier;
-        CoinManager.Instance.AddCoins(reward);
+        CoinManager.Instance.AddCoins(reward, CurrencySource.Kill);
         MoneyPopupsManager.Instance.ShowEnemyIncome(enemy, reward);
+        return reward;
     }
 }

@@ -2,7 +2,6 @@ using System.Numerics;
 using Zizudaz.Combat;
 using Zizudaz.Core;
 using Zizudaz.Engine;
-using Zizudaz.Services;
 
 namespace Zizudaz.Board;
 
@@ -105,6 +104,7 @@ public sealed partial class GameplayManager
         monster.AssignedSlot?.Free();
         DestroyMonster(monster);
 
+        int fromLevel = target.MonsterLevel;
         target.LevelUp();
         int extra = BuffsManager.Instance.BoostMergeLevel;
         if (extra == 1 || extra == 2)
@@ -116,11 +116,8 @@ public sealed partial class GameplayManager
 
         var game = Progress.game;
         int level = target.MonsterLevel;
-        if (level > game.MaxMonsterLevel)
-        {
-            game.MaxMonsterLevel = level;
-            Analytics.LogEvent("Maximum_Cat_" + level.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        }
+        if (level > game.MaxMonsterLevel) ReachHighestMonsterLevel(target, level - game.MaxMonsterLevel);
+        OnMonstersMerged(new MonstersMerged(slot, target, fromLevel, level));
 
         countAutoMerge++;
         if (countAutoMerge >= MergesPerVaultCrystal)
@@ -130,7 +127,7 @@ public sealed partial class GameplayManager
         }
 
         // The saved probability is in percent.
-        if (GameRandom.Range(0f, 100f) <= game.CrystalProbability) CoinManager.Instance.AddCrystals(1);
+        if (GameRandom.Range(0f, 100f) <= game.CrystalProbability) CoinManager.Instance.AddCrystals(1, CurrencySource.Merge);
     }
 
     /// <summary>The merge burst on the cell while its monster pops back from nothing.</summary>

@@ -14,15 +14,13 @@ namespace Zizudaz.Board;
 /// </summary>
 public sealed partial class GameplayManager : Singletone<GameplayManager>
 {
-    public const int SlotCount = 20;
-
     /// <summary>Switches of the advertising and offer rules.</summary>
     public static bool IS_ADS_PROMO;
     public static bool IS_ADS_CHEAT_MODE;
     public static bool show_special_offer;
 
     /// <summary>The cells in board order; the index is also the index into the saved slots.</summary>
-    public List<MergeSlot> MergeSlots = new(SlotCount);
+    public List<MergeSlot> MergeSlots = new(GameSettings.BoardSize);
 
     /// <summary>Projectile looks; each attack picks one at random.</summary>
     public IReadOnlyList<Func<SceneObject, Projectile>> ProjectilesTemplates = Array.Empty<Func<SceneObject, Projectile>>();
@@ -35,9 +33,6 @@ public sealed partial class GameplayManager : Singletone<GameplayManager>
 
     /// <summary>Drop radius around a cell's centre, in world units.</summary>
     public float DragAssignMargin = 0.9f;
-
-    /// <summary>Read by the gift timer; no rule sets it.</summary>
-    public bool IsBossActive;
 
     /// <summary>Shown by the main screen's upgrade marker: the coins cover the next spawn-level or spawn-speed upgrade.</summary>
     public bool IsUpgradeAffordable { get; private set; }
@@ -116,14 +111,13 @@ public sealed partial class GameplayManager : Singletone<GameplayManager>
     {
         var slots = Progress.game.Slots;
         int level = Progress.game.CurrentEnemy;
-        int firstCell;
-        if (!slots[8].IsOpened && level >= GameSettings.ThirdSlotsRowLevel) firstCell = 8;
-        else if (!slots[12].IsOpened && level >= GameSettings.FourthSlotsRowLevel) firstCell = 12;
-        else if (!slots[16].IsOpened && level >= GameSettings.FifthSlotsRowLevel) firstCell = 16;
-        else return;
-
-        for (int i = firstCell; i < firstCell + MergeSlot.Columns; i++) slots[i].IsOpened = true;
-        SetupSlots();
+        foreach (var row in GameSettings.ClosedRows)
+        {
+            if (slots[row.FirstCell].IsOpened || level < row.OpensAtLevel) continue;
+            for (int i = row.FirstCell; i < row.FirstCell + GameSettings.BoardColumns; i++) slots[i].IsOpened = true;
+            SetupSlots();
+            return;
+        }
     }
 
     /// <summary>
@@ -138,7 +132,7 @@ public sealed partial class GameplayManager : Singletone<GameplayManager>
             slot.Free();
             slot.Open(false);
         }
-        for (int i = 0; i < 8 && i < MergeSlots.Count; i++) MergeSlots[i].Open(true);
+        for (int i = 0; i < GameSettings.OpenCellsAtStart && i < MergeSlots.Count; i++) MergeSlots[i].Open(true);
 
         foreach (var projectile in Projectiles) projectile.Owner.Destroy();
         Projectiles.Clear();
@@ -181,6 +175,7 @@ public sealed partial class GameplayManager : Singletone<GameplayManager>
             inGameTimer -= 1f;
             ClockTicks++;
             CheckNotifications();
+            OnClockTick();
         }
 
         if (GameOptions.DeveloperMode && Input.GetKeyDown(Key.R)) KillEnemyCheat();

@@ -10,8 +10,6 @@ namespace Zizudaz.Board;
 /// </summary>
 public sealed class MergeSlot : Behaviour
 {
-    public const int Columns = 4;
-
     /// <summary>The cell's monster may be picked up; off while it is dragged or auto-merge moves it.</summary>
     public bool IsInteractable = true;
 
@@ -39,7 +37,7 @@ public sealed class MergeSlot : Behaviour
     public bool IsEmpty => MonsterAssigned == null && UnitAssigned == null;
 
     /// <summary>Row 0 is the top row.</summary>
-    public int Row => ItemIndex / Columns;
+    public int Row => ItemIndex / GameSettings.BoardColumns;
 
     /// <summary>Depth of a unit standing here: lower rows are drawn in front where figures overlap.</summary>
     public float UnitDepth => -150f * Row - 100f;
@@ -65,14 +63,8 @@ public sealed class MergeSlot : Behaviour
     public void Lock()
     {
         Open(false);
-        string? key = (index / Columns) switch
-        {
-            2 => "Level 50",
-            3 => "Level 250",
-            4 => "Level 500",
-            _ => null,
-        };
-        if (key != null && TextLevelToOpen != null) TextLevelToOpen.Value = LocalizationManager.GetLocalizedElement(key);
+        var row = GameSettings.ClosedRow(index / GameSettings.BoardColumns);
+        if (row != null && TextLevelToOpen != null) TextLevelToOpen.Value = LocalizationManager.GetLocalizedElement(row.Value.LockCaption);
     }
 
     /// <summary>The monster leaves; a gift standing here stays.</summary>

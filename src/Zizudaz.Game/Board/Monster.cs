@@ -81,13 +81,10 @@ public class Monster : SlotUnit, IPointerDownHandler, IPointerUpHandler, IBeginD
         {
             float seconds = GameSettings.AttackSpeed;
             if (IsAttackSpeedBoost) seconds /= GameSettings.AttackSpeedBoostMultiplier;
-            if (Progress.game.CurrentEnemy < 10) seconds *= 0.6f;
+            if (GameSettings.IsFirstEnemies(Progress.game.CurrentEnemy)) seconds *= GameSettings.FirstEnemiesAttackFactor;
             return seconds;
         }
     }
-
-    /// <summary>Seconds since the last attack.</summary>
-    internal float AttackTimer => attackTimer;
 
     /// <summary>The monster is flying back to its cell after a rejected drop.</summary>
     public bool IsReturningHome => returnHome is { IsRunning: true };

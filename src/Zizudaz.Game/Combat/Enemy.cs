@@ -12,9 +12,6 @@ namespace Zizudaz.Combat;
 /// </summary>
 public class Enemy : Behaviour
 {
-    private const float RegularHealth = 100f;
-    private const float EarlyHealth = 25f;
-    private const int LastEarlyLevel = 9;
     private const float HitEffectSeconds = 1f;
     private const float FlashSeconds = 0.3f;
     private const float ShakeFullSeconds = 0.2f;
@@ -50,7 +47,9 @@ public class Enemy : Behaviour
         ImageAvatar.Sprite = GraphicManager.Instance.GetEnemySprite(isBoss, isEliteBoss);
         if (!isEliteBoss) ChooseAvatar(Avatars);
 
-        MaxHealth = currentEnemy <= LastEarlyLevel && !Progress.game.PrestigeDone ? EarlyHealth : RegularHealth;
+        MaxHealth = GameSettings.IsFirstEnemies(currentEnemy) && !Progress.game.PrestigeDone
+            ? GameSettings.FirstEnemiesHealth
+            : GameSettings.EnemyHealth;
         CurrentHealth = MaxHealth;
         Hits = 0;
         CumulativeDamage.Clear();
@@ -71,20 +70,10 @@ public class Enemy : Behaviour
     {
         if (IsImmune) return;
         Hits++;
-        CurrentHealth -= 0.5f * HitShare(attackDamage, GameplayManager.Instance.TotalProfit);
+        CurrentHealth -= GameSettings.HealthPerHitShare * GameSettings.HitShare(attackDamage, GameplayManager.Instance.TotalProfit);
         ShowHitEffect();
         CumulativeDamage = new BigNumber(CumulativeDamage.Value + monster.IncomeValue);
         if (CurrentHealth <= 0f) EnemyManager.Instance.OnEnemyDied(this);
-    }
-
-    /// <summary>
-    /// The hit's share of the board's income in percent, clamped to 1..100. A board with no income left
-    /// (a hit arriving after its monster was merged away) counts as the smallest share.
-    /// </summary>
-    public static float HitShare(BigNumber attackDamage, BigNumber totalProfit)
-    {
-        float share = 100f * (float)(attackDamage / totalProfit);
-        return float.IsNaN(share) ? 1f : Math.Clamp(share, 1f, 100f);
     }
 
     /// <summary>Red flash and shake; a new hit restarts both.</summary>

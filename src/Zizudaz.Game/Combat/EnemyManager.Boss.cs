@@ -16,7 +16,7 @@ public sealed partial class EnemyManager
         if (Enemy.CurrentAvatar != null) Enemy.CurrentAvatar.Owner.LocalScale = Vector2.One;
 
         int level = Progress.game.CurrentEnemy;
-        IsEliteBossActive = (level + 1) % 100 == 0;
+        IsEliteBossActive = GameSettings.IsEliteBossLevel(level);
         ShowBossButton(false);
         IsBossActive = true;
         Enemy.Owner.SetActive(false);
@@ -24,7 +24,7 @@ public sealed partial class EnemyManager
 
         BossManager.Instance.Setup(IsEliteBossActive);
         Boss.Setup(level, true, IsEliteBossActive);
-        SetLevelCaption(level + 1);
+        SetLevelCaption(GameSettings.BossNumber(level));
         SetName();
         SetHealthBar(true, true, IsEliteBossActive);
         SpawnManager.Instance.StopSpawning();

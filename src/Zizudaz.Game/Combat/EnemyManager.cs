@@ -47,7 +47,7 @@ public sealed partial class EnemyManager : Singletone<EnemyManager>
     {
         if (ButtonBoss != null) ButtonBoss.OnClick += OnButtonBossClick;
         SetupRegularEnemy();
-        if (Progress.game.TutorialStep > TutorialStepBossButton) ShowBossButton(Progress.game.CurrentEnemy % 10 == 9);
+        if (Progress.game.TutorialStep > TutorialStepBossButton) ShowBossButton(GameSettings.IsBossLevel(Progress.game.CurrentEnemy));
         LocalizationManager.OnLanguageChanged += OnLanguageChanged;
     }
 
@@ -102,12 +102,13 @@ public sealed partial class EnemyManager : Singletone<EnemyManager>
     public void OnEnemyDied(Enemy enemy)
     {
         enemy.IsImmune = true;
-        GameplayManager.Instance.OnEnemyDied(enemy);
+        var reward = GameplayManager.Instance.OnEnemyDied(enemy);
 
         var game = Progress.game;
-        if (game.CurrentEnemy % 10 == 9)
+        int level = game.CurrentEnemy;
+        if (GameSettings.IsBossLevel(level))
         {
-            if (!log_19 && game.CurrentEnemy == 19)
+            if (!log_19 && level == 19)
             {
                 log_19 = true;
                 Analytics.LogFunnel("Level_19");
@@ -117,17 +118,13 @@ public sealed partial class EnemyManager : Singletone<EnemyManager>
         else
         {
             ShowBossButton(false);
-            game.CurrentEnemy++;
-            if (game.CurrentEnemy == 16) Analytics.LogFunnel("Level_15");
-            if (game.CurrentEnemy >= game.HighestLevel)
-            {
-                game.HighestLevel = game.CurrentEnemy;
-                Leaderboard.Instance.SaveUserScore();
-            }
+            if (level + 1 == 16) Analytics.LogFunnel("Level_15");
+            ReachLevel(level + 1);
         }
 
         StopEnemyTransition();
         transition = StartRoutine(EnemiesTransitionAnim());
+        OnEnemyDefeated(new EnemyDefeated(enemy, level, reward));
 
         var dead = ParticlesManager.Instance.GetParticleEnemyDead();
         if (dead != null)

@@ -24,7 +24,6 @@ public sealed class GraphicManager : Singletone<GraphicManager>
     private static readonly string[] FrameDigits = { "_0", "_1", "_2", "_3", "_4", "_5" };
 
     public List<CollectionGraphicSettings> collectionraphicsSettings = new(CollectionCount);
-    public List<GraphicItem> graphics = new();
     public List<string> allCollectiontItems = new();
     public List<string> CollectionTypeIcons = new();
     public List<string> CollectionFrame = new();

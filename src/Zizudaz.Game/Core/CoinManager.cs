@@ -8,6 +8,15 @@ namespace Zizudaz.Core;
 /// </summary>
 public sealed class CoinManager : Singletone<CoinManager>
 {
+    /// <summary>
+    /// Every change of the coins made here, with its source. Static, like the other game moments, so that a
+    /// listener can connect before this controller exists; the test base clears it with <see cref="ResetEventsForTests"/>.
+    /// </summary>
+    public static event Action<CoinsChanged> OnCoinsChanged = delegate { };
+
+    /// <summary>Every change of the crystals made here, with its source.</summary>
+    public static event Action<CrystalsChanged> OnCrystalsChanged = delegate { };
+
     public event Action OnAddedCrystals = delegate { };
     public event Action OnAddTimeAutoMerge = delegate { };
     public event Action OnAddCoins = delegate { };
@@ -17,14 +26,19 @@ public sealed class CoinManager : Singletone<CoinManager>
     public event Action OnClaimVaultCrystal = delegate { };
 
     /// <summary>Earned coins (hits, kills, bosses, gifts, offline time): they also count toward the next prestige.</summary>
-    public void AddCoins(BigNumber coins)
+    public void AddCoins(BigNumber coins, CurrencySource source)
     {
         var game = Progress.game;
         game.Coins += coins;
         game.TotalCoinsGained += coins;
+        OnCoinsChanged(new CoinsChanged(source, coins));
     }
 
-    public void SpendCoins(BigNumber coins) => Progress.game.Coins -= coins;
+    public void SpendCoins(BigNumber coins)
+    {
+        Progress.game.Coins -= coins;
+        OnCoinsChanged(new CoinsChanged(CurrencySource.Purchase, new BigNumber(-coins.Value)));
+    }
 
     /// <summary>
     /// Pays <paramref name="seconds"/> of the board's income at once (daily bonus, shop packs) and returns the
@@ -35,19 +49,26 @@ public sealed class CoinManager : Singletone<CoinManager>
         var amount = GetInstantCoint(seconds);
         Progress.game.Coins += amount;
         OnAddCoins();
+        OnCoinsChanged(new CoinsChanged(CurrencySource.InstantCoins, amount));
         return amount.ToString();
     }
 
-    /// <summary>What <see cref="AddInstantCoins"/> would pay, for price tags.</summary>
-    public BigNumber GetInstantCoint(float seconds) => GameplayManager.Instance.TotalProfitPerSecond * seconds;
+    /// <summary>What <see cref="AddInstantCoins"/> would pay, for price tags; nothing without a board.</summary>
+    public BigNumber GetInstantCoint(float seconds) =>
+        GameplayManager.HasInstance ? GameplayManager.Instance.TotalProfitPerSecond * seconds : BigNumber.Zero;
 
-    public void AddCrystals(int Count)
+    public void AddCrystals(int Count, CurrencySource source)
     {
         Progress.game.Crystals += Count;
         OnAddedCrystals();
+        OnCrystalsChanged(new CrystalsChanged(source, Count));
     }
 
-    public void SpendCrystals(int crystals) => Progress.game.Crystals -= crystals;
+    public void SpendCrystals(int crystals)
+    {
+        Progress.game.Crystals -= crystals;
+        OnCrystalsChanged(new CrystalsChanged(CurrencySource.Purchase, -crystals));
+    }
 
     /// <summary>Puts crystals into the vault; its capacity is the vault's own rule, not checked here.</summary>
     public void AddCrustalsToVallet(int Count)
@@ -59,7 +80,7 @@ public sealed class CoinManager : Singletone<CoinManager>
     /// <summary>Moves the whole vault into the crystals; both events are raised even for an empty vault.</summary>
     public void AddCrystalsFromVault()
     {
-        AddCrystals(Progress.game.VaultCrustals);
+        AddCrystals(Progress.game.VaultCrustals, CurrencySource.Vault);
         Progress.game.VaultCrustals = 0;
         OnClaimVaultCrystal();
     }
@@ -87,4 +108,11 @@ public sealed class CoinManager : Singletone<CoinManager>
 
     /// <summary>For rewards that grant double income by their own rules (daily bonus).</summary>
     public void RaiseDoubleIncome() => OnDoubleIncome();
+
+    /// <summary>The test base's reset point: drops every listener of the static events.</summary>
+    internal static void ResetEventsForTests()
+    {
+        OnCoinsChanged = delegate { };
+        OnCrystalsChanged = delegate { };
+    }
 }

@@ -8,18 +8,6 @@ namespace Zizudaz.Rewards;
 /// </summary>
 public sealed class CollectionsManager : Singletone<CollectionsManager>
 {
-    /// <summary>The bonus of collection n is entry n − 1.</summary>
-    private static readonly RewardCollections[] BonusOfCollection =
-    {
-        RewardCollections.CritChance10, RewardCollections.Income10, RewardCollections.AttactSpeed5,
-        RewardCollections.SpawnRate10, RewardCollections.UpgradeCostMinus10, RewardCollections.CritDamage50,
-        RewardCollections.Income25, RewardCollections.AttactSpeed20, RewardCollections.SpawnRate20,
-        RewardCollections.UpgradeCostMinus20, RewardCollections.BoostTime50, RewardCollections.CritChance50,
-        RewardCollections.CritDamage100, RewardCollections.BoostTime50, RewardCollections.OfflineIncome10x,
-        RewardCollections.UpgradeCostMinus50, RewardCollections.Income200, RewardCollections.EndlessAutoMerge,
-        RewardCollections.SpawnRate100, RewardCollections.AttactSpeed100,
-    };
-
     /// <summary>Every bonus a collection can grant except <see cref="RewardCollections.BossFight10secons"/>, which none carries.</summary>
     public Dictionary<RewardCollections, bool> IsCollectionCollectedDictionary = new()
     {
@@ -50,14 +38,14 @@ public sealed class CollectionsManager : Singletone<CollectionsManager>
     /// </summary>
     public bool IsCollectionCollected(RewardCollections bonus)
     {
-        int id = Array.IndexOf(BonusOfCollection, bonus) + 1;
+        int id = GameSettings.CollectionOfBonus(bonus);
         return id > 0 && Progress.game.IsCollectionsCollected(id);
     }
 
     /// <summary>Brings every bonus flag in line with the saved collections.</summary>
     public void SetupDictionary()
     {
-        foreach (var bonus in BonusOfCollection)
+        foreach (var bonus in GameSettings.CollectionBonuses)
         {
             if (IsCollectionCollectedDictionary.ContainsKey(bonus))
                 IsCollectionCollectedDictionary[bonus] = IsCollectionCollected(bonus);

@@ -4,6 +4,7 @@ using Zizudaz.Combat;
 using Zizudaz.Core;
 using Zizudaz.Engine;
 using Zizudaz.Rewards;
+using Zizudaz.Services;
 using Zizudaz.UI;
 
 namespace Zizudaz.Scenes;
@@ -34,10 +35,11 @@ public static class LevelSceneBuilder
         controllers.AddBehaviour<BuffsManager>();
         controllers.AddBehaviour<CollectionsManager>();
         controllers.AddBehaviour<GameTimer>();
+        controllers.AddBehaviour<Leaderboard>();
 
         var board = UiFactory.Node("Board", root, BoardCentre.X, BoardCentre.Y);
-        float side = MergeSlot.Columns * CellPitch * Canvas.PixelsPerUnit + BoardPadding;
-        float height = GameplayManager.SlotCount / MergeSlot.Columns * CellPitch * Canvas.PixelsPerUnit + BoardPadding;
+        float side = GameSettings.BoardColumns * CellPitch * Canvas.PixelsPerUnit + BoardPadding;
+        float height = GameSettings.BoardSize / GameSettings.BoardColumns * CellPitch * Canvas.PixelsPerUnit + BoardPadding;
         UiFactory.Panel("BoardPanel", board, 0f, 0f, new Vector2(side, height), Theme.BoardPanel, Theme.BoardPanelDark);
 
         var cells = UiFactory.Node("Cells", board, 0f, 0f);
@@ -47,7 +49,7 @@ public static class LevelSceneBuilder
         var gameplayObject = new SceneObject("GameplayManager");
         gameplayObject.SetActive(false);
         var gameplay = gameplayObject.AddBehaviour<GameplayManager>();
-        for (int i = 0; i < GameplayManager.SlotCount; i++) gameplay.MergeSlots.Add(Cell(cells, i));
+        for (int i = 0; i < GameSettings.BoardSize; i++) gameplay.MergeSlots.Add(Cell(cells, i));
         gameplay.GlobalContainer = globalContainer;
         gameplay.ProjectilesTemplates = ProjectileTemplates.All;
         gameplayObject.SetActive(true);
@@ -61,8 +63,8 @@ public static class LevelSceneBuilder
     /// <summary>Cell i sits in row i / 4 (0 at the top) and column i % 4.</summary>
     public static Vector2 CellPosition(int index)
     {
-        int row = index / MergeSlot.Columns;
-        int column = index % MergeSlot.Columns;
+        int row = index / GameSettings.BoardColumns;
+        int column = index % GameSettings.BoardColumns;
         return new Vector2((column - 1.5f) * CellPitch, (2f - row) * CellPitch);
     }
 

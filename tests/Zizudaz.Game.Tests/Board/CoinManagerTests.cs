@@ -15,7 +15,7 @@ public class CoinManagerTests : BoardWorld
         int raised = 0;
         Coins.OnAddCoins += () => raised++;
 
-        Coins.AddCoins(new BigNumber(100));
+        Coins.AddCoins(new BigNumber(100), CurrencySource.Kill);
         Assert.Equal(100, Progress.game.Coins.Value);
         Assert.Equal(100, Progress.game.TotalCoinsGained.Value);
         Assert.Equal(0, raised);
@@ -68,7 +68,7 @@ public class CoinManagerTests : BoardWorld
         Coins.OnDoubleIncome += () => events.Add("double");
 
         Coins.AddCrustalsToVallet(600); // the vault's capacity is not this class's business
-        Coins.AddCrystals(7);
+        Coins.AddCrystals(7, CurrencySource.BossReward);
         Coins.SpendCrystals(3);
         Coins.AddTimeAutoMerge(60f);
         Coins.AddAutoMerdge(30f);
@@ -80,6 +80,32 @@ public class CoinManagerTests : BoardWorld
         Assert.Equal(90f, Progress.game.AutoMergeTime);
         Assert.Equal(3, Progress.game.IncomeMultiplier);
         Assert.Equal(new[] { "vault", "bonus time", "auto-merge", "double" }, events);
+    }
+
+    [Fact]
+    public void EveryCurrencyChange_IsAnnouncedWithItsSourceAndSignedAmount()
+    {
+        LoadLevel();
+        PlaceMonster(0);
+        Progress.game.VaultCrustals = 4;
+        var seen = new List<string>();
+        CoinManager.OnCoinsChanged += e => seen.Add($"coins {e.Source} {e.Amount.Value}");
+        CoinManager.OnCrystalsChanged += e => seen.Add($"crystals {e.Source} {e.Amount}");
+
+        Coins.AddCoins(new BigNumber(40), CurrencySource.Hit);
+        Coins.SpendCoins(new BigNumber(15));
+        Coins.AddCrystals(2, CurrencySource.Merge);
+        Coins.SpendCrystals(1);
+        Coins.AddCrystalsFromVault();
+        Coins.AddInstantCoins(0f);
+
+        Assert.Equal(new[]
+        {
+            "coins Hit 40", "coins Purchase -15", "crystals Merge 2", "crystals Purchase -1", "crystals Vault 4",
+            "coins InstantCoins 0",
+        }, seen);
+        Assert.Equal(25, Progress.game.Coins.Value);
+        Assert.Equal(5, Progress.game.Crystals);
     }
 
     [Fact]

@@ -75,7 +75,7 @@ public class EnemyHitTests : CombatWorld
     [InlineData(0, 0, 1f)]
     public void HitShare_IsThePercentOfBoardIncome_Clamped(double damage, double total, float expected)
     {
-        Assert.Equal(expected, Enemy.HitShare(new BigNumber(damage), new BigNumber(total)), 4);
+        Assert.Equal(expected, GameSettings.HitShare(new BigNumber(damage), new BigNumber(total)), 4);
     }
 
     [Fact]

@@ -3,7 +3,6 @@ using System.Numerics;
 using Zizudaz.Combat;
 using Zizudaz.Core;
 using Zizudaz.Engine;
-using Zizudaz.Services;
 
 namespace Zizudaz.Board;
 
@@ -25,7 +24,16 @@ public sealed class SpawnManager : Singletone<SpawnManager>
     /// <summary>Builds a fresh, inactive monster under the given parent; every new monster comes from it.</summary>
     public Func<SceneObject, Monster>? MonsterTemplate;
 
+    /// <summary>
+    /// A summon placed a monster. Static, like the board's other moments, so that a listener can connect before
+    /// the spawner exists; the test base clears it with <see cref="ResetEventsForTests"/>.
+    /// </summary>
+    public static event Action<MonsterSummoned> OnMonsterSummoned = delegate { };
+
     private GameplayManager Board => GameplayManager ?? Zizudaz.Board.GameplayManager.Instance;
+
+    /// <summary>The test base's reset point: drops every listener of <see cref="OnMonsterSummoned"/>.</summary>
+    internal static void ResetEventsForTests() => OnMonsterSummoned = delegate { };
 
     /// <summary>Summons one monster of the current spawn level into the first open, empty cell.</summary>
     /// <returns>False, with nothing changed, when no cell is free.</returns>
@@ -41,8 +49,9 @@ public sealed class SpawnManager : Singletone<SpawnManager>
         if (free == null) return false;
 
         int level = Progress.game.UpgradeSpawnLevel + BuffsManager.Instance.BoostLevelUpSpawn;
-        SpawnMonsterInSlot(free, level, spawnByPortal: true);
+        var monster = SpawnMonsterInSlot(free, level, spawnByPortal: true);
         SpawnPortal?.Clear();
+        OnMonsterSummoned(new MonsterSummoned(free, monster, level));
         return true;
     }
 
@@ -71,9 +80,6 @@ public sealed class SpawnManager : Singletone<SpawnManager>
 
     /// <summary>Hides the portal when a boss fight starts.</summary>
     public void StopSpawning() => SpawnPortal?.Hide();
-
-    /// <summary>Nothing to resume when a boss fight ends: summons never stopped.</summary>
-    public void ContinueSpawning() { }
 
     /// <summary>After a prestige the portal marks cell 0 and stays hidden.</summary>
     public void OnPrestigePerformed()
@@ -106,14 +112,11 @@ public sealed class SpawnManager : Singletone<SpawnManager>
         return plain.AddBehaviour<Monster>();
     }
 
-    // The new-monster panel that shows one level gained belongs here when the main screen provides it.
-    private static void RaiseMaxLevel(MergeSlot slot)
+    // A summon counts one level gained, whatever the real difference: the panel offers the reward of one.
+    private void RaiseMaxLevel(MergeSlot slot)
     {
         var monster = slot.MonsterAssigned;
-        if (monster == null) return;
-        var game = Progress.game;
-        game.MaxMonsterLevel = monster.MonsterLevel;
-        Analytics.LogEvent("Maximum_Cat_" + game.MaxMonsterLevel.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        if (monster != null) Board.ReachHighestMonsterLevel(monster, 1);
     }
 
     private void PlayAppear(MergeSlot slot, Monster monster)

@@ -48,7 +48,7 @@ public sealed class Boss : Enemy
     public int HealthFactor(int currentEnemy)
     {
         if (currentEnemy < FactorFromLevel) return 1;
-        int key = (currentEnemy + 1) / 100 * 100;
+        int key = GameSettings.BossNumber(currentEnemy) / 100 * 100;
         int need = BossLevelTable.RequiredLevel(BossMonsterLevels, key);
         return BossLevelTable.HealthFactor(BestMonsterLevel(), need);
     }

@@ -18,7 +18,6 @@ public sealed class BossManager : Singletone<BossManager>
     private const float DieSeconds = 0.3f;
     private const float DeathEffectSeconds = 2f;
     private const float AfterEffectSeconds = 1.7f;
-    private const int PuzzlePiecesForAutoTap = 35;
     private const int PuzzleAutoTapsPerSecond = 3;
     private const int AutoTapsPerPrestigeLevel = 2;
 
@@ -40,7 +39,9 @@ public sealed class BossManager : Singletone<BossManager>
     /// <summary>What a fight hides, and what only a fight shows.</summary>
     public List<SceneObject> BossHideObjects = new();
     public List<SceneObject> BossShowObjects = new();
-    public bool IsEliteBossActive;
+
+    /// <summary>The current fight is against an elite boss; the enemy controller holds the one flag.</summary>
+    public bool IsEliteBossActive => EnemyManager.HasInstance && EnemyManager.Instance.IsEliteBossActive;
 
     /// <summary>The tutorial's boss lesson holds the reward panel back while set.</summary>
     public bool isTutorial;
@@ -48,9 +49,18 @@ public sealed class BossManager : Singletone<BossManager>
     /// <summary>Accumulator of the automatic taps; kept between fights.</summary>
     public float clickTimer;
 
+    /// <summary>
+    /// A boss fell; raised where its defeat is counted, after the level moved past it and the instant coins were
+    /// paid. Static, like the other game moments; the test base clears it with <see cref="ResetEventsForTests"/>.
+    /// </summary>
+    public static event Action<BossDefeated> OnBossDefeated = delegate { };
+
+    /// <summary>A fight ended without a kill, once the regular enemy stands again.</summary>
+    public static event Action<BossLost> OnBossLost = delegate { };
+
     private Routine? watchdog;
     private Routine? intro;
-    private readonly List<Monster> tapOrder = new(GameplayManager.SlotCount);
+    private readonly List<Monster> tapOrder = new(GameSettings.BoardSize);
     private readonly Action onTap;
     private readonly Action onRetreat;
 
@@ -78,7 +88,6 @@ public sealed class BossManager : Singletone<BossManager>
     public void Setup(bool isElite)
     {
         IsFightActive = false;
-        IsEliteBossActive = isElite;
         SetAutoAttack(false);
         SetAll(BossHideObjects, false);
         SetAll(BossShowObjects, true);
@@ -130,10 +139,10 @@ public sealed class BossManager : Singletone<BossManager>
     {
         StopRoutine(watchdog);
         watchdog = null;
-        OnOutOfTime();
+        LoseFight(retreated: true);
     }
 
-    public void OnOutOfTime() => GameplayManager.Instance.ContinueGameAfterBoss(false);
+    public void OnOutOfTime() => LoseFight(retreated: false);
 
     /// <summary>The boss fell: advance past it, pay the instant coins and play the victory before the reward panel.</summary>
     public void OnBossDied(Enemy boss)
@@ -142,25 +151,24 @@ public sealed class BossManager : Singletone<BossManager>
         if (!IsFightActive) return;
         IsFightActive = false;
 
-        var game = Progress.game;
-        game.CurrentEnemy += 2;
-        int bossLevel = game.CurrentEnemy - 1;
-        if (bossLevel < 300 || bossLevel % 100 == 0)
-            Analytics.LogFunnel("Boss_" + bossLevel.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        if (game.CurrentEnemy >= game.HighestLevel)
-        {
-            game.HighestLevel = game.CurrentEnemy;
-            Leaderboard.Instance.SaveUserScore();
-        }
+        var enemies = EnemyManager.Instance;
+        int level = Progress.game.CurrentEnemy;
+        int bossNumber = GameSettings.BossNumber(level);
+        bool elite = IsEliteBossActive;
+        // Past 300 only the elite bosses are logged.
+        if (bossNumber < 300 || GameSettings.IsEliteBossLevel(level))
+            Analytics.LogFunnel("Boss_" + bossNumber.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        enemies.ReachLevel(GameSettings.LevelAfterBoss(level));
         boss.IsImmune = true;
 
         var reward = boss.CumulativeDamage * GameSettings.BossRewardMultiplier;
         var instant = GameplayManager.Instance.TotalProfit * GameSettings.BossHiddenRewardMultiplier;
-        int crystals = IsEliteBossActive ? GameSettings.EliteBossCrystalsReward : GameSettings.BossCrystalsReward;
-        CoinManager.Instance.AddCoins(instant);
+        int crystals = elite ? GameSettings.EliteBossCrystalsReward : GameSettings.BossCrystalsReward;
+        CoinManager.Instance.AddCoins(instant, CurrencySource.BossDefeat);
 
         SetAll(BossShowObjects, false);
-        EnemyManager.Instance.SetHealthBar(false, false, false);
+        OnBossDefeated(new BossDefeated(bossNumber, elite, instant, reward, crystals));
+        enemies.SetHealthBar(false, false, false);
         // The monsters cheer for as long as the reward panel stays open.
         var panel = HUD.HasInstance ? HUD.Instance.PanelBossDead?.Owner : null;
         foreach (var slot in GameplayManager.Instance.MergeSlots)
@@ -171,6 +179,13 @@ public sealed class BossManager : Singletone<BossManager>
             cheer.AnimVictory(GameRandom.Range(1, 3));
         }
         StartRoutine(HideBossRoutine(boss, reward, crystals));
+    }
+
+    /// <summary>The test base's reset point: drops every listener of the boss fight's moments.</summary>
+    internal static void ResetEventsForTests()
+    {
+        OnBossDefeated = delegate { };
+        OnBossLost = delegate { };
     }
 
     public void HideBoss() => Boss?.Owner.SetActive(false);
@@ -192,12 +207,21 @@ public sealed class BossManager : Singletone<BossManager>
         else CheckAutoTap();
     }
 
+    private void LoseFight(bool retreated)
+    {
+        int bossNumber = GameSettings.BossNumber(Progress.game.CurrentEnemy);
+        bool elite = IsEliteBossActive;
+        GameplayManager.Instance.ContinueGameAfterBoss(false);
+        OnBossLost(new BossLost(bossNumber, elite, retreated));
+    }
+
     /// <summary>Taps by themselves: 3 a second for the completed first puzzle plus 2 for each prestige level bought.</summary>
     private void CheckAutoTap()
     {
         var game = Progress.game;
-        if (game.OpenedPuzzles1 < PuzzlePiecesForAutoTap && game.PrestigeUpgradeAutoAttack == 0) return;
-        int rate = (game.OpenedPuzzles1 >= PuzzlePiecesForAutoTap ? PuzzleAutoTapsPerSecond : 0)
+        bool puzzle = GameSettings.IsPuzzleCompleted;
+        if (!puzzle && game.PrestigeUpgradeAutoAttack == 0) return;
+        int rate = (puzzle ? PuzzleAutoTapsPerSecond : 0)
             + AutoTapsPerPrestigeLevel * game.PrestigeUpgradeAutoAttack;
         if (rate <= 0) return;
         clickTimer += Time.DeltaTime;
@@ -268,12 +292,10 @@ public sealed class BossManager : Singletone<BossManager>
         yield return new WaitForSeconds(AfterEffectSeconds);
 
         HideBoss();
-        SpawnManager.Instance.ContinueSpawning();
         GameplayManager.Instance.CheckSlotsOpen();
         while (isTutorial) yield return null;
 
         HUD.Instance.ShowBossDeadPanel(reward, crystals);
-        IsEliteBossActive = false;
         EnemyManager.Instance.IsEliteBossActive = false;
     }
 

@@ -124,8 +124,8 @@ public sealed class UIPanelBossDead : UIPanelBase
         if (isPaid) return;
         isPaid = true;
         var wallet = CoinManager.Instance;
-        wallet.AddCoins(coins);
-        wallet.AddCrystals(crystals);
+        wallet.AddCoins(coins, CurrencySource.BossReward);
+        wallet.AddCrystals(crystals, CurrencySource.BossReward);
         if (HUD.HasInstance) HUD.Instance.UpdateCurrency();
     }
 }

@@ -5,7 +5,8 @@ namespace Zizudaz.Core;
 /// <summary>
 /// The game's balance: constants, price tables and formulas. The formulas hold no state: each call reads the
 /// saved progress, the collected collection bonuses and the running buffs afresh, so they may run every frame
-/// (each allocates at most the one <see cref="BigNumber"/> it returns).
+/// (each allocates at most the one <see cref="BigNumber"/> it returns). They read the collection and buff
+/// controllers only when those are registered, and without them count no bonus and no buff.
 /// </summary>
 public static partial class GameSettings
 {
@@ -47,20 +48,15 @@ public static partial class GameSettings
     public static readonly float SpawnSpeedStep = 0.1f;
     public static readonly BigNumber UpgradeSpawnSpeedPriceBase = new(44800);
     public static readonly double UpgradeSpawnSpeedPriceCoof = 3.0625;
-    public static readonly int ThirdSlotsRowLevel = 50;
-    public static readonly int FourthSlotsRowLevel = 250;
-    public static readonly int FifthSlotsRowLevel = 500;
 
     /// <summary>The shortest spawn interval: the upgrade's own formula reaches 0 at level 41.</summary>
     private const float SpawnSpeedFloor = 0.1f;
-    /// <summary>Pieces of the first picture; all of them opened grant the puzzle's bonuses.</summary>
-    private const int PuzzlePieces = 35;
 
     /// <summary>Probability of a critical hit, 0 to 1.</summary>
     public static float CritChance =>
         (Has(RewardCollections.CritChance10) ? 0.2f : CritChanceBase)
         + (Has(RewardCollections.CritChance50) ? 0.5f : 0f)
-        + (PuzzleCompleted ? 0.1f : 0f);
+        + (IsPuzzleCompleted ? 0.1f : 0f);
 
     public static float CritDamageMultiplier =>
         (Has(RewardCollections.CritDamage50) ? 2.5f : CritDamageMultiplierBase)
@@ -86,7 +82,7 @@ public static partial class GameSettings
             float multiplier = Has(RewardCollections.Income10) ? 1.1f : 1.0f;
             if (Has(RewardCollections.Income25)) multiplier *= 1.25f;
             if (Has(RewardCollections.Income200)) multiplier *= 3f;
-            if (PuzzleCompleted) multiplier *= 2f;
+            if (IsPuzzleCompleted) multiplier *= 2f;
             return multiplier;
         }
     }
@@ -103,7 +99,7 @@ public static partial class GameSettings
         get
         {
             float seconds = (SpawnSpeedBase - SpawnSpeedStep * (Progress.game.UpgradeSpawnSpeed - 1))
-                / BuffsManager.Instance.BoostMultiplierSpawn;
+                / (BuffsManager.HasInstance ? BuffsManager.Instance.BoostMultiplierSpawn : 1);
             // 0 counts too: a zero interval would fill the summon store in one frame.
             return seconds <= 0f ? SpawnSpeedFloor : seconds;
         }
@@ -179,8 +175,8 @@ public static partial class GameSettings
     private static BigNumber? FromTable(IReadOnlyList<BigNumber> prices, int level) =>
         level >= 1 && level <= prices.Count ? prices[level - 1] * UpgradePriceMinus : null;
 
-    private static bool PuzzleCompleted => Progress.game.OpenedPuzzles1 >= PuzzlePieces;
-
+    // Only a registered manager is read: a formula must never create a controller.
     private static bool Has(RewardCollections bonus) =>
-        CollectionsManager.Instance.IsCollectionCollectedDictionary.TryGetValue(bonus, out bool collected) && collected;
+        CollectionsManager.HasInstance
+        && CollectionsManager.Instance.IsCollectionCollectedDictionary.TryGetValue(bonus, out bool collected) && collected;
 }

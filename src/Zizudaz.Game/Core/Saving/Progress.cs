@@ -10,8 +10,8 @@ namespace Zizudaz.Core;
 /// </summary>
 public sealed partial class Progress : ProgressBase<Progress>
 {
-    public const int SlotCount = 20;
-    public const int OpenSlotsAtStart = 8;
+    public const int SlotCount = GameSettings.BoardSize;
+    public const int OpenSlotsAtStart = GameSettings.OpenCellsAtStart;
     public const int PromoCodeCount = 10;
     public const int CollectionCount = 20;
 

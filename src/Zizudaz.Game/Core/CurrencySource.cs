@@ -1,0 +1,29 @@
+namespace Zizudaz.Core;
+
+/// <summary>Why the coins or the crystals changed; listeners tell earned coins from bought or spent ones by it.</summary>
+public enum CurrencySource
+{
+    /// <summary>A projectile arrived: the hit's damage in coins.</summary>
+    Hit,
+
+    /// <summary>A regular enemy fell: its kill reward.</summary>
+    Kill,
+
+    /// <summary>A boss fell: the coins paid at once, before its reward panel.</summary>
+    BossDefeat,
+
+    /// <summary>The boss reward panel: its coins and crystals, plain or doubled.</summary>
+    BossReward,
+
+    /// <summary>The chance crystal of a merge.</summary>
+    Merge,
+
+    /// <summary>The vault emptied into the crystals.</summary>
+    Vault,
+
+    /// <summary>Seconds of the board's income paid at once (daily bonus, shop packs).</summary>
+    InstantCoins,
+
+    /// <summary>Coins or crystals spent on something bought (negative amounts).</summary>
+    Purchase,
+}
