@@ -9,7 +9,7 @@ public sealed class AttackSpeedBoostManager : Singletone<AttackSpeedBoostManager
 {
     public Button? ButtonBoost;
 
-    private readonly List<Monster> candidates = new(20);
+    private readonly List<Monster> candidates = new(GameSettings.BoardSize);
 
     protected override void OnEnable()
     {

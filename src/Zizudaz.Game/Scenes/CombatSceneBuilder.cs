@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zizudaz.Combat;
+using Zizudaz.Core;
 using Zizudaz.Engine;
 using Zizudaz.Services;
 using Zizudaz.UI;
@@ -13,7 +14,6 @@ namespace Zizudaz.Scenes;
 /// </summary>
 public static class CombatSceneBuilder
 {
-    private const int BoardSlots = 20;
     // The board's top edge is at about 2.4 units and the strip above 8.7 is left for the main screen's
     // counters; the enemy, its captions and its bar share what lies between.
     private const float EnemyY = 5.3f;
@@ -191,7 +191,7 @@ public static class CombatSceneBuilder
     {
         var container = new SceneObject("MoneyPopups", area);
         var manager = container.AddBehaviour<MoneyPopupsManager>();
-        for (int i = 0; i < BoardSlots; i++) manager.MonstersIncome.Add(Popup(container, "MonsterIncome" + i, 36f));
+        for (int i = 0; i < GameSettings.BoardSize; i++) manager.MonstersIncome.Add(Popup(container, "MonsterIncome" + i, 36f));
         manager.EnemyIncome = Popup(container, "EnemyIncome", 56f);
     }
 

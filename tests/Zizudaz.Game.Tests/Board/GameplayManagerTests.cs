@@ -1,3 +1,4 @@
+using Zizudaz.Board;
 using Zizudaz.Core;
 using Zizudaz.Engine;
 using Zizudaz.Services;
@@ -86,6 +87,8 @@ public class GameplayManagerTests : BoardWorld
     public void Clock_TicksOncePerSecond_AtMostOncePerFrame_CarryingTheRest()
     {
         LoadLevel();
+        int heard = 0;
+        GameplayManager.OnClockTick += () => heard++;
         int start = Gameplay.ClockTicks;
         Tick(60);
         Assert.Equal(start + 1, Gameplay.ClockTicks);
@@ -93,6 +96,7 @@ public class GameplayManagerTests : BoardWorld
         float before = Gameplay.InGameTimer;
         Host.Tick(2.5f);
         Assert.Equal(start + 2, Gameplay.ClockTicks);
+        Assert.Equal(2, heard);
         Assert.Equal(before + 1.5f, Gameplay.InGameTimer, 4);
     }
 

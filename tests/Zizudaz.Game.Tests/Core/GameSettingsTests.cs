@@ -28,6 +28,26 @@ public class GameSettingsTests : CoreWorld
         Assert.Equal(5, GameSettings.MaxAccumulatedSummons);
     }
 
+    [Fact]
+    public void Formulas_WithNoScene_CreateNoController_AndCountNoBonusOrBuff()
+    {
+        Progress.game.OpenedPuzzles1 = GameSettings.PuzzlePieces;
+
+        float[] values =
+        {
+            GameSettings.CritChance, GameSettings.CritDamageMultiplier, GameSettings.AttackSpeed,
+            GameSettings.IncomeMultiplier, GameSettings.SpawnSpeedFromUpgrades, GameSettings.SpawnSpeed,
+            GameSettings.UpgradePriceMinus, (float)GameSettings.GetMonsterProfitBase(2).Value,
+            GameSettings.MaxAccumulatedSummons, (float)GameSettings.GetUpgradePrice(UpgradeType.SpawnSpeed, 2)!.Value,
+            (float)GameSettings.GetUpgradePriceValue(UpgradeType.SpawnLevel, 1),
+        };
+
+        Assert.False(CollectionsManager.HasInstance);
+        Assert.False(BuffsManager.HasInstance);
+        // Only the puzzle, which is saved progress, counts.
+        Assert.Equal(new[] { 0.2f, 2f, 5f, 2f, 4f, 4f, 1f, 30f, 5f, 137200f, 2500f }, values);
+    }
+
     public static TheoryData<string, RewardCollections[], float> Bonuses => new()
     {
         { "crit chance", new[] { RewardCollections.CritChance10 }, 0.2f },
