@@ -33,7 +33,6 @@ public class Enemy : Behaviour
     /// <summary>The attackers' plain income over all hits taken: the basis of the kill reward.</summary>
     public BigNumber CumulativeDamage = BigNumber.Zero;
     public int Hits;
-    public bool isEliteBoss;
 
     private float flashTime = -1f;
     private float shakeTime = -1f;
@@ -43,7 +42,6 @@ public class Enemy : Behaviour
     public virtual void Setup(int currentEnemy, bool isBoss, bool isEliteBoss)
     {
         ID++;
-        this.isEliteBoss = isEliteBoss;
         ImageAvatar.Sprite = GraphicManager.Instance.GetEnemySprite(isBoss, isEliteBoss);
         if (!isEliteBoss) ChooseAvatar(Avatars);
 
