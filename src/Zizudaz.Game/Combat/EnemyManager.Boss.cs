@@ -28,5 +28,6 @@ public sealed partial class EnemyManager
         SetName();
         SetHealthBar(true, true, IsEliteBossActive);
         SpawnManager.Instance.StopSpawning();
+        OnBossFightStarted(new BossFightStarted(GameSettings.BossNumber(level), IsEliteBossActive, Boss.MaxHealth));
     }
 }

@@ -15,11 +15,15 @@ public sealed partial class EnemyManager
     /// <summary>The enemy level moved on; the leaderboard writes the score when it is the highest.</summary>
     public static event Action<LevelReached> OnLevelReached = delegate { };
 
+    /// <summary>The boss button started a fight; raised once the boss, its captions and its bar are set up.</summary>
+    public static event Action<BossFightStarted> OnBossFightStarted = delegate { };
+
     /// <summary>The test base's reset point: drops every listener of the enemy controller's moments.</summary>
     internal static void ResetEventsForTests()
     {
         OnEnemyDefeated = delegate { };
         OnLevelReached = delegate { };
+        OnBossFightStarted = delegate { };
     }
 
     /// <summary>

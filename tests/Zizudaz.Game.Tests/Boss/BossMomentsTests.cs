@@ -44,6 +44,18 @@ public sealed class BossMomentsTests : BossWorld
         }, heard);
     }
 
+    [Fact]
+    public void StartingAFight_IsAnnouncedOnceTheBossIsSetUp()
+    {
+        LoadLevel(9, 1);
+        EnemyManager.OnBossFightStarted += e =>
+            heard.Add($"fight {e.BossNumber} elite={e.IsElite} health={e.Health} fighting={Enemies.IsBossActive} caption={Enemies.TextEnemyLevel!.Value}");
+
+        StartFight();
+
+        Assert.Equal(new[] { "fight 10 elite=False health=30 fighting=True caption=Level 10" }, heard);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
