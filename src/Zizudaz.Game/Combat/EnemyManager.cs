@@ -59,7 +59,9 @@ public sealed partial class EnemyManager : Singletone<EnemyManager>
 
     public void SetupRegularEnemy()
     {
+        // Both flags go with the fight, won or lost: a lost elite fight must not keep the board locked.
         IsBossActive = false;
+        IsEliteBossActive = false;
         Boss?.Owner.SetActive(false);
         Enemy.Owner.SetActive(true);
         // The fight controls go and the monsters attack by themselves again.

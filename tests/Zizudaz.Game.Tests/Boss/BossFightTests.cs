@@ -127,26 +127,30 @@ public class BossFightTests : BossWorld
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void OutOfTimeOrRetreat_AtLevel49_KeepsTheLevel_AndOffersTheBossAgain(bool retreat)
+    [InlineData(49, false)]
+    [InlineData(49, true)]
+    [InlineData(99, false)]
+    [InlineData(99, true)]
+    public void OutOfTimeOrRetreat_KeepsTheLevel_AndOffersTheBossAgain(int level, bool retreat)
     {
-        LoadLevel(49, 1, 2);
+        LoadLevel(level, 1, 2);
         StartFight();
         Assert.False(Gameplay.MergeSlots[0].MonsterAssigned!.IsAutoAttack);
         Assert.True(Fight.ButtonRetreat!.Owner.ActiveInHierarchy);
         Assert.False(Enemies.Enemy.HealthBar!.Owner.ActiveSelf);
 
         if (retreat) Fight.ButtonRetreat.Click();
-        else TickSeconds(20f);
+        else TickSeconds(GameSettings.IsEliteBossLevel(level) ? 30f : 20f);
 
-        Assert.Equal(49, Progress.game.CurrentEnemy);
+        Assert.Equal(level, Progress.game.CurrentEnemy);
         Assert.False(Enemies.IsBossActive);
+        // A lost elite fight must not leave the board locked against dragging.
+        Assert.False(Enemies.IsEliteBossActive);
         Assert.False(Fight.IsFightActive);
         Assert.True(Enemies.ButtonBossRoot!.ActiveSelf);
         Assert.True(Enemies.Enemy.Owner.ActiveSelf);
         Assert.False(TheBoss.Owner.ActiveSelf);
-        Assert.Equal("Level 49", Enemies.TextEnemyLevel!.Value);
+        Assert.Equal($"Level {level}", Enemies.TextEnemyLevel!.Value);
         Assert.False(Fight.ButtonRetreat.Owner.ActiveInHierarchy);
         Assert.True(Enemies.Enemy.HealthBar.Owner.ActiveSelf);
         Assert.All(Gameplay.Monsters, m => Assert.True(m.IsAutoAttack));
