@@ -1,12 +1,13 @@
-using Zizudaz.Core;
 using Zizudaz.Engine;
-using Zizudaz.Services;
+using Zizudaz.Scenes;
 
 namespace Zizudaz.Game.Tests;
 
 /// <summary>
-/// A fresh headless world per test: new host, default platform with an in-memory store, a fake clock and a
-/// recording log, a seeded random source and fresh saved progress. Derive from it or keep one as a field.
+/// A fresh headless world per test: every static of the game and the engine reset, a new host, the default
+/// platform with an in-memory store, a fake clock and a recording log, a seeded random source and no saved
+/// progress loaded yet (the first use starts a new game on the empty store). Every test that touches game
+/// state derives from it.
 /// </summary>
 public abstract class TestWorld
 {
@@ -21,16 +22,13 @@ public abstract class TestWorld
 
     protected TestWorld()
     {
-        Platform.Reset();
+        GameStatics.ResetAll();
         Platform.Store = Store;
         Platform.Clock = Clock;
         Platform.Log = DebugLog;
         Platform.Device = Device;
         Host = new GameHost { RethrowExceptions = true };
         GameRandom.Seed(RandomSeed);
-        GameOptions.DeveloperMode = false;
-        Progress.ResetForTests();
-        LocalizationManager.ResetForTests();
     }
 
     protected void Tick(int frames = 1)
