@@ -1,5 +1,6 @@
 using Zizudaz.Engine;
 using Zizudaz.Scenes;
+using Zizudaz.Services;
 
 namespace Zizudaz.Game.Tests;
 
@@ -14,7 +15,7 @@ public abstract class TestWorld
     protected const float Frame = 1f / 60f;
     protected const int RandomSeed = 1234;
 
-    protected readonly GameHost Host;
+    protected GameHost Host { get; private set; }
     protected readonly MemoryKeyValueStore Store = new();
     protected readonly FakeClock Clock = new();
     protected readonly ListDebugLog DebugLog = new();
@@ -22,13 +23,31 @@ public abstract class TestWorld
 
     protected TestWorld()
     {
+        Host = StartProgram();
+    }
+
+    /// <summary>
+    /// Quits the game and starts the program again on the same store, clock, log and event log, as a second
+    /// launch does: nothing else survives.
+    /// </summary>
+    protected void Restart()
+    {
+        Host.Quit();
+        var events = Analytics.Sink;
+        Host = StartProgram();
+        Analytics.Sink = events;
+    }
+
+    private GameHost StartProgram()
+    {
         GameStatics.ResetAll();
         Platform.Store = Store;
         Platform.Clock = Clock;
         Platform.Log = DebugLog;
         Platform.Device = Device;
-        Host = new GameHost { RethrowExceptions = true };
+        var host = new GameHost { RethrowExceptions = true };
         GameRandom.Seed(RandomSeed);
+        return host;
     }
 
     protected void Tick(int frames = 1)

@@ -1,5 +1,4 @@
 using Zizudaz.Core;
-using Zizudaz.Engine;
 
 namespace Zizudaz.Game.Tests.Core;
 
@@ -18,13 +17,5 @@ public abstract class CoreWorld : TestWorld
     protected CoreWorld()
     {
         Clock.Now = StartTime;
-    }
-
-    /// <summary>Quits the running game and starts it again on the same store, as a second launch does.</summary>
-    protected void Restart()
-    {
-        Host.Quit();
-        GameHost.Reset();
-        Progress.ResetForTests();
     }
 }

@@ -22,15 +22,19 @@ public sealed class SpawnManager : Singletone<SpawnManager>
 
     public SpawnPortal? SpawnPortal;
 
+    /// <summary>Summons place monsters; the promotional showcase switches it off so its board stays as built.</summary>
+    public bool isSpawnAllowed = true;
+
     /// <summary>Builds a fresh, inactive monster under the given parent; every new monster comes from it.</summary>
     public Func<SceneObject, Monster>? MonsterTemplate;
 
     private GameplayManager Board => GameplayManager ?? Zizudaz.Board.GameplayManager.Instance;
 
     /// <summary>Summons one monster of the current spawn level into the first open, empty cell.</summary>
-    /// <returns>False, with nothing changed, when no cell is free.</returns>
+    /// <returns>False, with nothing changed, when no cell is free or summons are switched off.</returns>
     public bool SpawnNewMonster()
     {
+        if (!isSpawnAllowed) return false;
         MergeSlot? free = null;
         foreach (var slot in Board.MergeSlots)
         {
