@@ -1,21 +1,21 @@
-using Zizudaz.Board;
-using Zizudaz.Combat;
-using Zizudaz.Core;
 using Zizudaz.Engine;
+using Zizudaz.Scenes;
 using Zizudaz.Services;
 
 namespace Zizudaz.Game.Tests;
 
 /// <summary>
-/// A fresh headless world per test: new host, default platform with an in-memory store, a fake clock and a
-/// recording log, a seeded random source and fresh saved progress. Derive from it or keep one as a field.
+/// A fresh headless world per test: every static of the game and the engine reset, a new host, the default
+/// platform with an in-memory store, a fake clock and a recording log, a seeded random source and no saved
+/// progress loaded yet (the first use starts a new game on the empty store). Every test that touches game
+/// state derives from it.
 /// </summary>
 public abstract class TestWorld
 {
     protected const float Frame = 1f / 60f;
     protected const int RandomSeed = 1234;
 
-    protected readonly GameHost Host;
+    protected GameHost Host { get; private set; }
     protected readonly MemoryKeyValueStore Store = new();
     protected readonly FakeClock Clock = new();
     protected readonly ListDebugLog DebugLog = new();
@@ -23,22 +23,31 @@ public abstract class TestWorld
 
     protected TestWorld()
     {
-        Platform.Reset();
+        Host = StartProgram();
+    }
+
+    /// <summary>
+    /// Quits the game and starts the program again on the same store, clock, log and event log, as a second
+    /// launch does: nothing else survives.
+    /// </summary>
+    protected void Restart()
+    {
+        Host.Quit();
+        var events = Analytics.Sink;
+        Host = StartProgram();
+        Analytics.Sink = events;
+    }
+
+    private GameHost StartProgram()
+    {
+        GameStatics.ResetAll();
         Platform.Store = Store;
         Platform.Clock = Clock;
         Platform.Log = DebugLog;
         Platform.Device = Device;
-        Host = new GameHost { RethrowExceptions = true };
+        var host = new GameHost { RethrowExceptions = true };
         GameRandom.Seed(RandomSeed);
-        GameOptions.DeveloperMode = false;
-        Progress.ResetForTests();
-        LocalizationManager.ResetForTests();
-        // The game moments are static events: a handler a test attached must not hear the next test.
-        CoinManager.ResetEventsForTests();
-        GameplayManager.ResetEventsForTests();
-        SpawnManager.ResetEventsForTests();
-        EnemyManager.ResetEventsForTests();
-        BossManager.ResetEventsForTests();
+        return host;
     }
 
     protected void Tick(int frames = 1)

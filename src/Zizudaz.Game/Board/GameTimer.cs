@@ -23,7 +23,7 @@ public sealed class GameTimer : Behaviour
     protected override void Update()
     {
         timer += Time.DeltaTime;
-        if (GameOptions.DeveloperMode && Input.GetKeyDown(Key.R)) timeNow = Platform.Clock.Now.Date.AddDays(1);
+        if (GameOptions.DeveloperMode && Input.GetKeyDown(Key.R)) timeNow = ClampedDates.Add(Platform.Clock.Now.Date, TimeSpan.FromDays(1));
 
         if (timer < 1f) return;
         timer = 0f;

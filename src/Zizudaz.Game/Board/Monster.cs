@@ -54,6 +54,9 @@ public class Monster : SlotUnit, IPointerDownHandler, IPointerUpHandler, IBeginD
     public bool IsChangingLocation;
 
     private float attackTimer;
+
+    /// <summary>Seconds since the last throw; the showcase board staggers them.</summary>
+    internal float AttackTimer => attackTimer;
     private float attackSpeedBoostTimer;
     private Routine? relocation;
     private Routine? returnHome;

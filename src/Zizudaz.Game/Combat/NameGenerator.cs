@@ -10,7 +10,7 @@ namespace Zizudaz.Combat;
 public static class NameGenerator
 {
     /// <summary>Picks an index in [0, count). Tests replace it to script the draws.</summary>
-    internal static Func<int, int> Roll = count => GameRandom.Range(0, count);
+    internal static Func<int, int> Roll = RandomRoll;
 
     public static readonly IReadOnlyList<string> ruler = new[]
     {
@@ -151,6 +151,9 @@ public static class NameGenerator
             _ => stem + ", " + Pick(ruler) + " of " + Pick(ominous),
         };
     }
+
+    /// <summary>The draw the game uses: the shared random source.</summary>
+    internal static int RandomRoll(int count) => GameRandom.Range(0, count);
 
     private static string Pick(IReadOnlyList<string> words) => words[Roll(words.Count)];
 }

@@ -8,4 +8,10 @@ public static class GameOptions
 
     /// <summary>The random seed asked for on the command line; null when the run is not seeded.</summary>
     public static int? Seed;
+
+    internal static void Reset()
+    {
+        DeveloperMode = false;
+        Seed = null;
+    }
 }

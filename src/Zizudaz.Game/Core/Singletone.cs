@@ -20,6 +20,13 @@ public abstract class Singletone<T> : Behaviour where T : Singletone<T>, new()
 
     public static bool HasInstance => instance != null;
 
+    static Singletone() => StaticResets.Add(static () =>
+    {
+        instance = null;
+        IsDestroyed = false;
+        IsDestructable = false;
+    });
+
     /// <summary>The registered instance, created on first use.</summary>
     public static T Instance
     {

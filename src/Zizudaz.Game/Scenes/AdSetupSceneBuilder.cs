@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zizudaz.Board;
 using Zizudaz.Engine;
 using Zizudaz.Services;
 using Zizudaz.UI;
@@ -11,7 +12,7 @@ namespace Zizudaz.Scenes;
 /// </summary>
 public static class AdSetupSceneBuilder
 {
-    public const string SceneName = "VIDEO_AD_SETUP_SCENE";
+    public const string SceneName = GameplayManager.PromoSetupSceneName;
 
     private static readonly Vector2 ButtonSize = new(640f, 150f);
 

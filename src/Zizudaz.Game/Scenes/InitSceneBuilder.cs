@@ -14,8 +14,10 @@ public static class InitSceneBuilder
 
     public static void Build(Scene scene)
     {
-        // Advertising starts with the program and lives on through every scene.
+        // Advertising and the event log start with the program and live on through every scene; the event log
+        // counts this start as it comes up.
         _ = AdsManager.Instance;
+        _ = Analytics.Instance;
         var root = new SceneObject("InitCanvas");
         root.SetActive(false);
         Background(root);

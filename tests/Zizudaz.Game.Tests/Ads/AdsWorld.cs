@@ -5,21 +5,14 @@ using Zizudaz.Services;
 namespace Zizudaz.Game.Tests.Ads;
 
 /// <summary>A headless world with a hand-driven advertising network and the diagnostic log switched on.</summary>
-public abstract class AdsWorld : TestWorld, IDisposable
+public abstract class AdsWorld : TestWorld
 {
     protected readonly FakeAdsSdk Sdk = new();
 
     protected AdsWorld()
     {
         Platform.Ads = Sdk;
-        AdsSettings.Reset();
         DebugQRN.IsDebug = true;
-    }
-
-    public void Dispose()
-    {
-        DebugQRN.IsDebug = false;
-        GC.SuppressFinalize(this);
     }
 
     /// <summary>Makes the manager and runs its first frame (the start requests every kind once).</summary>

@@ -6,6 +6,7 @@ public class RequestThrottleTests : AdsWorld
     [InlineData(2024, 1.0, 1)]
     [InlineData(2024, 3.0, 2)]
     [InlineData(2019, 1.0, 2)] // a last request dated before 2020 never holds the next one back
+    [InlineData(2024, -3600.0, 2)] // nor does one ahead of a clock turned back: it could hold requests for years
     public void SecondRequest_LoadsOnlyOnceThreeSecondsHavePassed(int year, double secondsApart, int loads)
     {
         Clock.Now = new DateTime(year, 6, 1, 12, 0, 0, DateTimeKind.Local);

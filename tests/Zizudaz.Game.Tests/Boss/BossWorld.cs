@@ -24,7 +24,6 @@ public abstract class BossWorld : TestWorld
         Progress.SetupStartingProgressData();
         Progress.game.TutorialStep = 10;
         Progress.game.OpenedFirstChest = true;
-        Analytics.ResetForTests();
         Analytics.Sink = Events;
     }
 

@@ -19,9 +19,6 @@ public abstract class CombatWorld : TestWorld
 
     protected CombatWorld()
     {
-        // Forgetting the loaded progress makes the next use start a new game with its starting data.
-        Progress.ResetForTests();
-        Analytics.ResetForTests();
         Analytics.Sink = Events;
     }
 

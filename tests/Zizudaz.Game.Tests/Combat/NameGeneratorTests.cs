@@ -3,10 +3,8 @@ using Zizudaz.Core;
 
 namespace Zizudaz.Game.Tests.Combat;
 
-public sealed class NameGeneratorTests : CombatWorld, IDisposable
+public sealed class NameGeneratorTests : CombatWorld
 {
-    public void Dispose() => NameGenerator.Roll = count => Zizudaz.Engine.GameRandom.Range(0, count);
-
     [Theory]
     [InlineData("ruler", 22)]
     [InlineData("rulers", 5)]

@@ -2,7 +2,7 @@ using Zizudaz.Core;
 
 namespace Zizudaz.Game.Tests.Core;
 
-public class BigNumberTests
+public class BigNumberTests : TestWorld
 {
     [Theory]
     [InlineData(0, "0")]

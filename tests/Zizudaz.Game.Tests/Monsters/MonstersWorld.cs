@@ -20,7 +20,6 @@ public abstract class MonstersWorld : BoardWorld
     protected MonstersWorld()
     {
         Progress.SetupStartingProgressData();
-        Analytics.ResetForTests();
         Analytics.Sink = Events;
     }
 

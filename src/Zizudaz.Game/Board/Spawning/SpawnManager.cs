@@ -21,6 +21,9 @@ public sealed class SpawnManager : Singletone<SpawnManager>
 
     public SpawnPortal? SpawnPortal;
 
+    /// <summary>Summons place monsters; the promotional showcase switches it off so its board stays as built.</summary>
+    public bool isSpawnAllowed = true;
+
     /// <summary>Builds a fresh, inactive monster under the given parent; every new monster comes from it.</summary>
     public Func<SceneObject, Monster>? MonsterTemplate;
 
@@ -36,9 +39,10 @@ public sealed class SpawnManager : Singletone<SpawnManager>
     internal static void ResetEventsForTests() => OnMonsterSummoned = delegate { };
 
     /// <summary>Summons one monster of the current spawn level into the first open, empty cell.</summary>
-    /// <returns>False, with nothing changed, when no cell is free.</returns>
+    /// <returns>False, with nothing changed, when no cell is free or summons are switched off.</returns>
     public bool SpawnNewMonster()
     {
+        if (!isSpawnAllowed) return false;
         MergeSlot? free = null;
         foreach (var slot in Board.MergeSlots)
         {

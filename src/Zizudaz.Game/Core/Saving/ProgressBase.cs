@@ -20,6 +20,8 @@ public abstract class ProgressBase<T> : Behaviour where T : ProgressBase<T>, new
     private static FieldInfo[]? fields;
     private float autosaveTimer;
 
+    static ProgressBase() => StaticResets.Add(static () => instance = null);
+
     /// <summary>The one instance, created and loaded on first use.</summary>
     protected static T Instance
     {

@@ -1,3 +1,4 @@
+using Zizudaz.Core;
 using Zizudaz.Engine;
 
 namespace Zizudaz.Services;
@@ -7,6 +8,8 @@ public sealed partial class AdsManager
 {
     /// <summary>A loaded app-open advertisement may be shown for this long.</summary>
     public const double AppOpenHours = 4.0;
+
+    private static readonly TimeSpan AppOpenWindow = TimeSpan.FromHours(AppOpenHours);
 
     private DateTime _expireTime;
 
@@ -76,7 +79,7 @@ public sealed partial class AdsManager
             return;
         }
         DropAppOpenAd();
-        _expireTime = Now.AddHours(AppOpenHours);
+        _expireTime = ClampedDates.Add(Now, AppOpenWindow);
         appOpenAd = ad;
         ad.OnAdPaid += onAppOpenPaid;
         ad.OnAdImpressionRecorded += onAppOpenImpression;

@@ -85,10 +85,14 @@ public sealed partial class AdsManager
 
     /// <summary>
     /// The first request always goes (the last one is the minimum date). A clock set back before 2020 does not
-    /// block requests either.
+    /// block requests either, nor does a last request that lies ahead of the clock: the clock was turned back,
+    /// and waiting for it to catch up could take years.
     /// </summary>
-    private static bool IsThrottled(DateTime lastRequest) =>
-        lastRequest.Year >= 2020 && (Now - lastRequest).TotalSeconds < RequestThrottleSeconds;
+    private static bool IsThrottled(DateTime lastRequest)
+    {
+        DateTime now = Now;
+        return lastRequest.Year >= 2020 && lastRequest <= now && (now - lastRequest).TotalSeconds < RequestThrottleSeconds;
+    }
 
     private void Unsubscribe(IBannerAd banner)
     {

@@ -1,3 +1,4 @@
+using Zizudaz.Board;
 using Zizudaz.Core;
 using Zizudaz.Engine;
 
@@ -17,7 +18,6 @@ public sealed partial class AdsManager : Singletone<AdsManager>
     public const float InterstitialTimerStart = 40f;
 
     private const string StartSceneName = "Init";
-    private const string DeveloperSceneName = "VIDEO_AD_SETUP_SCENE";
     private const string ErrorPrefix = "[ADS_Manager_Error] -> ";
 
     private IBannerAd? bannerView;
@@ -52,7 +52,7 @@ public sealed partial class AdsManager : Singletone<AdsManager>
         CreateHandlers();
         notifier = sdk.AppStateNotifier;
         notifier.AppStateChanged += onAppState;
-        _expireTime = Now.AddHours(AppOpenHours);
+        _expireTime = ClampedDates.Add(Now, AppOpenWindow);
     }
 
     protected override void Start()
@@ -70,8 +70,8 @@ public sealed partial class AdsManager : Singletone<AdsManager>
     {
         if (!isOwner) return;
         interstitialTimer += Time.DeltaTime;
-        if (GameOptions.DeveloperMode && Input.GetKeyDown(Key.F9) && SceneManager.IsRegistered(DeveloperSceneName))
-            SceneManager.LoadScene(DeveloperSceneName);
+        if (GameOptions.DeveloperMode && Input.GetKeyDown(Key.F9) && SceneManager.IsRegistered(GameplayManager.PromoSetupSceneName))
+            GameplayManager.ReturnToWindowChoseMode();
     }
 
     protected override void OnApplicationQuit()

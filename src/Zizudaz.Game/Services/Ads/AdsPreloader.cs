@@ -22,6 +22,9 @@ public sealed class AdsPreloader : Behaviour
 
     public static void Show() => Instance.Owner.SetActive(true);
 
+    /// <summary>Forgets the screen; the world it lived in is gone.</summary>
+    internal static void Forget() => instance = null;
+
     public static void Close()
     {
         if (instance != null && !instance.IsDestroyed) instance.Owner.SetActive(false);

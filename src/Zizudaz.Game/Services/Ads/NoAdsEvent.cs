@@ -6,7 +6,12 @@ namespace Zizudaz.Services;
 /// </summary>
 public static class NoAdsEvent
 {
-    public static event Action OnNoAdsBoughtAct = delegate { };
+    public static event Action OnNoAdsBoughtAct = NoListeners;
 
     public static void Raise() => OnNoAdsBoughtAct();
+
+    /// <summary>Drops every listener (a fresh program has none).</summary>
+    internal static void Reset() => OnNoAdsBoughtAct = NoListeners;
+
+    private static void NoListeners() { }
 }

@@ -53,6 +53,14 @@ public sealed class ButtonAnimatorController : Behaviour, IPointerDownHandler, I
 
     public bool IsPulsing => pulse is { IsRunning: true };
 
+    /// <summary>Puts the shared phase back to the start, as a fresh program has it.</summary>
+    internal static void ResetSharedPhase()
+    {
+        timer = 0f;
+        madeFrameChange = false;
+        changeFrame = -1;
+    }
+
     /// <summary>1 + 0.06 · sin(2πt): a soft swell and shrink once per phase.</summary>
     public static float GentlePulse(float phase) => 1f + 0.06f * MathF.Sin(2f * MathF.PI * phase);
 
