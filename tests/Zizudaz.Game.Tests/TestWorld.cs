@@ -29,6 +29,7 @@ public abstract class TestWorld
         Host = new GameHost { RethrowExceptions = true };
         GameRandom.Seed(RandomSeed);
         GameOptions.DeveloperMode = false;
+        GameOptions.AutoSummon = false;
         Progress.ResetForTests();
         LocalizationManager.ResetForTests();
     }

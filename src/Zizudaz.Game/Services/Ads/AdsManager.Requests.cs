@@ -141,6 +141,7 @@ public sealed partial class AdsManager
     private void InterstitialClosed()
     {
         if (IsGone) return;
+        IsShowingFullScreenAd = false;
         var callback = AdvertCallback;
         AdvertCallback = null;
         callback?.Invoke(true);
@@ -166,6 +167,7 @@ public sealed partial class AdsManager
     private void RewardedClosed()
     {
         if (IsGone) return;
+        IsShowingFullScreenAd = false;
         AdvertCallback = null;
         RequestRewarded();
     }

@@ -1,73 +1,75 @@
-using Zizudaz.Combat;
 using Zizudaz.Engine;
 
 namespace Zizudaz.UI;
 
-/// <summary>The main screen's buttons and the panels they open. A button stays hidden until its panel is registered.</summary>
+/// <summary>
+/// The main screen's buttons and markers, placed by the scene through <see cref="Place"/> and wired by the rows of
+/// <see cref="HudButtons"/>. A button stays hidden until its panel is registered.
+/// </summary>
 public sealed partial class HUD
 {
-    public Button? ButtonSettings;
-    public Button? ButtonUpgrades;
-    public Button? ButtonStore;
-    public Button? ButtonAutoMerge;
-    public Button? ButtonPrestige;
-    public Button? ButtonAchievements;
-    public Button? ButtonLibrary;
-    public Button? ButtonDailyMissions;
-    public Button? ButtonMoreCoins;
-    public Button? ButtonMoreGems;
-    public Button? ButtonRanking;
-    public Button? ButtonDailyBonus;
-    public Button? buttonVault;
-    public Button? ButtonCollections;
-    public Button? ButtonOpenRandomChest;
-    public Button? buttonOpenPuzzle;
+    private static readonly int ButtonCount = Enum.GetValues<HudButton>().Length;
+    private static readonly int MarkerCount = Enum.GetValues<HudMarker>().Length;
 
-    // The panels, by their root objects. Opening a panel shows its root; its own behaviour does the rest.
-    public SceneObject? LeaderboardUI;
-    public SceneObject? UpgradePanel;
-    public UIPanelBossDead? PanelBossDead;
-    public SceneObject? PanelAchievements;
-    public SceneObject? PanelLibrary;
-    public SceneObject? PanelDailyMissions;
-    public SceneObject? PanelPrestige;
-    public SceneObject? PanelSettings;
-    public SceneObject? PanelNewMonster;
-    public SceneObject? PanelAutoMerge;
-    /// <summary>Coin gifts; <see cref="PanelGiftGems"/> is for crystal gifts.</summary>
-    public SceneObject? PanelGift;
-    public SceneObject? PanelGiftGems;
-    public SceneObject? offlineEarnings;
-    public SceneObject? DailyBonus;
-    public SceneObject? panelVault;
-    public SceneObject? uIPanelCollections;
-    public SceneObject? panelOpenChest;
-    public SceneObject? uIPanelPuzzle;
-    public SceneObject? panelShop;
-    public SceneObject? PanelSpecailOffer;
-    public SceneObject? PanelSpecailOffer2;
-    /// <summary>The special-offer button; it handles its own click.</summary>
-    public SceneObject? ButtonSpecialOffer2;
-    public SceneObject? PanelOffersNoAds;
+    private readonly Button?[] buttons = new Button?[ButtonCount];
+    private readonly SceneObject?[] markers = new SceneObject?[MarkerCount];
 
-    private (Func<HUD, Button?> button, Action handler)[] bindings = Array.Empty<(Func<HUD, Button?>, Action)>();
+    // One handler per row, made once, so connecting and disconnecting on every show allocates nothing.
+    private readonly Action[] clicks;
 
-    public void OnButtonDailyBonusClick() => Open(DailyBonus);
-    public void OnButtonSettingsClick() => Open(PanelSettings);
-    public void OnButtonUpgradesClick() => Open(UpgradePanel);
-    public void OnButtonStoreClick() => Open(panelShop);
-    public void OnButtonPlusMoneyClick() => Open(panelShop);
-    public void OnButtonPlusGemsClick() => Open(panelShop);
-    public void OnButtonAutoMergeClick() => Open(PanelAutoMerge);
-    public void OnButtonDailyMissionsClick() => Open(PanelDailyMissions);
-    public void OnButtonAchievementsClick() => Open(PanelAchievements);
-    public void OnButtonLibraryClick() => Open(PanelLibrary);
-    public void OnButtonPrestigeClick() => Open(PanelPrestige);
-    public void OnbuttonVaultClick() => Open(panelVault);
-    public void OnButtonCollectionsClick() => Open(uIPanelCollections);
-    public void OnButtonOpenRandomChestClick() => Open(panelOpenChest);
-    public void OnbuttonOpenPuzzleClick() => Open(uIPanelPuzzle);
-    public void OnButtonRankingClick() => Open(LeaderboardUI);
+    public Button? ButtonSettings => buttons[(int)HudButton.Settings];
+    public Button? ButtonUpgrades => buttons[(int)HudButton.Upgrades];
+    public Button? ButtonStore => buttons[(int)HudButton.Store];
+    public Button? ButtonAutoMerge => buttons[(int)HudButton.AutoMerge];
+    public Button? ButtonPrestige => buttons[(int)HudButton.Prestige];
+    public Button? ButtonAchievements => buttons[(int)HudButton.Achievements];
+    public Button? ButtonLibrary => buttons[(int)HudButton.Library];
+    public Button? ButtonDailyMissions => buttons[(int)HudButton.DailyMissions];
+    public Button? ButtonMoreCoins => buttons[(int)HudButton.MoreCoins];
+    public Button? ButtonMoreGems => buttons[(int)HudButton.MoreGems];
+    public Button? ButtonRanking => buttons[(int)HudButton.Ranking];
+    public Button? ButtonDailyBonus => buttons[(int)HudButton.DailyBonus];
+    public Button? buttonVault => buttons[(int)HudButton.Vault];
+    public Button? ButtonCollections => buttons[(int)HudButton.Collections];
+    public Button? ButtonOpenRandomChest => buttons[(int)HudButton.OpenRandomChest];
+    public Button? buttonOpenPuzzle => buttons[(int)HudButton.OpenPuzzle];
+
+    public SceneObject? ObjNotificationUpgrade => markers[(int)HudMarker.Upgrade];
+    public SceneObject? ObjNotificationCollection => markers[(int)HudMarker.Collection];
+    public SceneObject? ObjDailyBonusMarker => markers[(int)HudMarker.DailyBonus];
+    public SceneObject? ObjMissionMarker => markers[(int)HudMarker.Missions];
+    public SceneObject? ObjAchievementMarker => markers[(int)HudMarker.Achievements];
+
+    public Button? ButtonOf(HudButton button) => buttons[(int)button];
+
+    /// <summary>
+    /// Puts <paramref name="button"/> in its place; when its row names a marker, <paramref name="makeMarker"/>
+    /// builds that marker on the button (hidden until its rule shows it).
+    /// </summary>
+    public void Place(HudButton button, Button widget, Func<SceneObject, SceneObject> makeMarker)
+    {
+        var row = HudButtons.Row(button);
+        buttons[(int)button] = widget;
+        if (row.Marker != HudMarker.None) markers[(int)row.Marker] = makeMarker(widget.Owner);
+        widget.Owner.SetActive(panels[(int)row.Panel] != null);
+    }
+
+    public void OnButtonDailyBonusClick() => Open(HudPanel.DailyBonus);
+    public void OnButtonSettingsClick() => Open(HudPanel.PanelSettings);
+    public void OnButtonUpgradesClick() => Open(HudPanel.UpgradePanel);
+    public void OnButtonStoreClick() => Open(HudPanel.PanelShop);
+    public void OnButtonPlusMoneyClick() => Open(HudPanel.PanelShop);
+    public void OnButtonPlusGemsClick() => Open(HudPanel.PanelShop);
+    public void OnButtonAutoMergeClick() => Open(HudPanel.PanelAutoMerge);
+    public void OnButtonDailyMissionsClick() => Open(HudPanel.PanelDailyMissions);
+    public void OnButtonAchievementsClick() => Open(HudPanel.PanelAchievements);
+    public void OnButtonLibraryClick() => Open(HudPanel.PanelLibrary);
+    public void OnButtonPrestigeClick() => Open(HudPanel.PanelPrestige);
+    public void OnbuttonVaultClick() => Open(HudPanel.PanelVault);
+    public void OnButtonCollectionsClick() => Open(HudPanel.PanelCollections);
+    public void OnButtonOpenRandomChestClick() => Open(HudPanel.PanelOpenChest);
+    public void OnbuttonOpenPuzzleClick() => Open(HudPanel.PanelPuzzle);
+    public void OnButtonRankingClick() => Open(HudPanel.LeaderboardUI);
 
     public void OnButtonFightBossClick() { }
     public void OnButtonEnchantsClick() { }
@@ -76,67 +78,39 @@ public sealed partial class HUD
     /// <summary>Shows each button whose panel is registered and hides the others.</summary>
     public void RefreshButtons()
     {
-        ShowIf(ButtonDailyBonus, DailyBonus);
-        ShowIf(ButtonSettings, PanelSettings);
-        ShowIf(ButtonUpgrades, UpgradePanel);
-        ShowIf(ButtonStore, panelShop);
-        ShowIf(ButtonMoreCoins, panelShop);
-        ShowIf(ButtonMoreGems, panelShop);
-        ShowIf(ButtonAutoMerge, PanelAutoMerge);
-        ShowIf(ButtonDailyMissions, PanelDailyMissions);
-        ShowIf(ButtonAchievements, PanelAchievements);
-        ShowIf(ButtonLibrary, PanelLibrary);
-        ShowIf(ButtonPrestige, PanelPrestige);
-        ShowIf(buttonVault, panelVault);
-        ShowIf(ButtonCollections, uIPanelCollections);
-        ShowIf(ButtonOpenRandomChest, panelOpenChest);
-        ShowIf(buttonOpenPuzzle, uIPanelPuzzle);
-        ShowIf(ButtonRanking, LeaderboardUI);
+        var rows = HudButtons.Rows;
+        for (int i = 0; i < rows.Count; i++) buttons[(int)rows[i].Button]?.Owner.SetActive(panels[(int)rows[i].Panel] != null);
     }
 
-    private static void ShowIf(Button? button, SceneObject? panel) => button?.Owner.SetActive(panel != null);
-
-    private static void Open(SceneObject? panel) => panel?.SetActive(true);
-
-    private void CreateButtonHandlers()
+    private Action[] CreateButtonHandlers()
     {
-        // Built once, so connecting and disconnecting on every show allocates nothing.
-        bindings = new (Func<HUD, Button?>, Action)[]
+        var rows = HudButtons.Rows;
+        var handlers = new Action[rows.Count];
+        for (int i = 0; i < rows.Count; i++)
         {
-            (h => h.ButtonDailyBonus, OnButtonDailyBonusClick),
-            (h => h.ButtonSettings, OnButtonSettingsClick),
-            (h => h.ButtonUpgrades, OnButtonUpgradesClick),
-            (h => h.ButtonStore, OnButtonStoreClick),
-            (h => h.ButtonMoreCoins, OnButtonPlusMoneyClick),
-            (h => h.ButtonMoreGems, OnButtonPlusGemsClick),
-            (h => h.ButtonAutoMerge, OnButtonAutoMergeClick),
-            (h => h.ButtonDailyMissions, OnButtonDailyMissionsClick),
-            (h => h.ButtonAchievements, OnButtonAchievementsClick),
-            (h => h.ButtonLibrary, OnButtonLibraryClick),
-            (h => h.ButtonPrestige, OnButtonPrestigeClick),
-            (h => h.buttonVault, OnbuttonVaultClick),
-            (h => h.ButtonCollections, OnButtonCollectionsClick),
-            (h => h.ButtonOpenRandomChest, OnButtonOpenRandomChestClick),
-            (h => h.buttonOpenPuzzle, OnbuttonOpenPuzzleClick),
-            (h => h.ButtonRanking, OnButtonRankingClick),
-        };
+            var row = rows[i];
+            handlers[i] = () => row.Click(this);
+        }
+        return handlers;
     }
 
     private void ConnectButtons()
     {
-        foreach (var (button, handler) in bindings)
+        var rows = HudButtons.Rows;
+        for (int i = 0; i < rows.Count; i++)
         {
-            var b = button(this);
-            if (b != null) b.OnClick += handler;
+            var button = buttons[(int)rows[i].Button];
+            if (button != null) button.OnClick += clicks[i];
         }
     }
 
     private void DisconnectButtons()
     {
-        foreach (var (button, handler) in bindings)
+        var rows = HudButtons.Rows;
+        for (int i = 0; i < rows.Count; i++)
         {
-            var b = button(this);
-            if (b != null) b.OnClick -= handler;
+            var button = buttons[(int)rows[i].Button];
+            if (button != null) button.OnClick -= clicks[i];
         }
     }
 }

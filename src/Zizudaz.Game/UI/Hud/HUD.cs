@@ -24,12 +24,6 @@ public sealed partial class HUD : Singletone<HUD>
     public Text? TextCoins;
     public Text? TextCrystals;
 
-    public SceneObject? ObjNotificationUpgrade;
-    public SceneObject? ObjNotificationCollection;
-    public SceneObject? ObjDailyBonusMarker;
-    public SceneObject? ObjMissionMarker;
-    public SceneObject? ObjAchievementMarker;
-
     /// <summary>The daily-bonus button group, shown only while a daily bonus can be collected.</summary>
     public SceneObject? PanelDaillyBonus;
 
@@ -61,7 +55,7 @@ public sealed partial class HUD : Singletone<HUD>
     {
         onAddCrustalsToVallet = OnAddCrustalsToVallet;
         onClaimVaultCrystal = OnClaimVaultCrystal;
-        CreateButtonHandlers();
+        clicks = CreateButtonHandlers();
     }
 
     /// <summary>Writes the coin counter in the big-number display and the crystal counter as a whole number.</summary>
@@ -139,15 +133,13 @@ public sealed partial class HUD : Singletone<HUD>
         isVaultCrustalAnim = false;
     }
 
-    // Panels registered by scene builders that run after this one are found on the first frame.
-    protected override void Start() => RefreshButtons();
-
     protected override void Update()
     {
+        if (BackPressed) CloseTopPanel();
         UpdateAutoMergeTimer();
         UpdateCurrency();
-        // Developer key: makes the daily bonus collectable now.
-        if (GameOptions.DeveloperMode && Input.GetKeyDown(Key.T)) Progress.game.timeNextDailyBonus = Platform.Clock.Now;
+        if (DeveloperKeys.Pressed(DeveloperTool.DailyBonusDue)) Progress.game.timeNextDailyBonus = Platform.Clock.Now;
+        if (DeveloperKeys.Pressed(DeveloperTool.KeyList)) Open(HudPanel.DeveloperKeys);
     }
 
     private void UpdateAutoMergeTimer()
