@@ -12,7 +12,7 @@ public static class DeveloperKeysPanelBuilder
 {
     private const float LinePixels = 92f;
     private const float BadgePixels = 110f;
-    private static readonly Vector2 PanelSize = new(940f, 1180f);
+    private static readonly Vector2 PanelSize = new(940f, 1060f);
 
     /// <summary>Builds the panel, hidden, under <paramref name="parent"/>; it registers itself with the main screen.</summary>
     public static UIPanelDeveloperKeys Build(SceneObject parent)

@@ -54,26 +54,30 @@ public sealed partial class HUD
         widget.Owner.SetActive(panels[(int)row.Panel] != null);
     }
 
-    public void OnButtonDailyBonusClick() => Open(HudPanel.DailyBonus);
-    public void OnButtonSettingsClick() => Open(HudPanel.PanelSettings);
-    public void OnButtonUpgradesClick() => Open(HudPanel.UpgradePanel);
-    public void OnButtonStoreClick() => Open(HudPanel.PanelShop);
-    public void OnButtonPlusMoneyClick() => Open(HudPanel.PanelShop);
-    public void OnButtonPlusGemsClick() => Open(HudPanel.PanelShop);
-    public void OnButtonAutoMergeClick() => Open(HudPanel.PanelAutoMerge);
-    public void OnButtonDailyMissionsClick() => Open(HudPanel.PanelDailyMissions);
-    public void OnButtonAchievementsClick() => Open(HudPanel.PanelAchievements);
-    public void OnButtonLibraryClick() => Open(HudPanel.PanelLibrary);
-    public void OnButtonPrestigeClick() => Open(HudPanel.PanelPrestige);
-    public void OnbuttonVaultClick() => Open(HudPanel.PanelVault);
-    public void OnButtonCollectionsClick() => Open(HudPanel.PanelCollections);
-    public void OnButtonOpenRandomChestClick() => Open(HudPanel.PanelOpenChest);
-    public void OnbuttonOpenPuzzleClick() => Open(HudPanel.PanelPuzzle);
-    public void OnButtonRankingClick() => Open(HudPanel.LeaderboardUI);
+    public void OnButtonDailyBonusClick() => OpenPanelOf(HudButton.DailyBonus);
+    public void OnButtonSettingsClick() => OpenPanelOf(HudButton.Settings);
+    public void OnButtonUpgradesClick() => OpenPanelOf(HudButton.Upgrades);
+    public void OnButtonStoreClick() => OpenPanelOf(HudButton.Store);
+    public void OnButtonPlusMoneyClick() => OpenPanelOf(HudButton.MoreCoins);
+    public void OnButtonPlusGemsClick() => OpenPanelOf(HudButton.MoreGems);
+    public void OnButtonAutoMergeClick() => OpenPanelOf(HudButton.AutoMerge);
+    public void OnButtonDailyMissionsClick() => OpenPanelOf(HudButton.DailyMissions);
+    public void OnButtonAchievementsClick() => OpenPanelOf(HudButton.Achievements);
+    public void OnButtonLibraryClick() => OpenPanelOf(HudButton.Library);
+    public void OnButtonPrestigeClick() => OpenPanelOf(HudButton.Prestige);
+    public void OnbuttonVaultClick() => OpenPanelOf(HudButton.Vault);
+    public void OnButtonCollectionsClick() => OpenPanelOf(HudButton.Collections);
+    public void OnButtonOpenRandomChestClick() => OpenPanelOf(HudButton.OpenRandomChest);
+    public void OnbuttonOpenPuzzleClick() => OpenPanelOf(HudButton.OpenPuzzle);
+    public void OnButtonRankingClick() => OpenPanelOf(HudButton.Ranking);
 
     public void OnButtonFightBossClick() { }
     public void OnButtonEnchantsClick() { }
     public void OnButtonMissionsClick() { }
+
+    /// <summary>Opens the panel that <paramref name="button"/>'s row names; a panel that needs more than showing gets a
+    /// handler of its own.</summary>
+    public void OpenPanelOf(HudButton button) => Open(HudButtons.Row(button).Panel);
 
     /// <summary>Shows each button whose panel is registered and hides the others.</summary>
     public void RefreshButtons()
