@@ -8,8 +8,9 @@ namespace Zizudaz.UI;
 
 /// <summary>
 /// The main screen: the two currencies, the auto-merge countdown, the vault counter, the notification markers
-/// and the buttons that open every other screen. It is also the registry of the panels: other screens reach
-/// them through its fields. The scene sets every reference while the object is still inactive.
+/// and the buttons that open every other screen. It is also the registry of the panels: each panel registers itself
+/// when built and other screens reach it through the HUD's named references (HUD.Panels); the buttons come from the
+/// table in <see cref="HudButtons"/> (HUD.Buttons). The scene sets every reference while the object is still inactive.
 /// </summary>
 public sealed partial class HUD : Singletone<HUD>
 {
