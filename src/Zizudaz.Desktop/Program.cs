@@ -41,6 +41,7 @@ internal static class Program
         Platform.Device = device;
 
         GameOptions.DeveloperMode = options.DeveloperMode;
+        GameOptions.AutoSummon = options.AutoSummon;
         int seed = options.Seed ?? Environment.TickCount;
         if (options.Seed.HasValue) GameOptions.Seed = seed;
         GameRandom.Seed(seed);

@@ -11,6 +11,7 @@ internal sealed class DesktopOptions
         "  --screenshot FILE   write the last frame's canvas as a PNG\n" +
         "  --seed N            seed the game's random source\n" +
         "  --dev               developer mode (developer keys)\n" +
+        "  --auto-summon       the summon button taps itself while auto-merge is on, even without its time\n" +
         "  --data-dir DIR      keep progress and settings in DIR\n" +
         "  --debug-log         print the debug log and frame figures\n" +
         "  --help              show this text";
@@ -20,6 +21,7 @@ internal sealed class DesktopOptions
     public string? ScreenshotPath { get; private set; }
     public int? Seed { get; private set; }
     public bool DeveloperMode { get; private set; }
+    public bool AutoSummon { get; private set; }
     public string? DataDirectory { get; private set; }
     public bool DebugLog { get; private set; }
     public bool ShowHelp { get; private set; }
@@ -53,6 +55,9 @@ internal sealed class DesktopOptions
                     break;
                 case "--dev":
                     options.DeveloperMode = true;
+                    break;
+                case "--auto-summon":
+                    options.AutoSummon = true;
                     break;
                 case "--debug-log":
                     options.DebugLog = true;

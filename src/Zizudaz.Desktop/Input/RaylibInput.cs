@@ -23,6 +23,9 @@ internal sealed class RaylibInput
             if (Raylib.IsKeyPressed(raylibKey)) input.SetKeyDown(key);
             input.SetKeyHeld(key, Raylib.IsKeyDown(raylibKey));
         }
+        // The mouse's back button (raylib names it side or back, by device) is the back action, as on a phone.
+        if (Raylib.IsMouseButtonPressed(MouseButton.Side) || Raylib.IsMouseButtonPressed(MouseButton.Back)) input.SetKeyDown(Key.Back);
+        input.SetKeyHeld(Key.Back, Raylib.IsMouseButtonDown(MouseButton.Side) || Raylib.IsMouseButtonDown(MouseButton.Back));
         // Held Backspace keeps deleting, as in any text field.
         if (Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace)) input.SetKeyDown(Key.Backspace);
 

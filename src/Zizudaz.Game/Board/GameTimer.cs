@@ -4,8 +4,8 @@ using Zizudaz.Engine;
 namespace Zizudaz.Board;
 
 /// <summary>
-/// The once-a-second check of the calendar: whether a new daily-mission day has begun. The developer key R
-/// makes the next check see tomorrow.
+/// The once-a-second check of the calendar: whether a new daily-mission day has begun. The developer key that
+/// defeats the enemy also makes the next check see tomorrow.
 /// </summary>
 public sealed class GameTimer : Behaviour
 {
@@ -23,7 +23,7 @@ public sealed class GameTimer : Behaviour
     protected override void Update()
     {
         timer += Time.DeltaTime;
-        if (GameOptions.DeveloperMode && Input.GetKeyDown(Key.R)) timeNow = ClampedDates.Add(Platform.Clock.Now.Date, TimeSpan.FromDays(1));
+        if (DeveloperKeys.Pressed(DeveloperTool.DefeatEnemy)) timeNow = ClampedDates.Add(Platform.Clock.Now.Date, TimeSpan.FromDays(1));
 
         if (timer < 1f) return;
         timer = 0f;

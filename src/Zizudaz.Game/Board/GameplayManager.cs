@@ -178,7 +178,7 @@ public sealed partial class GameplayManager : Singletone<GameplayManager>
             OnClockTick();
         }
 
-        if (GameOptions.DeveloperMode && Input.GetKeyDown(Key.R)) KillEnemyCheat();
+        if (DeveloperKeys.Pressed(DeveloperTool.DefeatEnemy)) KillEnemyCheat();
     }
 
     /// <summary>Developer key: the current enemy (the boss in a fight) falls to a huge hit of the first monster.</summary>

@@ -55,8 +55,7 @@ public static class BossSceneBuilder
         foreach (var obj in manager.BossShowObjects) obj.SetActive(false);
         managerObject.SetActive(true);
 
-        var panel = BossRewardPanelBuilder.Build(canvasRoot);
-        if (HUD.HasInstance) HUD.Instance.PanelBossDead = panel;
+        BossRewardPanelBuilder.Build(canvasRoot);
         return manager;
     }
 

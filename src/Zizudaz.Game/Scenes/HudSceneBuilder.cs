@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zizudaz.Core;
 using Zizudaz.Engine;
 using Zizudaz.UI;
 
@@ -44,6 +45,7 @@ public static class HudSceneBuilder
         AnimateSummonButton(root);
 
         obj.SetActive(true);
+        if (GameOptions.DeveloperMode) DeveloperKeysPanelBuilder.Build(root);
         return hud;
     }
 
@@ -54,11 +56,11 @@ public static class HudSceneBuilder
         var strip = UiFactory.Node("TopStrip", hudObject, 0f, 0f);
         var coins = Pill(strip, "PillCoins", At(20f + PillWidth * 0.5f, TopRowY), "UI/Coin", Theme.Gold, Theme.GoldDark);
         hud.TextCoins = coins.text;
-        hud.ButtonMoreCoins = coins.plus;
+        Place(hud, HudButton.MoreCoins, coins.plus);
         var crystals = Pill(strip, "PillCrystals", At(Canvas.Width - 20f - PillWidth * 0.5f, TopRowY), "UI/Crystal",
             Theme.Crystal, Theme.CrystalDark);
         hud.TextCrystals = crystals.text;
-        hud.ButtonMoreGems = crystals.plus;
+        Place(hud, HudButton.MoreGems, crystals.plus);
 
         // The vault counter: a small box with a crystal that swells when a merge drops a crystal in.
         var at = At(Canvas.Width * 0.5f, TopRowY);
@@ -98,46 +100,47 @@ public static class HudSceneBuilder
     private static void BuildSideButtons(SceneObject hudObject, HUD hud)
     {
         var side = UiFactory.Node("SideButtons", hudObject, 0f, 0f);
-        hud.ButtonSettings = Round(side, "ButtonSettings", At(SideColumnsLeft[0], SideRows[0]), "Gear", Theme.TextMuted, Theme.TextDark, "Settings");
-        hud.ButtonRanking = Round(side, "ButtonRanking", At(SideColumnsLeft[1], SideRows[0]), "Trophy", Theme.Gold, Theme.GoldDark, "Ranking");
+        Place(hud, HudButton.Settings, Round(side, "ButtonSettings", At(SideColumnsLeft[0], SideRows[0]), "Gear", Theme.TextMuted,
+            Theme.TextDark, "Settings"));
+        Place(hud, HudButton.Ranking, Round(side, "ButtonRanking", At(SideColumnsLeft[1], SideRows[0]), "Trophy", Theme.Gold,
+            Theme.GoldDark, "Ranking"));
 
         // The daily bonus sits in its own group, which is shown only while a bonus waits.
         var bonusAt = At(SideColumnsLeft[0], SideRows[1]);
         var bonusGroup = UiFactory.Node("PanelDaillyBonus", side, bonusAt.X, bonusAt.Y);
         hud.PanelDaillyBonus = bonusGroup;
-        hud.ButtonDailyBonus = Round(bonusGroup, "ButtonDailyBonus", Vector2.Zero, "Gift",
-            Theme.Danger, Theme.DangerDark, "Daily Bonus");
-        hud.ButtonDailyBonus.Owner.GetBehaviour<ButtonAnimatorController>()!.isAnimation = true;
-        hud.ObjDailyBonusMarker = Marker(hud.ButtonDailyBonus.Owner);
+        var bonus = Round(bonusGroup, "ButtonDailyBonus", Vector2.Zero, "Gift", Theme.Danger, Theme.DangerDark, "Daily Bonus");
+        bonus.Owner.GetBehaviour<ButtonAnimatorController>()!.isAnimation = true;
+        Place(hud, HudButton.DailyBonus, bonus);
 
-        hud.ButtonDailyMissions = Round(side, "ButtonDailyMissions", At(SideColumnsLeft[1], SideRows[1]), "Scroll", Theme.ButtonSecondary,
-            Theme.ButtonSecondaryOutline, "Quests");
-        hud.ObjMissionMarker = Marker(hud.ButtonDailyMissions.Owner);
-        hud.ButtonAchievements = Round(side, "ButtonAchievements", At(SideColumnsLeft[0], SideRows[2]), "Medal", Theme.Mana, Theme.ManaDark, "Achievements");
-        hud.ObjAchievementMarker = Marker(hud.ButtonAchievements.Owner);
-        hud.ButtonLibrary = Round(side, "ButtonLibrary", At(SideColumnsLeft[1], SideRows[2]), "Book", Theme.ButtonPrimary,
-            Theme.ButtonPrimaryOutline, "Library");
+        Place(hud, HudButton.DailyMissions, Round(side, "ButtonDailyMissions", At(SideColumnsLeft[1], SideRows[1]), "Scroll",
+            Theme.ButtonSecondary, Theme.ButtonSecondaryOutline, "Quests"));
+        Place(hud, HudButton.Achievements, Round(side, "ButtonAchievements", At(SideColumnsLeft[0], SideRows[2]), "Medal",
+            Theme.Mana, Theme.ManaDark, "Achievements"));
+        Place(hud, HudButton.Library, Round(side, "ButtonLibrary", At(SideColumnsLeft[1], SideRows[2]), "Book",
+            Theme.ButtonPrimary, Theme.ButtonPrimaryOutline, "Library"));
 
-        hud.buttonVault = Round(side, "ButtonVault", At(SideColumnsRight[0], SideRows[0]), "Vault", Theme.CrystalDark, Theme.TextDark, "Vault");
-        hud.ButtonPrestige = Round(side, "ButtonPrestige", At(SideColumnsRight[1], SideRows[0]), "Star", Violet, VioletDark, "Prestige");
-        hud.ButtonCollections = Round(side, "ButtonCollections", At(SideColumnsRight[0], SideRows[1]), "Cards", Theme.ButtonSecondary,
-            Theme.ButtonSecondaryOutline, "Collections");
-        hud.ObjNotificationCollection = Marker(hud.ButtonCollections.Owner);
-        hud.buttonOpenPuzzle = Round(side, "ButtonOpenPuzzle", At(SideColumnsRight[1], SideRows[1]), "Puzzle", Theme.ButtonPrimary,
-            Theme.ButtonPrimaryOutline, "Puzzle");
+        Place(hud, HudButton.Vault, Round(side, "ButtonVault", At(SideColumnsRight[0], SideRows[0]), "Vault",
+            Theme.CrystalDark, Theme.TextDark, "Vault"));
+        Place(hud, HudButton.Prestige, Round(side, "ButtonPrestige", At(SideColumnsRight[1], SideRows[0]), "Star",
+            Violet, VioletDark, "Prestige"));
+        Place(hud, HudButton.Collections, Round(side, "ButtonCollections", At(SideColumnsRight[0], SideRows[1]), "Cards",
+            Theme.ButtonSecondary, Theme.ButtonSecondaryOutline, "Collections"));
+        Place(hud, HudButton.OpenPuzzle, Round(side, "ButtonOpenPuzzle", At(SideColumnsRight[1], SideRows[1]), "Puzzle",
+            Theme.ButtonPrimary, Theme.ButtonPrimaryOutline, "Puzzle"));
     }
 
     private static void BuildBottomStrip(SceneObject hudObject, HUD hud)
     {
         var strip = UiFactory.Node("BottomStrip", hudObject, 0f, 0f);
-        hud.ButtonUpgrades = Wide(strip, "ButtonUpgrades", 100f, "ArrowUp", Theme.ButtonPrimary, Theme.ButtonPrimaryOutline, "Upgrades");
-        hud.ObjNotificationUpgrade = Marker(hud.ButtonUpgrades.Owner);
-        hud.ButtonStore = Wide(strip, "ButtonStore", 290f, "Bag", Theme.ButtonSecondary, Theme.ButtonSecondaryOutline, "Shop");
+        Place(hud, HudButton.Upgrades, Wide(strip, "ButtonUpgrades", 100f, "ArrowUp", Theme.ButtonPrimary,
+            Theme.ButtonPrimaryOutline, "Upgrades"));
+        Place(hud, HudButton.Store, Wide(strip, "ButtonStore", 290f, "Bag", Theme.ButtonSecondary, Theme.ButtonSecondaryOutline, "Shop"));
 
         // The auto-merge button gives way to its countdown while auto-merge runs.
         var general = UiFactory.Node("PanelGeneral", strip, 0f, 0f);
         hud.panelGeneral = general;
-        hud.ButtonAutoMerge = Wide(general, "ButtonAutoMerge", 790f, "AutoMerge", Theme.Mana, Theme.ManaDark, "Auto Merge");
+        Place(hud, HudButton.AutoMerge, Wide(general, "ButtonAutoMerge", 790f, "AutoMerge", Theme.Mana, Theme.ManaDark, "Auto Merge"));
         var timerAt = At(790f, StripY);
         var timerGroup = UiFactory.Node("PanelTimer", strip, timerAt.X, timerAt.Y);
         var badge = UiFactory.Image("Badge", timerGroup, 0f, 0f, StripButton, Theme.ManaDark, corner: Theme.ButtonCorner);
@@ -148,9 +151,13 @@ public static class HudSceneBuilder
         timerGroup.SetActive(false);
         hud.panelTimer = timerGroup;
 
-        hud.ButtonOpenRandomChest = Wide(strip, "ButtonOpenRandomChest", 980f, "Chest", Violet, VioletDark, "Chests");
-        hud.ButtonOpenRandomChest.Owner.GetBehaviour<ButtonAnimatorController>()!.isAnimation = true;
+        var chest = Wide(strip, "ButtonOpenRandomChest", 980f, "Chest", Violet, VioletDark, "Chests");
+        chest.Owner.GetBehaviour<ButtonAnimatorController>()!.isAnimation = true;
+        Place(hud, HudButton.OpenRandomChest, chest);
     }
+
+    /// <summary>The button takes its row's place on the HUD, with the marker its row names.</summary>
+    private static void Place(HUD hud, HudButton row, Button button) => hud.Place(row, button, Marker);
 
     /// <summary>A round icon button with a small caption under it.</summary>
     private static Button Round(SceneObject parent, string name, Vector2 at, string icon, Rgba face, Rgba outline, string key)

@@ -6,7 +6,8 @@ public class DesktopOptionsTests
     public void AllOptions_AreRead()
     {
         var options = DesktopOptions.TryParse(
-            new[] { "--frames", "400", "--screenshot", "/tmp/s.png", "--seed", "-7", "--dev", "--data-dir", "d", "--debug-log" },
+            new[] { "--frames", "400", "--screenshot", "/tmp/s.png", "--seed", "-7", "--dev", "--data-dir", "d", "--debug-log",
+                "--auto-summon" },
             out var error);
 
         Assert.Null(error);
@@ -17,6 +18,7 @@ public class DesktopOptionsTests
         Assert.True(options.DeveloperMode);
         Assert.Equal("d", options.DataDirectory);
         Assert.True(options.DebugLog);
+        Assert.True(options.AutoSummon);
     }
 
     [Fact]
@@ -26,6 +28,7 @@ public class DesktopOptionsTests
         Assert.Equal(0, options.Frames);
         Assert.Null(options.Seed);
         Assert.False(options.DeveloperMode);
+        Assert.False(options.AutoSummon);
         Assert.Null(options.ScreenshotPath);
     }
 

@@ -1,12 +1,32 @@
 using Zizudaz.Core;
+using Zizudaz.Engine;
+using Zizudaz.Game.Tests.Ads;
+using Zizudaz.Game.Tests.Hud;
 using Zizudaz.Services;
+using Zizudaz.UI;
 
 namespace Zizudaz.Game.Tests.Boss;
 
 public class BossRewardPanelTests : BossWorld
 {
+    private readonly FakeAdsSdk sdk = new();
     private double coins;
     private int crystals;
+
+    public BossRewardPanelTests()
+    {
+        Platform.Ads = sdk;
+        AdsSettings.Reset();
+    }
+
+    /// <summary>The advertising manager is running with a rewarded advertisement loaded.</summary>
+    private void LoadRewardedAdvert()
+    {
+        _ = AdsManager.Instance;
+        Tick();
+        sdk.Rewarded.RaiseLoaded();
+        Tick();
+    }
 
     /// <summary>Beats the boss at level 20 with one hit of a lone level-1 monster: 30 coins and 5 crystals are offered.</summary>
     private void OpenPanel()
@@ -112,5 +132,87 @@ public class BossRewardPanelTests : BossWorld
         Assert.Equal(chest, Panel.isChest);
         Assert.Equal(chest, Panel.ObjRewardChest!.ActiveSelf);
         Assert.Equal(currentEnemy == 99 ? 15 : 5, Panel.rewardCrystals);
+    }
+
+    [Fact]
+    public void AnAdvertWatchedToTheEnd_WithSecondsLeftOnTheCountdown_PaysTheDoubledRewardOnce()
+    {
+        OpenPanel();
+        LoadRewardedAdvert();
+        TickSeconds(8f);
+
+        Panel.ButtonX3!.Click();
+        Assert.Equal(1, sdk.Rewarded.Shows);
+        string shown = Panel.TextTimer!.Value;
+        // The advertisement runs longer than the countdown had left: the countdown waits behind it.
+        TickSeconds(UIPanelBase.CountdownSeconds);
+        Assert.True(Panel.Owner.ActiveSelf);
+        Assert.Equal(shown, Panel.TextTimer.Value);
+        AssertPaid(0, 0);
+
+        sdk.Rewarded.RaiseEarned();
+        Tick();
+        sdk.Rewarded.RaiseClosed();
+        Tick();
+
+        AssertPaid(60, 10);
+        AssertBackToRegularEnemies();
+    }
+
+    [Fact]
+    public void AnAdvertClosedBeforeItsEnd_LetsTheCountdownGoOn_AndAReportAfterTheClosePaysNothing()
+    {
+        OpenPanel();
+        LoadRewardedAdvert();
+        TickSeconds(8f);
+        Panel.ButtonX3!.Click();
+        var late = AdsManager.Instance.AdvertCallback!;
+        TickSeconds(5f);
+
+        sdk.Rewarded.RaiseClosed();
+        Tick();
+        TickSeconds(2.2f);
+        AssertPaid(30, 5);
+        AssertBackToRegularEnemies();
+
+        late(true);
+        AssertPaid(30, 5);
+    }
+
+    [Fact]
+    public void TheBackKey_OverAnotherPanel_TakesThePlainReward_AndGivesTheScreenBackToThePanelBelow()
+    {
+        LoadLevel(19, 1);
+        var below = new SceneObject("Below", HUD.Instance.Owner.Parent).AddBehaviour<QuietPanel>();
+        StartFight();
+        DefeatBoss();
+        WaitForPanel();
+        coins = Progress.game.Coins.Value;
+        crystals = Progress.game.Crystals;
+        Assert.Same(Panel, HUD.Instance.OpenPanels.Top);
+
+        Host.Input.PressKey(Key.Escape);
+        Tick();
+
+        AssertPaid(30, 5);
+        AssertBackToRegularEnemies();
+        Assert.True(below.Owner.ActiveSelf);
+        Assert.Same(below, HUD.Instance.OpenPanels.Top);
+    }
+
+    [Fact]
+    public void TheBackKey_WhileTheAdvertRuns_LeavesThePanelToTheAdvert()
+    {
+        OpenPanel();
+        LoadRewardedAdvert();
+        Panel.ButtonX3!.Click();
+
+        Host.Input.PressKey(Key.Escape);
+        Tick();
+        Assert.True(Panel.Owner.ActiveSelf);
+
+        sdk.Rewarded.RaiseEarned();
+        Tick();
+        AssertPaid(60, 10);
     }
 }

@@ -97,8 +97,7 @@ public class HudTests : BoardWorld
 
         var settings = new SceneObject("PanelSettings");
         settings.SetActive(false);
-        Hud.PanelSettings = settings;
-        Hud.RefreshButtons();
+        Hud.Register(HudPanel.PanelSettings, settings);
         Assert.True(Hud.ButtonSettings.Owner.ActiveSelf);
 
         Hud.ButtonSettings.Click();
@@ -111,8 +110,7 @@ public class HudTests : BoardWorld
         LoadLevel();
         var shop = new SceneObject("PanelShop");
         shop.SetActive(false);
-        Hud.panelShop = shop;
-        Hud.RefreshButtons();
+        Hud.Register(HudPanel.PanelShop, shop);
         var store = Hud.ButtonStore!;
 
         Hud.Owner.SetActive(false);

@@ -155,4 +155,34 @@ public class PanelBaseTests : AdsWorld
         Assert.True(decoration.ActiveSelf);
         Assert.True(second.Owner.ActiveSelf);
     }
+
+    [Fact]
+    public void WhileItsRewardedAdvertRuns_ThePanelsCountdownWaits_AndTheOutcomeIsHeardOnceWhileTheShowingLasts()
+    {
+        StartAds();
+        Sdk.Rewarded.RaiseLoaded();
+        Tick();
+        var panel = Panel<RewardedPanel>(withTimer: true);
+        TickSeconds(9f);
+
+        panel.WatchAdvert();
+        TickSeconds(5f);
+        Assert.True(panel.Owner.ActiveSelf);
+        Sdk.Rewarded.RaiseEarned();
+        Sdk.Rewarded.RaiseClosed();
+        Tick();
+        Assert.Equal(1, panel.Heard);
+        // The advertisement is over: the last second runs out.
+        TickSeconds(1.1f);
+        Assert.False(panel.Owner.ActiveSelf);
+
+        panel.Owner.SetActive(true);
+        Sdk.Rewarded.RaiseLoaded();
+        Tick();
+        panel.WatchAdvert();
+        panel.Close(false);
+        Sdk.Rewarded.RaiseEarned();
+        Tick();
+        Assert.Equal(1, panel.Heard);
+    }
 }

@@ -24,3 +24,11 @@ public sealed class OwnUpdatePanel : UIPanelBase
 {
     protected override void Update() { }
 }
+
+/// <summary>A panel with an advertised reward, counting the outcomes it hears.</summary>
+public sealed class RewardedPanel : UIPanelBase
+{
+    public int Heard;
+
+    public void WatchAdvert() => ShowRewarded(_ => Heard++);
+}

@@ -124,11 +124,17 @@ public sealed class SummonTests : MonstersWorld
     }
 
     [Theory]
-    [InlineData(true, 100f, 2)]
-    [InlineData(false, 100f, 0)]
-    [InlineData(true, 0.01f, 0)]
-    public void WithAutoMergeTimeLeft_TheButtonTapsItselfEveryTwoSeconds(bool active, float timeLeft, int summons)
+    [InlineData(true, 100f, false, false, 2)]
+    [InlineData(false, 100f, false, false, 0)]
+    [InlineData(true, 0.01f, false, false, 0)]
+    [InlineData(true, 0.01f, true, false, 0)] // developer mode changes no rule
+    [InlineData(true, 0.01f, false, true, 2)] // the auto-summon option taps without auto-merge time
+    [InlineData(false, 0f, false, true, 0)]
+    public void WithAutoMergeTimeLeft_TheButtonTapsItselfEveryTwoSeconds(bool active, float timeLeft, bool developer,
+        bool autoSummon, int summons)
     {
+        GameOptions.DeveloperMode = developer;
+        GameOptions.AutoSummon = autoSummon;
         LoadLevel();
         Progress.game.AutoMergeActive = active;
         Progress.game.AutoMergeTime = timeLeft;

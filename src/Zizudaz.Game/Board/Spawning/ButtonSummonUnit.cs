@@ -71,11 +71,11 @@ public sealed class ButtonSummonUnit : Behaviour
     protected override void Update()
     {
         float dt = Time.DeltaTime;
-        if (GameOptions.DeveloperMode && Input.GetKeyDown(Key.Space)) SpawnManager.Instance.SpawnNewMonster();
+        if (DeveloperKeys.Pressed(DeveloperTool.SummonFree)) SpawnManager.Instance.SpawnNewMonster();
 
         var game = Progress.game;
-        // Developer mode taps as if auto-merge time were left, so a recorded run fills the board by itself.
-        if (game.AutoMergeActive && (game.AutoMergeTime > 0.01f || GameOptions.DeveloperMode))
+        // The auto-summon option taps as if auto-merge time were left, so a recorded run fills the board by itself.
+        if (game.AutoMergeActive && (game.AutoMergeTime > 0.01f || GameOptions.AutoSummon))
         {
             autoProductionTimer += dt;
             // Not reset while nothing is stored, so the first summon to arrive is used at once.

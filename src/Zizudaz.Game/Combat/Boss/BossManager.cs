@@ -195,7 +195,7 @@ public sealed class BossManager : Singletone<BossManager>
 
     protected override void Update()
     {
-        if (GameOptions.DeveloperMode && Input.GetKeyDown(Key.B)) StartBossCheat();
+        if (DeveloperKeys.Pressed(DeveloperTool.StartBoss)) StartBossCheat();
         if (!IsFightActive) return;
 
         currentTimer += Time.DeltaTime;

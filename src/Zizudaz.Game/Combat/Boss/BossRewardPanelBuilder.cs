@@ -15,10 +15,11 @@ public static class BossRewardPanelBuilder
     private static readonly Vector2 ButtonSize = new(330f, 140f);
     private static readonly Rgba RowFill = Rgba.FromHex("#3B2A6E").WithAlpha(40);
 
-    /// <summary>Builds the panel, hidden, under <paramref name="parent"/>.</summary>
+    /// <summary>Builds the panel, hidden, under <paramref name="parent"/>; it registers itself with the main screen.</summary>
     public static UIPanelBossDead Build(SceneObject parent)
     {
-        var view = PanelFactory.BuildPanel(parent, "Boss defeated!", PanelSize, withTimer: true);
+        var view = PanelFactory.BuildPanel(parent, "Boss defeated!", PanelSize, withTimer: true,
+            registerAs: HudPanel.PanelBossDead);
         // The reward is taken with "Claim" or "x2"; a plain close button would only repeat "Claim".
         view.ButtonClose.Owner.SetActive(false);
         var content = view.Content;

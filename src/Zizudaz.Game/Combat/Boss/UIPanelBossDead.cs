@@ -8,8 +8,9 @@ namespace Zizudaz.Combat;
 
 /// <summary>
 /// The reward for a defeated boss: coins and crystals taken plainly, or doubled by a rewarded advertisement.
-/// The base countdown of 10 s takes the plain reward by itself. The reward is paid once per showing, whichever
-/// way comes first, so an advertisement that reports late cannot pay a second time.
+/// The base countdown of 10 s takes the plain reward by itself; it waits while the advertisement runs, so an
+/// advertisement watched to the end pays the doubled reward. The reward is paid once per showing, whichever way
+/// comes first, and an advertisement that reports after the panel closed pays nothing.
 /// </summary>
 public sealed class UIPanelBossDead : UIPanelBase
 {
@@ -77,7 +78,7 @@ public sealed class UIPanelBossDead : UIPanelBase
             game.FunnelAdX2Boss = true;
             Analytics.LogFunnel("Ad_BossDead");
         }
-        AdsManager.Instance.ShowRewarded(onRewarded);
+        ShowRewarded(onRewarded);
     }
 
     public override void Close(bool fromTimer)
@@ -104,10 +105,12 @@ public sealed class UIPanelBossDead : UIPanelBase
         if (ButtonX3 != null) ButtonX3.OnClick -= onX3;
     }
 
+    /// <summary>The back key takes the plain reward, as the close button does.</summary>
+    protected override void OnBack() => OnButtonCloseClick();
+
     private void OnRewardedFinished(bool success)
     {
-        // The countdown may have closed the panel while the advertisement ran.
-        if (isPaid || !Owner.ActiveSelf) return;
+        if (isPaid) return;
         if (!success)
         {
             OnButtonCloseClick();

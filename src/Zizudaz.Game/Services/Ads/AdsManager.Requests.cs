@@ -145,6 +145,7 @@ public sealed partial class AdsManager
     private void InterstitialClosed()
     {
         if (IsGone) return;
+        IsShowingFullScreenAd = false;
         var callback = AdvertCallback;
         AdvertCallback = null;
         callback?.Invoke(true);
@@ -170,6 +171,7 @@ public sealed partial class AdsManager
     private void RewardedClosed()
     {
         if (IsGone) return;
+        IsShowingFullScreenAd = false;
         AdvertCallback = null;
         RequestRewarded();
     }

@@ -31,6 +31,9 @@ public sealed partial class AdsManager : Singletone<AdsManager>
     /// <summary>The caller waiting for the current rewarded or interstitial advertisement; invoked only with true.</summary>
     public Action<bool>? AdvertCallback = static _ => { };
 
+    /// <summary>A rewarded advertisement or an interstitial is on screen, from its show to its close.</summary>
+    public bool IsShowingFullScreenAd { get; private set; }
+
     private bool isOwner;
     private IAdsSdk sdk = null!;
     private IAppStateNotifier? notifier;
@@ -70,7 +73,7 @@ public sealed partial class AdsManager : Singletone<AdsManager>
     {
         if (!isOwner) return;
         interstitialTimer += Time.DeltaTime;
-        if (GameOptions.DeveloperMode && Input.GetKeyDown(Key.F9) && SceneManager.IsRegistered(GameplayManager.PromoSetupSceneName))
+        if (DeveloperKeys.Pressed(DeveloperTool.PromoVideoScene) && SceneManager.IsRegistered(GameplayManager.PromoSetupSceneName))
             GameplayManager.ReturnToWindowChoseMode();
     }
 
@@ -105,7 +108,11 @@ public sealed partial class AdsManager : Singletone<AdsManager>
         AdvertCallback = callback;
         if (IsRewardedAdLoaded())
         {
-            Guard("ShowRewarded", () => rewarded!.Show());
+            Guard("ShowRewarded", () =>
+            {
+                rewarded!.Show();
+                IsShowingFullScreenAd = true;
+            });
         }
         else if (IsInterstitialAdLoaded())
         {
@@ -156,7 +163,14 @@ public sealed partial class AdsManager : Singletone<AdsManager>
         if (IsVip) return;
         AdvertCallback = callback;
         interstitialTimer = 0f;
-        if (IsInterstitialAdLoaded()) Guard("ShowInterstitial", () => interstitial!.Show());
+        if (IsInterstitialAdLoaded())
+        {
+            Guard("ShowInterstitial", () =>
+            {
+                interstitial!.Show();
+                IsShowingFullScreenAd = true;
+            });
+        }
         else RequestInterstitial();
     }
 

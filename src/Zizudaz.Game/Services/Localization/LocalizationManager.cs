@@ -117,10 +117,9 @@ public sealed class LocalizationManager : Singletone<LocalizationManager>
     {
         // Developer keys: they only change the id in the log line; the texts are looked up again as they are.
         // Players never get them: every language change also renames the enemy.
-        if (!GameOptions.DeveloperMode) return;
-        if (Input.GetKeyDown(Key.Digit1)) ChangeLanguage(LanguageNames.English);
-        if (Input.GetKeyDown(Key.Digit2)) ChangeLanguage(LanguageNames.Ukrainian);
-        if (Input.GetKeyDown(Key.Digit3)) ChangeLanguage(LanguageNames.Russian);
+        if (DeveloperKeys.Pressed(DeveloperTool.LanguageEnglish)) ChangeLanguage(LanguageNames.English);
+        if (DeveloperKeys.Pressed(DeveloperTool.LanguageUkrainian)) ChangeLanguage(LanguageNames.Ukrainian);
+        if (DeveloperKeys.Pressed(DeveloperTool.LanguageRussian)) ChangeLanguage(LanguageNames.Russian);
     }
 
     private IEnumerator RefreshNextFrame()

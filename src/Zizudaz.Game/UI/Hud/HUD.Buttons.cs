@@ -1,142 +1,120 @@
-using Zizudaz.Combat;
 using Zizudaz.Engine;
 
 namespace Zizudaz.UI;
 
-/// <summary>The main screen's buttons and the panels they open. A button stays hidden until its panel is registered.</summary>
+/// <summary>
+/// The main screen's buttons and markers, placed by the scene through <see cref="Place"/> and wired by the rows of
+/// <see cref="HudButtons"/>. A button stays hidden until its panel is registered.
+/// </summary>
 public sealed partial class HUD
 {
-    public Button? ButtonSettings;
-    public Button? ButtonUpgrades;
-    public Button? ButtonStore;
-    public Button? ButtonAutoMerge;
-    public Button? ButtonPrestige;
-    public Button? ButtonAchievements;
-    public Button? ButtonLibrary;
-    public Button? ButtonDailyMissions;
-    public Button? ButtonMoreCoins;
-    public Button? ButtonMoreGems;
-    public Button? ButtonRanking;
-    public Button? ButtonDailyBonus;
-    public Button? buttonVault;
-    public Button? ButtonCollections;
-    public Button? ButtonOpenRandomChest;
-    public Button? buttonOpenPuzzle;
+    private static readonly int ButtonCount = Enum.GetValues<HudButton>().Length;
+    private static readonly int MarkerCount = Enum.GetValues<HudMarker>().Length;
 
-    // The panels, by their root objects. Opening a panel shows its root; its own behaviour does the rest.
-    public SceneObject? LeaderboardUI;
-    public SceneObject? UpgradePanel;
-    public UIPanelBossDead? PanelBossDead;
-    public SceneObject? PanelAchievements;
-    public SceneObject? PanelLibrary;
-    public SceneObject? PanelDailyMissions;
-    public SceneObject? PanelPrestige;
-    public SceneObject? PanelSettings;
-    public SceneObject? PanelNewMonster;
-    public SceneObject? PanelAutoMerge;
-    /// <summary>Coin gifts; <see cref="PanelGiftGems"/> is for crystal gifts.</summary>
-    public SceneObject? PanelGift;
-    public SceneObject? PanelGiftGems;
-    public SceneObject? offlineEarnings;
-    public SceneObject? DailyBonus;
-    public SceneObject? panelVault;
-    public SceneObject? uIPanelCollections;
-    public SceneObject? panelOpenChest;
-    public SceneObject? uIPanelPuzzle;
-    public SceneObject? panelShop;
-    public SceneObject? PanelSpecailOffer;
-    public SceneObject? PanelSpecailOffer2;
-    /// <summary>The special-offer button; it handles its own click.</summary>
-    public SceneObject? ButtonSpecialOffer2;
-    public SceneObject? PanelOffersNoAds;
+    private readonly Button?[] buttons = new Button?[ButtonCount];
+    private readonly SceneObject?[] markers = new SceneObject?[MarkerCount];
 
-    private (Func<HUD, Button?> button, Action handler)[] bindings = Array.Empty<(Func<HUD, Button?>, Action)>();
+    // One handler per row, made once, so connecting and disconnecting on every show allocates nothing.
+    private readonly Action[] clicks;
 
-    public void OnButtonDailyBonusClick() => Open(DailyBonus);
-    public void OnButtonSettingsClick() => Open(PanelSettings);
-    public void OnButtonUpgradesClick() => Open(UpgradePanel);
-    public void OnButtonStoreClick() => Open(panelShop);
-    public void OnButtonPlusMoneyClick() => Open(panelShop);
-    public void OnButtonPlusGemsClick() => Open(panelShop);
-    public void OnButtonAutoMergeClick() => Open(PanelAutoMerge);
-    public void OnButtonDailyMissionsClick() => Open(PanelDailyMissions);
-    public void OnButtonAchievementsClick() => Open(PanelAchievements);
-    public void OnButtonLibraryClick() => Open(PanelLibrary);
-    public void OnButtonPrestigeClick() => Open(PanelPrestige);
-    public void OnbuttonVaultClick() => Open(panelVault);
-    public void OnButtonCollectionsClick() => Open(uIPanelCollections);
-    public void OnButtonOpenRandomChestClick() => Open(panelOpenChest);
-    public void OnbuttonOpenPuzzleClick() => Open(uIPanelPuzzle);
-    public void OnButtonRankingClick() => Open(LeaderboardUI);
+    public Button? ButtonSettings => buttons[(int)HudButton.Settings];
+    public Button? ButtonUpgrades => buttons[(int)HudButton.Upgrades];
+    public Button? ButtonStore => buttons[(int)HudButton.Store];
+    public Button? ButtonAutoMerge => buttons[(int)HudButton.AutoMerge];
+    public Button? ButtonPrestige => buttons[(int)HudButton.Prestige];
+    public Button? ButtonAchievements => buttons[(int)HudButton.Achievements];
+    public Button? ButtonLibrary => buttons[(int)HudButton.Library];
+    public Button? ButtonDailyMissions => buttons[(int)HudButton.DailyMissions];
+    public Button? ButtonMoreCoins => buttons[(int)HudButton.MoreCoins];
+    public Button? ButtonMoreGems => buttons[(int)HudButton.MoreGems];
+    public Button? ButtonRanking => buttons[(int)HudButton.Ranking];
+    public Button? ButtonDailyBonus => buttons[(int)HudButton.DailyBonus];
+    public Button? buttonVault => buttons[(int)HudButton.Vault];
+    public Button? ButtonCollections => buttons[(int)HudButton.Collections];
+    public Button? ButtonOpenRandomChest => buttons[(int)HudButton.OpenRandomChest];
+    public Button? buttonOpenPuzzle => buttons[(int)HudButton.OpenPuzzle];
+
+    public SceneObject? ObjNotificationUpgrade => markers[(int)HudMarker.Upgrade];
+    public SceneObject? ObjNotificationCollection => markers[(int)HudMarker.Collection];
+    public SceneObject? ObjDailyBonusMarker => markers[(int)HudMarker.DailyBonus];
+    public SceneObject? ObjMissionMarker => markers[(int)HudMarker.Missions];
+    public SceneObject? ObjAchievementMarker => markers[(int)HudMarker.Achievements];
+
+    public Button? ButtonOf(HudButton button) => buttons[(int)button];
+
+    /// <summary>
+    /// Puts <paramref name="button"/> in its place; when its row names a marker, <paramref name="makeMarker"/>
+    /// builds that marker on the button (hidden until its rule shows it).
+    /// </summary>
+    public void Place(HudButton button, Button widget, Func<SceneObject, SceneObject> makeMarker)
+    {
+        var row = HudButtons.Row(button);
+        buttons[(int)button] = widget;
+        if (row.Marker != HudMarker.None) markers[(int)row.Marker] = makeMarker(widget.Owner);
+        widget.Owner.SetActive(panels[(int)row.Panel] != null);
+    }
+
+    public void OnButtonDailyBonusClick() => OpenPanelOf(HudButton.DailyBonus);
+    public void OnButtonSettingsClick() => OpenPanelOf(HudButton.Settings);
+    public void OnButtonUpgradesClick() => OpenPanelOf(HudButton.Upgrades);
+    public void OnButtonStoreClick() => OpenPanelOf(HudButton.Store);
+    public void OnButtonPlusMoneyClick() => OpenPanelOf(HudButton.MoreCoins);
+    public void OnButtonPlusGemsClick() => OpenPanelOf(HudButton.MoreGems);
+    public void OnButtonAutoMergeClick() => OpenPanelOf(HudButton.AutoMerge);
+    public void OnButtonDailyMissionsClick() => OpenPanelOf(HudButton.DailyMissions);
+    public void OnButtonAchievementsClick() => OpenPanelOf(HudButton.Achievements);
+    public void OnButtonLibraryClick() => OpenPanelOf(HudButton.Library);
+    public void OnButtonPrestigeClick() => OpenPanelOf(HudButton.Prestige);
+    public void OnbuttonVaultClick() => OpenPanelOf(HudButton.Vault);
+    public void OnButtonCollectionsClick() => OpenPanelOf(HudButton.Collections);
+    public void OnButtonOpenRandomChestClick() => OpenPanelOf(HudButton.OpenRandomChest);
+    public void OnbuttonOpenPuzzleClick() => OpenPanelOf(HudButton.OpenPuzzle);
+    public void OnButtonRankingClick() => OpenPanelOf(HudButton.Ranking);
 
     public void OnButtonFightBossClick() { }
     public void OnButtonEnchantsClick() { }
     public void OnButtonMissionsClick() { }
 
+    /// <summary>Opens the panel that <paramref name="button"/>'s row names; a panel that needs more than showing gets a
+    /// handler of its own.</summary>
+    public void OpenPanelOf(HudButton button) => Open(HudButtons.Row(button).Panel);
+
     /// <summary>Shows each button whose panel is registered and hides the others.</summary>
     public void RefreshButtons()
     {
-        ShowIf(ButtonDailyBonus, DailyBonus);
-        ShowIf(ButtonSettings, PanelSettings);
-        ShowIf(ButtonUpgrades, UpgradePanel);
-        ShowIf(ButtonStore, panelShop);
-        ShowIf(ButtonMoreCoins, panelShop);
-        ShowIf(ButtonMoreGems, panelShop);
-        ShowIf(ButtonAutoMerge, PanelAutoMerge);
-        ShowIf(ButtonDailyMissions, PanelDailyMissions);
-        ShowIf(ButtonAchievements, PanelAchievements);
-        ShowIf(ButtonLibrary, PanelLibrary);
-        ShowIf(ButtonPrestige, PanelPrestige);
-        ShowIf(buttonVault, panelVault);
-        ShowIf(ButtonCollections, uIPanelCollections);
-        ShowIf(ButtonOpenRandomChest, panelOpenChest);
-        ShowIf(buttonOpenPuzzle, uIPanelPuzzle);
-        ShowIf(ButtonRanking, LeaderboardUI);
+        var rows = HudButtons.Rows;
+        for (int i = 0; i < rows.Count; i++) buttons[(int)rows[i].Button]?.Owner.SetActive(panels[(int)rows[i].Panel] != null);
     }
 
-    private static void ShowIf(Button? button, SceneObject? panel) => button?.Owner.SetActive(panel != null);
-
-    private static void Open(SceneObject? panel) => panel?.SetActive(true);
-
-    private void CreateButtonHandlers()
+    private Action[] CreateButtonHandlers()
     {
-        // Built once, so connecting and disconnecting on every show allocates nothing.
-        bindings = new (Func<HUD, Button?>, Action)[]
+        var rows = HudButtons.Rows;
+        var handlers = new Action[rows.Count];
+        for (int i = 0; i < rows.Count; i++)
         {
-            (h => h.ButtonDailyBonus, OnButtonDailyBonusClick),
-            (h => h.ButtonSettings, OnButtonSettingsClick),
-            (h => h.ButtonUpgrades, OnButtonUpgradesClick),
-            (h => h.ButtonStore, OnButtonStoreClick),
-            (h => h.ButtonMoreCoins, OnButtonPlusMoneyClick),
-            (h => h.ButtonMoreGems, OnButtonPlusGemsClick),
-            (h => h.ButtonAutoMerge, OnButtonAutoMergeClick),
-            (h => h.ButtonDailyMissions, OnButtonDailyMissionsClick),
-            (h => h.ButtonAchievements, OnButtonAchievementsClick),
-            (h => h.ButtonLibrary, OnButtonLibraryClick),
-            (h => h.ButtonPrestige, OnButtonPrestigeClick),
-            (h => h.buttonVault, OnbuttonVaultClick),
-            (h => h.ButtonCollections, OnButtonCollectionsClick),
-            (h => h.ButtonOpenRandomChest, OnButtonOpenRandomChestClick),
-            (h => h.buttonOpenPuzzle, OnbuttonOpenPuzzleClick),
-            (h => h.ButtonRanking, OnButtonRankingClick),
-        };
+            var row = rows[i];
+            handlers[i] = () => row.Click(this);
+        }
+        return handlers;
     }
 
     private void ConnectButtons()
     {
-        foreach (var (button, handler) in bindings)
+        var rows = HudButtons.Rows;
+        for (int i = 0; i < rows.Count; i++)
         {
-            var b = button(this);
-            if (b != null) b.OnClick += handler;
+            var button = buttons[(int)rows[i].Button];
+            if (button != null) button.OnClick += clicks[i];
         }
     }
 
     private void DisconnectButtons()
     {
-        foreach (var (button, handler) in bindings)
+        var rows = HudButtons.Rows;
+        for (int i = 0; i < rows.Count; i++)
         {
-            var b = button(this);
-            if (b != null) b.OnClick -= handler;
+            var button = buttons[(int)rows[i].Button];
+            if (button != null) button.OnClick -= clicks[i];
         }
     }
 }

@@ -8,8 +8,9 @@ namespace Zizudaz.UI;
 
 /// <summary>
 /// The main screen: the two currencies, the auto-merge countdown, the vault counter, the notification markers
-/// and the buttons that open every other screen. It is also the registry of the panels: other screens reach
-/// them through its fields. The scene sets every reference while the object is still inactive.
+/// and the buttons that open every other screen. It is also the registry of the panels: each panel registers itself
+/// when built and other screens reach it through the HUD's named references (HUD.Panels); the buttons come from the
+/// table in <see cref="HudButtons"/> (HUD.Buttons). The scene sets every reference while the object is still inactive.
 /// </summary>
 public sealed partial class HUD : Singletone<HUD>
 {
@@ -23,12 +24,6 @@ public sealed partial class HUD : Singletone<HUD>
 
     public Text? TextCoins;
     public Text? TextCrystals;
-
-    public SceneObject? ObjNotificationUpgrade;
-    public SceneObject? ObjNotificationCollection;
-    public SceneObject? ObjDailyBonusMarker;
-    public SceneObject? ObjMissionMarker;
-    public SceneObject? ObjAchievementMarker;
 
     /// <summary>The daily-bonus button group, shown only while a daily bonus can be collected.</summary>
     public SceneObject? PanelDaillyBonus;
@@ -61,7 +56,7 @@ public sealed partial class HUD : Singletone<HUD>
     {
         onAddCrustalsToVallet = OnAddCrustalsToVallet;
         onClaimVaultCrystal = OnClaimVaultCrystal;
-        CreateButtonHandlers();
+        clicks = CreateButtonHandlers();
     }
 
     /// <summary>Writes the coin counter in the big-number display and the crystal counter as a whole number.</summary>
@@ -139,15 +134,13 @@ public sealed partial class HUD : Singletone<HUD>
         isVaultCrustalAnim = false;
     }
 
-    // Panels registered by scene builders that run after this one are found on the first frame.
-    protected override void Start() => RefreshButtons();
-
     protected override void Update()
     {
+        if (BackPressed) CloseTopPanel();
         UpdateAutoMergeTimer();
         UpdateCurrency();
-        // Developer key: makes the daily bonus collectable now.
-        if (GameOptions.DeveloperMode && Input.GetKeyDown(Key.T)) Progress.game.timeNextDailyBonus = Platform.Clock.Now;
+        if (DeveloperKeys.Pressed(DeveloperTool.DailyBonusDue)) Progress.game.timeNextDailyBonus = Platform.Clock.Now;
+        if (DeveloperKeys.Pressed(DeveloperTool.KeyList)) Open(HudPanel.DeveloperKeys);
     }
 
     private void UpdateAutoMergeTimer()

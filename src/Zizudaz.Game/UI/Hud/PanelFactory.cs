@@ -21,9 +21,12 @@ public static class PanelFactory
 
     /// <summary>
     /// Builds an inactive panel under <paramref name="parent"/>. <paramref name="title"/> is an English text key
-    /// (empty for none); <paramref name="size"/> is the panel body in canvas pixels.
+    /// (empty for none); <paramref name="size"/> is the panel body in canvas pixels. With <paramref name="registerAs"/>
+    /// the panel registers itself with the main screen under that name. Panels share the main screen's panel layer
+    /// (the level canvas), so the newest open one is drawn in front.
     /// </summary>
-    public static PanelView BuildPanel(SceneObject parent, string title, Vector2 size, bool withTimer = false)
+    public static PanelView BuildPanel(SceneObject parent, string title, Vector2 size, bool withTimer = false,
+        HudPanel? registerAs = null)
     {
         var root = UiFactory.Node("Panel" + title.Replace(" ", "", StringComparison.Ordinal), parent, 0f, 0f, PanelDepth);
         root.SetActive(false);
@@ -64,6 +67,7 @@ public static class PanelFactory
             timer = UiFactory.Caption("TextTimer", badge.Owner, 0f, 0f, new Vector2(TimerBadgePixels, TimerBadgePixels - 20f),
                 "10", Theme.FontLarge);
         }
+        if (registerAs is { } name && HUD.HasInstance) HUD.Instance.Register(name, root);
         return new PanelView(root, frame, caption, close, content, timer);
     }
 

@@ -5,8 +5,10 @@ using Zizudaz.Services;
 namespace Zizudaz.UI;
 
 /// <summary>
-/// Base of the panels that open over the board. While shown it hides the main screen's decorations, it can
-/// close itself after a countdown, and its close paces interstitial advertisements.
+/// Base of the panels that open over the board. While shown it is on the main screen's stack of open panels and
+/// hides the main screen's decorations, it can close itself after a countdown, and its close paces interstitial
+/// advertisements. A rewarded advertisement shown through <see cref="ShowRewarded"/> holds the countdown while it
+/// runs and pays at most once, and never after the panel has closed.
 /// Hooks, in order: shown (<see cref="OnEnable"/>), hidden (<see cref="OnDisable"/>), per-frame
 /// (<see cref="Update"/>), then <see cref="Close"/>. A panel's shown hook calls this one first and may then
 /// set <see cref="CanShowinterstitial"/>, stop the countdown or change <see cref="timer"/>; its hidden hook
@@ -35,26 +37,17 @@ public abstract class UIPanelBase : Behaviour
 
     protected bool isTimerGoing = true;
 
-    protected override void OnEnable()
+    // What the advertisement asked for in this showing pays; cleared when it has paid or the panel hides.
+    private Action<bool>? advertReward;
+    private readonly Action<bool> onAdvertFinished;
+
+    protected UIPanelBase()
     {
-        timer = CountdownSeconds;
-        isTimerGoing = true;
-        if (HUD.HasInstance) HUD.Instance.HideHUDelements();
+        onAdvertFinished = OnAdvertFinished;
     }
 
-    protected override void OnDisable()
-    {
-        // Not counted: closing any panel brings the decorations back, even over another open panel.
-        if (HUD.HasInstance) HUD.Instance.ShowHUDelements();
-    }
-
-    protected override void Update()
-    {
-        if (!isTimerGoing || TextTimer == null) return;
-        timer -= Time.DeltaTime;
-        TextTimer.SetNumber((int)MathF.Ceiling(timer));
-        if (timer < 0f) Close(true);
-    }
+    /// <summary>A rewarded advertisement asked for by this panel is on screen: the countdown and the back key wait.</summary>
+    public bool IsWaitingForAdvert => advertReward != null && AdsManager.HasInstance && AdsManager.Instance.IsShowingFullScreenAd;
 
     /// <summary>Closes the panel: from its close button (false) or from the countdown (true).</summary>
     public virtual void Close(bool fromTimer)
@@ -73,5 +66,54 @@ public abstract class UIPanelBase : Behaviour
             }
         }
         Owner.SetActive(false);
+    }
+
+    /// <summary>The back key while this panel is the screen: what its close button does. Ignored while its advertisement runs.</summary>
+    public void Back()
+    {
+        if (!IsWaitingForAdvert) OnBack();
+    }
+
+    /// <summary>The close button's work; a panel that pays on its close button overrides this.</summary>
+    protected virtual void OnBack() => Close(false);
+
+    /// <summary>
+    /// Shows a rewarded advertisement for this panel. <paramref name="reward"/> hears the advertisement's outcome at
+    /// most once, and only while this showing of the panel is still open; the countdown waits while it runs.
+    /// </summary>
+    protected void ShowRewarded(Action<bool> reward)
+    {
+        advertReward = reward;
+        AdsManager.Instance.ShowRewarded(onAdvertFinished);
+    }
+
+    protected override void OnEnable()
+    {
+        timer = CountdownSeconds;
+        isTimerGoing = true;
+        advertReward = null;
+        if (HUD.HasInstance) HUD.Instance.OnPanelShown(this);
+    }
+
+    protected override void OnDisable()
+    {
+        // A report that comes after the close pays nothing.
+        advertReward = null;
+        if (HUD.HasInstance) HUD.Instance.OnPanelHidden(this);
+    }
+
+    protected override void Update()
+    {
+        if (!isTimerGoing || TextTimer == null || IsWaitingForAdvert) return;
+        timer -= Time.DeltaTime;
+        TextTimer.SetNumber((int)MathF.Ceiling(timer));
+        if (timer < 0f) Close(true);
+    }
+
+    private void OnAdvertFinished(bool success)
+    {
+        var reward = advertReward;
+        advertReward = null;
+        if (reward != null && Owner.ActiveInHierarchy) reward(success);
     }
 }

@@ -1,0 +1,37 @@
+using Zizudaz.Engine;
+
+namespace Zizudaz.Core;
+
+/// <summary>
+/// Every developer key in one table (the README's list is this table), each key bound once. They work only in
+/// developer mode, and none of them changes a rule of the game: each is a shortcut a player could not take.
+/// </summary>
+public static class DeveloperKeys
+{
+    public static readonly IReadOnlyList<DeveloperKey> All = new DeveloperKey[]
+    {
+        new(DeveloperTool.SummonFree, Key.Space, "summons a monster without spending a stored summon", "ButtonSummonUnit"),
+        new(DeveloperTool.DefeatEnemy, Key.R,
+            "defeats the current enemy or boss, and the next daily-mission check sees tomorrow", "GameplayManager, GameTimer"),
+        new(DeveloperTool.StartBoss, Key.B, "jumps to level 9 and starts the boss fight", "BossManager"),
+        new(DeveloperTool.DailyBonusDue, Key.T, "makes the daily bonus due now", "HUD"),
+        new(DeveloperTool.PromoVideoScene, Key.F9, "opens the promotional-video scene", "AdsManager"),
+        new(DeveloperTool.LanguageEnglish, Key.Digit1, "sets the language id the log reports to English", "LocalizationManager"),
+        new(DeveloperTool.LanguageUkrainian, Key.Digit2, "sets the language id the log reports to Ukrainian", "LocalizationManager"),
+        new(DeveloperTool.LanguageRussian, Key.Digit3, "sets the language id the log reports to Russian", "LocalizationManager"),
+        new(DeveloperTool.KeyList, Key.F1, "lists the developer keys on screen", "HUD"),
+    };
+
+    /// <summary>The tool's key went down this frame, in developer mode only.</summary>
+    public static bool Pressed(DeveloperTool tool) => GameOptions.DeveloperMode && Input.GetKeyDown(Of(tool).Key);
+
+    public static DeveloperKey Of(DeveloperTool tool)
+    {
+        // Read every frame: an indexed loop, so no enumerator is made.
+        for (int i = 0; i < All.Count; i++)
+        {
+            if (All[i].Tool == tool) return All[i];
+        }
+        throw new ArgumentOutOfRangeException(nameof(tool), tool, "no key");
+    }
+}

@@ -1,0 +1,15 @@
+namespace Zizudaz.Core;
+
+/// <summary>The developer tools; each has one key in <see cref="DeveloperKeys.All"/>.</summary>
+public enum DeveloperTool
+{
+    SummonFree,
+    DefeatEnemy,
+    StartBoss,
+    DailyBonusDue,
+    PromoVideoScene,
+    LanguageEnglish,
+    LanguageUkrainian,
+    LanguageRussian,
+    KeyList,
+}

@@ -1,0 +1,80 @@
+using Zizudaz.Combat;
+using Zizudaz.Engine;
+
+namespace Zizudaz.UI;
+
+/// <summary>
+/// The registry of panels: each panel registers its root under its <see cref="HudPanel"/> name when it is built, and
+/// other screens reach it through the named references below. The open panels form a stack; the back key (Escape or
+/// the mouse's back button) closes the top one.
+/// </summary>
+public sealed partial class HUD
+{
+    private static readonly int PanelCount = Enum.GetValues<HudPanel>().Length;
+
+    private readonly SceneObject?[] panels = new SceneObject?[PanelCount];
+
+    /// <summary>The panels open now, the newest on top.</summary>
+    public PanelStack OpenPanels { get; } = new();
+
+    public SceneObject? LeaderboardUI => panels[(int)HudPanel.LeaderboardUI];
+    public SceneObject? UpgradePanel => panels[(int)HudPanel.UpgradePanel];
+    public UIPanelBossDead? PanelBossDead => panels[(int)HudPanel.PanelBossDead]?.GetBehaviour<UIPanelBossDead>();
+    public SceneObject? PanelAchievements => panels[(int)HudPanel.PanelAchievements];
+    public SceneObject? PanelLibrary => panels[(int)HudPanel.PanelLibrary];
+    public SceneObject? PanelDailyMissions => panels[(int)HudPanel.PanelDailyMissions];
+    public SceneObject? PanelPrestige => panels[(int)HudPanel.PanelPrestige];
+    public SceneObject? PanelSettings => panels[(int)HudPanel.PanelSettings];
+    public SceneObject? PanelNewMonster => panels[(int)HudPanel.PanelNewMonster];
+    public SceneObject? PanelAutoMerge => panels[(int)HudPanel.PanelAutoMerge];
+
+    /// <summary>Coin gifts; <see cref="PanelGiftGems"/> is for crystal gifts.</summary>
+    public SceneObject? PanelGift => panels[(int)HudPanel.PanelGift];
+    public SceneObject? PanelGiftGems => panels[(int)HudPanel.PanelGiftGems];
+    public SceneObject? offlineEarnings => panels[(int)HudPanel.OfflineEarnings];
+    public SceneObject? DailyBonus => panels[(int)HudPanel.DailyBonus];
+    public SceneObject? panelVault => panels[(int)HudPanel.PanelVault];
+    public SceneObject? uIPanelCollections => panels[(int)HudPanel.PanelCollections];
+    public SceneObject? panelOpenChest => panels[(int)HudPanel.PanelOpenChest];
+    public SceneObject? uIPanelPuzzle => panels[(int)HudPanel.PanelPuzzle];
+    public SceneObject? panelShop => panels[(int)HudPanel.PanelShop];
+    public SceneObject? PanelSpecailOffer => panels[(int)HudPanel.PanelSpecailOffer];
+    public SceneObject? PanelSpecailOffer2 => panels[(int)HudPanel.PanelSpecailOffer2];
+    public SceneObject? PanelOffersNoAds => panels[(int)HudPanel.PanelOffersNoAds];
+
+    /// <summary>The special-offer button; it handles its own click.</summary>
+    public SceneObject? ButtonSpecialOffer2;
+
+    /// <summary>The root registered under <paramref name="panel"/>, or null while that panel does not exist.</summary>
+    public SceneObject? PanelOf(HudPanel panel) => panels[(int)panel];
+
+    /// <summary>A panel built under its name; the buttons that open it appear at once.</summary>
+    public void Register(HudPanel panel, SceneObject root)
+    {
+        panels[(int)panel] = root;
+        RefreshButtons();
+    }
+
+    /// <summary>Opens a registered panel by showing its root; its own behaviour does the rest.</summary>
+    public void Open(HudPanel panel) => panels[(int)panel]?.SetActive(true);
+
+    /// <summary>The back key: the top panel takes it as its close button; nothing happens over the bare board.</summary>
+    public void CloseTopPanel() => OpenPanels.Top?.Back();
+
+    /// <summary>Called by every <see cref="UIPanelBase"/> when shown: it becomes the screen and the decorations hide.</summary>
+    public void OnPanelShown(UIPanelBase panel)
+    {
+        OpenPanels.Push(panel);
+        HideHUDelements();
+    }
+
+    /// <summary>Called by every <see cref="UIPanelBase"/> when hidden: the panel below becomes the screen again.</summary>
+    public void OnPanelHidden(UIPanelBase panel)
+    {
+        OpenPanels.Remove(panel);
+        // Not counted: closing any panel brings the decorations back, even over another open panel.
+        ShowHUDelements();
+    }
+
+    private static bool BackPressed => Input.GetKeyDown(Key.Escape) || Input.GetKeyDown(Key.Back);
+}

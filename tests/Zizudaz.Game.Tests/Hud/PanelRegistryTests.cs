@@ -1,0 +1,141 @@
+using Zizudaz.Engine;
+using Zizudaz.Game.Tests.Board;
+using Zizudaz.UI;
+
+namespace Zizudaz.Game.Tests.Hud;
+
+/// <summary>The main screen's table of buttons, panels and markers, and its stack of open panels.</summary>
+public class PanelRegistryTests : BoardWorld
+{
+    private HUD Hud => HUD.Instance;
+
+    /// <summary>A panel of the test kind <typeparamref name="T"/>, built hidden on the level canvas where the game's panels live.</summary>
+    private T BuildPanel<T>(string name) where T : UIPanelBase, new()
+    {
+        var obj = new SceneObject(name, Hud.Owner.Parent);
+        obj.SetActive(false);
+        return obj.AddBehaviour<T>();
+    }
+
+    private void AssertShownButtons(params HudPanel[] registered)
+    {
+        foreach (var row in HudButtons.Rows)
+        {
+            Assert.True(Array.IndexOf(registered, row.Panel) >= 0 == Hud.ButtonOf(row.Button)!.Owner.ActiveSelf,
+                $"{row.Button} opens {row.Panel}");
+        }
+    }
+
+    [Fact]
+    public void EveryRowsButtonIsLaidOut_HiddenUntilItsPanelRegisters_ThenOpensIt()
+    {
+        LoadLevel();
+        AssertShownButtons(HudPanel.PanelBossDead);
+
+        var shop = new SceneObject("PanelShop");
+        shop.SetActive(false);
+        Hud.Register(HudPanel.PanelShop, shop);
+
+        AssertShownButtons(HudPanel.PanelBossDead, HudPanel.PanelShop);
+        foreach (var button in new[] { HudButton.Store, HudButton.MoreCoins, HudButton.MoreGems })
+        {
+            shop.SetActive(false);
+            Hud.ButtonOf(button)!.Click();
+            Assert.True(shop.ActiveSelf, $"{button} opens the shop");
+        }
+        Assert.Same(shop, Hud.panelShop);
+    }
+
+    [Fact]
+    public void TheBossRewardPanel_RegistersItselfWhenBuilt()
+    {
+        LoadLevel();
+
+        Assert.NotNull(Hud.PanelBossDead);
+        Assert.Same(Hud.PanelBossDead!.Owner, Hud.PanelOf(HudPanel.PanelBossDead));
+    }
+
+    public static TheoryData<HudMarker, Func<HUD, SceneObject?>, Action<HUD, bool>> Markers => new()
+    {
+        { HudMarker.DailyBonus, h => h.ObjDailyBonusMarker, (h, on) => h.SetMarkerDailyBonus(on) },
+        { HudMarker.Missions, h => h.ObjMissionMarker, (h, on) => h.SetMarkerMissions(on) },
+        { HudMarker.Achievements, h => h.ObjAchievementMarker, (h, on) => h.SetMarkerAchievements(on) },
+        { HudMarker.Upgrade, h => h.ObjNotificationUpgrade, (h, on) => h.SetNotificationMarkers(on, false) },
+        { HudMarker.Collection, h => h.ObjNotificationCollection, (h, on) => h.SetNotificationMarkers(false, on) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Markers))]
+    public void EachMarker_SitsOnTheButtonItsRowNames_HiddenUntilItsRuleShowsIt(HudMarker marker,
+        Func<HUD, SceneObject?> field, Action<HUD, bool> set)
+    {
+        LoadLevel();
+        var row = Assert.Single(HudButtons.Rows, r => r.Marker == marker);
+        var dot = field(Hud)!;
+
+        Assert.Same(Hud.ButtonOf(row.Button)!.Owner, dot.Parent);
+        Assert.False(dot.ActiveSelf);
+        set(Hud, true);
+        Assert.True(dot.ActiveSelf);
+        set(Hud, false);
+        Assert.False(dot.ActiveSelf);
+    }
+
+    [Fact]
+    public void APanelOpenedOverAnother_IsTheScreen_AndClosingItGivesTheScreenBackToTheOneBelow()
+    {
+        LoadLevel();
+        var decoration = new SceneObject("Decoration");
+        Hud.objectsToOff.Add(decoration);
+        var below = BuildPanel<QuietPanel>("Below");
+        var above = BuildPanel<CountingPanel>("Above");
+
+        below.Owner.SetActive(true);
+        above.Owner.SetActive(true);
+        Assert.Same(above, Hud.OpenPanels.Top);
+        Assert.True(above.Owner.GetSiblingIndex() > below.Owner.GetSiblingIndex(), "the newest panel is drawn in front");
+        Assert.False(decoration.ActiveSelf);
+
+        above.Close(false);
+
+        Assert.Same(below, Hud.OpenPanels.Top);
+        Assert.True(below.Owner.ActiveSelf);
+        // Closing any panel brings the decorations back, even over another open panel.
+        Assert.True(decoration.ActiveSelf);
+
+        // Shown again, the lower one comes to the front.
+        above.Owner.SetActive(true);
+        below.Owner.SetActive(false);
+        below.Owner.SetActive(true);
+        Assert.Same(below, Hud.OpenPanels.Top);
+        Assert.True(below.Owner.GetSiblingIndex() > above.Owner.GetSiblingIndex());
+    }
+
+    [Theory]
+    [InlineData(Key.Escape)]
+    [InlineData(Key.Back)]
+    public void TheBackKey_ClosesOnlyTheTopPanel_AndNothingOverTheBareBoard(Key key)
+    {
+        LoadLevel();
+        var below = BuildPanel<QuietPanel>("Below");
+        var above = BuildPanel<QuietPanel>("Above");
+        below.Owner.SetActive(true);
+        above.Owner.SetActive(true);
+
+        Host.Input.PressKey(key);
+        Tick();
+        Assert.False(above.Owner.ActiveSelf);
+        Assert.True(below.Owner.ActiveSelf);
+        Assert.Same(below, Hud.OpenPanels.Top);
+
+        Host.Input.PressKey(key);
+        Tick();
+        Assert.False(below.Owner.ActiveSelf);
+        Assert.Null(Hud.OpenPanels.Top);
+
+        Host.Input.PressKey(key);
+        Tick();
+        Assert.True(Hud.Owner.ActiveSelf);
+        Assert.Equal(0, Hud.OpenPanels.Count);
+    }
+}
