@@ -9,16 +9,21 @@ public sealed class AttackSpeedBoostManager : Singletone<AttackSpeedBoostManager
 {
     public Button? ButtonBoost;
 
+    /// <summary>The enemy itself: a tap on it boosts like the button does.</summary>
+    public Button? EnemyTapArea;
+
     private readonly List<Monster> candidates = new(20);
 
     protected override void OnEnable()
     {
         if (ButtonBoost != null) ButtonBoost.OnClick += OnButtonBoostClick;
+        if (EnemyTapArea != null) EnemyTapArea.OnClick += OnButtonBoostClick;
     }
 
     protected override void OnDisable()
     {
         if (ButtonBoost != null) ButtonBoost.OnClick -= OnButtonBoostClick;
+        if (EnemyTapArea != null) EnemyTapArea.OnClick -= OnButtonBoostClick;
     }
 
     /// <summary>Boosts a random monster that is not boosted yet; when all are, any monster (restarting its boost).</summary>
