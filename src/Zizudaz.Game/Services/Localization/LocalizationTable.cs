@@ -76,6 +76,8 @@ public static class LocalizationTable
         new("Elite Boss", "エリートボス", "엘리트 보스"),
         new("Boss defeated!", "ボスを倒した！", "보스 처치!"),
         new("Victory!", "勝利！", "승리!"),
+        new("Time's up!", "時間切れ！", "시간 초과!"),
+        new("The boss got away", "ボスに逃げられた", "보스가 달아났어요"),
 
         // Monster figures (the library shows them translated)
         new("Anubis", "アヌビス", "아누비스"),
@@ -289,6 +291,24 @@ public static class LocalizationTable
             "ごめんなさい！どうすればもっと楽しくなるか教えてくれる？",
             "아쉬워요! 게임을 더 좋게 만들 방법을 알려 주시겠어요?"),
         new("Send Feedback", "意見を送る", "의견 보내기"),
+
+        // Simulated advertisements: the banner and the full-screen overlay
+        new("Advertisement", "広告", "광고"),
+        new("Ad", "広告", "광고"),
+        new("Ad \u2022 Try Zizudaz Deluxe", "広告 \u2022 Zizudazデラックスを遊ぼう", "광고 \u2022 Zizudaz 디럭스를 즐겨 보세요"),
+        new("Reward in {X} s", "報酬まであと{X}秒", "{X}초 후 보상"),
+        new("Ad ends in {X} s", "広告終了まであと{X}秒", "{X}초 후 광고 종료"),
+        new("Reward earned!", "報酬ゲット！", "보상 획득!"),
+        new("Tap X to close", "Xをタップして閉じる", "X를 눌러 닫기"),
+        new("Zizudaz Deluxe!", "Zizudazデラックス！", "Zizudaz 디럭스!"),
+        new("Twice the bears. Twice the fun.", "クマも楽しさも2倍！", "곰도 재미도 두 배!"),
+        new("Play free", "無料で遊ぶ", "무료로 플레이"),
+        new("Crystal Cove", "クリスタル・コーブ", "크리스탈 코브"),
+        new("Tap, match and shine all day!", "タップしてそろえて、一日中キラキラ！", "탭하고 맞추고 하루 종일 반짝!"),
+        new("Try it", "遊んでみる", "해 보기"),
+        new("Bear Bank Tycoon", "クマ銀行タイクーン", "곰 은행 타이쿤"),
+        new("Grow a fortune, one coin at a time.", "コイン1枚ずつ、大金持ちへ！", "동전 한 닢씩 모아 큰 부자로!"),
+        new("Get rich", "お金持ちになる", "부자 되기"),
 
         // Tutorial
         new(Key: "tut1", English: "Hey Hey! Welcome to the magical World of ZIZUDAZ! Let me show you around.",
