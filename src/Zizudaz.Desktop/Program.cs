@@ -51,7 +51,11 @@ internal static class Program
         using var eventLog = new EventLogFile(Path.Combine(dataFolder, EventLogFile.FileName));
         Analytics.Sink = eventLog;
 
-        var window = new GameWindow(options, host, device);
+        using var audio = new RaylibAudioOutput(new SoundBank(), Platform.Log);
+        audio.Open();
+        Platform.Audio = audio;
+
+        var window = new GameWindow(options, host, device) { AfterTick = audio.Update };
         using var ads = DesktopAds.Install(window, config, config.AdNetwork, showAd);
         window.Run(CreateSprites, () =>
         {

@@ -26,6 +26,9 @@ internal sealed class GameWindow
     /// <summary>Drawn after the scene, in order; each sees the pointer before the game does.</summary>
     public List<IOverlay> Overlays { get; } = new(1);
 
+    /// <summary>Runs once a frame after the game's tick (the audio streams are fed here).</summary>
+    public Action? AfterTick { get; set; }
+
     public GameWindow(DesktopOptions options, GameHost host, DesktopDeviceInfo device)
     {
         this.options = options;
@@ -114,6 +117,7 @@ internal sealed class GameWindow
         float frameSeconds = MathF.Min(Raylib.GetFrameTime(), LongestFrame);
         UpdateOverlays(frameSeconds);
         host.Tick(frameSeconds);
+        AfterTick?.Invoke();
         stats.TickEnded();
 
         stats.DrawStarted();
