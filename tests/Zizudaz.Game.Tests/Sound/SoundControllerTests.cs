@@ -11,7 +11,6 @@ public sealed class SoundControllerTests : TestWorld
     public SoundControllerTests()
     {
         Platform.Audio = audio;
-        SoundController.ResetForTests();
     }
 
     [Fact]
