@@ -36,6 +36,7 @@ public static class LevelSceneBuilder
         controllers.AddBehaviour<CollectionsManager>();
         controllers.AddBehaviour<GameTimer>();
         controllers.AddBehaviour<Leaderboard>();
+        controllers.AddBehaviour<GameSounds>();
 
         var board = UiFactory.Node("Board", root, BoardCentre.X, BoardCentre.Y);
         float side = GameSettings.BoardColumns * CellPitch * Canvas.PixelsPerUnit + BoardPadding;
