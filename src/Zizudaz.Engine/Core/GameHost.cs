@@ -114,24 +114,21 @@ public sealed class GameHost
 
     private static void RunStarts()
     {
-        World.MergePendingBehaviours();
-        var list = World.Behaviours;
-        // Objects made in a Start hook get their own Start before this frame's updates.
-        for (int i = 0; ; i++)
+        var list = World.Starting;
+        // Objects made in a Start hook are enabled onto the end of the list and get their own Start
+        // before this frame's updates. One disabled again before its Start joins anew when re-enabled.
+        for (int i = 0; i < list.Count; i++)
         {
-            if (i >= list.Count)
-            {
-                if (World.PendingBehaviours.Count == 0) break;
-                World.MergePendingBehaviours();
-            }
             var b = list[i];
             if (!b.Started && b.IsActiveAndEnabled && !b.Owner.IsDeadOrDying) b.RunStart();
         }
+        list.Clear();
+        World.MergePendingBehaviours();
     }
 
     private static void RunUpdates()
     {
-        var list = World.Behaviours;
+        var list = World.Updating;
         int count = list.Count;
         for (int i = 0; i < count; i++)
         {
@@ -142,7 +139,7 @@ public sealed class GameHost
 
     private static void RunLateUpdates()
     {
-        var list = World.Behaviours;
+        var list = World.LateUpdating;
         int count = list.Count;
         for (int i = 0; i < count; i++)
         {
@@ -161,7 +158,9 @@ public sealed class GameHost
         {
             var routine = routines[read];
             routine.Resume();
-            if (routine.IsRunning) routines[write++] = routine;
+            if (!routine.IsRunning) continue;
+            if (write != read) routines[write] = routine;
+            write++;
         }
         routines.RemoveRange(write, routines.Count - write);
     }

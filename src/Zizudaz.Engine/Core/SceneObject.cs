@@ -13,6 +13,7 @@ public sealed class SceneObject
     private readonly List<Behaviour> behaviours = new(2);
     private readonly List<SceneObject> drawOrder = new(4);
     private bool drawOrderDirty;
+    private int hitTargets;
     private SceneObject? parent;
     private Scene scene;
     private bool activeSelf = true;
@@ -144,12 +145,14 @@ public sealed class SceneObject
         var worldScale = WorldScale;
         var worldRotation = WorldRotation;
 
+        if (hitTargets > 0) EventSystem.HitTargetsChanged();
         Detach();
         if (newParent != null)
         {
             parent = newParent;
             newParent.children.Add(this);
             newParent.drawOrderDirty = true;
+            if (hitTargets != 0) newParent.CountHitTargets(hitTargets);
             SetSceneRecursive(newParent.scene);
         }
         else
@@ -174,6 +177,7 @@ public sealed class SceneObject
         {
             parent.children.Remove(this);
             parent.drawOrderDirty = true;
+            if (hitTargets != 0) parent.CountHitTargets(-hitTargets);
             parent = null;
         }
         else
@@ -210,6 +214,8 @@ public sealed class SceneObject
 
     private void MarkDrawOrderChanged()
     {
+        // The topmost of two overlapping targets may be another one now.
+        if (hitTargets > 0) EventSystem.HitTargetsChanged();
         if (parent != null) parent.drawOrderDirty = true;
         else scene.MarkRootsChanged();
     }
@@ -284,8 +290,9 @@ public sealed class SceneObject
     {
         if (IsDestroyed) throw new InvalidOperationException($"'{Name}' is destroyed.");
         var behaviour = new T();
-        behaviour.Attach(this);
+        behaviour.Attach(this, FrameHooks<T>.HasUpdate, FrameHooks<T>.HasLateUpdate);
         behaviours.Add(behaviour);
+        if (behaviour.IsHitTarget) CountHitTargets(1);
         World.Register(behaviour);
         if (activeInHierarchy) behaviour.HierarchyActivated();
         return behaviour;
@@ -335,6 +342,14 @@ public sealed class SceneObject
             if (found != null) return found;
         }
         return null;
+    }
+
+    /// <summary>Raycast targets on this object and below, so the hit test hears only of changes that can matter.</summary>
+    internal bool HasHitTargets => hitTargets > 0;
+
+    internal void CountHitTargets(int change)
+    {
+        for (var o = this; o != null; o = o.parent) o.hitTargets += change;
     }
 
     // ---- destruction ----
