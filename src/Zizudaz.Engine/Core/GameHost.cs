@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Zizudaz.Engine;
 
 /// <summary>
@@ -112,6 +114,9 @@ public sealed class GameHost
         Engine.Input.State = new InputState();
     }
 
+    // The walks below run once per frame over every behaviour. Optimised from the first call, they do not
+    // wait (slow and profiling) for the runtime's tiering, which a fast headless run keeps putting off.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void RunStarts()
     {
         var list = World.Starting;
@@ -126,6 +131,7 @@ public sealed class GameHost
         World.MergePendingBehaviours();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void RunUpdates()
     {
         var list = World.Updating;
@@ -137,6 +143,7 @@ public sealed class GameHost
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void RunLateUpdates()
     {
         var list = World.LateUpdating;
@@ -148,6 +155,7 @@ public sealed class GameHost
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void RunRoutines()
     {
         var routines = World.Routines;

@@ -20,8 +20,9 @@ internal static class World
     private static readonly List<SceneObject> destroying = new(64);
     private static readonly List<DelayedDestroy> delayed = new(16);
 
-    // Set when a behaviour is destroyed, so a frame that destroyed nothing walks no list to compact it.
-    private static bool behaviourDestroyed;
+    // Destroyed behaviours still listed. The walks skip them, so the lists are compacted only once they
+    // make up an eighth of all: a frame that destroyed nothing, or only a projectile, walks no list for it.
+    private static int deadListed;
 
     internal static bool RethrowExceptions;
     internal static int ErrorCount;
@@ -51,7 +52,7 @@ internal static class World
     /// <summary>An enabled behaviour that has not started gets its Start at the next frame's start.</summary>
     internal static void WaitForStart(Behaviour behaviour) => Starting.Add(behaviour);
 
-    internal static void BehaviourDestroyed() => behaviourDestroyed = true;
+    internal static void BehaviourDestroyed() => deadListed++;
 
     internal static void ScheduleDestroy(SceneObject target, float seconds) =>
         delayed.Add(new DelayedDestroy { Target = target, SecondsLeft = seconds });
@@ -83,10 +84,9 @@ internal static class World
             for (int i = 0; i < destroying.Count; i++) destroying[i].DestroyNow();
             destroying.Clear();
         }
-        if (!behaviourDestroyed) return;
-        behaviourDestroyed = false;
+        if (deadListed <= Behaviours.Count / 8) return;
+        deadListed = 0;
         Compact(Behaviours);
-        Compact(PendingBehaviours);
         Compact(Updating);
         Compact(LateUpdating);
     }
@@ -120,7 +120,7 @@ internal static class World
         Starting.Clear();
         Updating.Clear();
         LateUpdating.Clear();
-        behaviourDestroyed = false;
+        deadListed = 0;
         Routines.Clear();
         PendingRoutines.Clear();
         DestroyQueue.Clear();
