@@ -57,8 +57,7 @@ public static class EventSystem
 
         // A still, idle pointer over an unchanged set of targets hits what it hit last frame. A press, a
         // release, a held pointer (a drag under which things move) and the wheel always test afresh.
-        if (moved || hitTargetsChanged || pressActive || input.PointerDown || input.PointerHeld || input.PointerUp ||
-            input.ScrollDelta != 0f)
+        if (moved || hitTargetsChanged || input.PointerDown || input.PointerHeld || input.PointerUp || input.ScrollDelta != 0f)
         {
             hitTargetsChanged = false;
             CurrentHovered = Raycast(position);
