@@ -21,6 +21,7 @@ public sealed class SceneObject
     private bool markedForDestroy;
     private Vector3 localPosition;
     private Vector2 localScale = Vector2.One;
+    private float rotation;
 
     /// <summary>Creates an object under <paramref name="parent"/>, or as a root of the scene being
     /// built (or else the active scene) when no parent is given.</summary>
@@ -81,6 +82,7 @@ public sealed class SceneObject
         set
         {
             if (value.Z != localPosition.Z) MarkDrawOrderChanged();
+            else if (value != localPosition) PlacementChanged();
             localPosition = value;
         }
     }
@@ -88,11 +90,29 @@ public sealed class SceneObject
     public Vector2 LocalScale
     {
         get => localScale;
-        set => localScale = value;
+        set
+        {
+            if (value != localScale) PlacementChanged();
+            localScale = value;
+        }
     }
 
     /// <summary>Degrees about the view axis, counter-clockwise, relative to the parent.</summary>
-    public float Rotation { get; set; }
+    public float Rotation
+    {
+        get => rotation;
+        set
+        {
+            if (value != rotation) PlacementChanged();
+            rotation = value;
+        }
+    }
+
+    // A raycast target here or below may now lie under a pointer that has not moved.
+    private void PlacementChanged()
+    {
+        if (hitTargets > 0) EventSystem.HitTargetsChanged();
+    }
 
     public float WorldRotation => parent == null ? Rotation : parent.WorldRotation + Rotation;
 

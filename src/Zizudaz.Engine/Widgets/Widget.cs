@@ -10,8 +10,19 @@ public abstract class Widget : Behaviour
 {
     protected Widget(bool raycastTarget = false) => RaycastTarget = raycastTarget;
 
+    private Vector2 size = new(100f, 100f);
+
     /// <summary>Width and height in canvas pixels before the world scale.</summary>
-    public Vector2 Size { get; set; } = new(100f, 100f);
+    public Vector2 Size
+    {
+        get => size;
+        set
+        {
+            if (value == size) return;
+            size = value;
+            if (raycastTarget && IsActiveAndEnabled) EventSystem.HitTargetsChanged();
+        }
+    }
 
     public Rgba Color { get; set; } = Rgba.White;
 

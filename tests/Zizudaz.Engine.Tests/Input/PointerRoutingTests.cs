@@ -108,6 +108,9 @@ public sealed class PointerRoutingTests : EngineTest
         { "cover moved behind by depth", "button" },
         { "cover moved under a parent behind the button", "button" },
         { "cover's parent lets the pointer through", "button" },
+        { "cover's parent moved aside", "button" },
+        { "cover scaled to nothing", "button" },
+        { "cover's box shrunk", "button" },
     };
 
     [Theory]
@@ -126,8 +129,9 @@ public sealed class PointerRoutingTests : EngineTest
         behind.SetAsFirstSibling();
         var holder = new SceneObject("holder");
         var holderGroup = holder.AddBehaviour<AlphaGroup>();
-        if (change == "cover's parent lets the pointer through") cover!.Owner.SetParent(holder);
-        Host.Input.Move(Centre);
+        if (change.StartsWith("cover's parent", StringComparison.Ordinal)) cover!.Owner.SetParent(holder);
+        // Off the centre, so a cover shrunk about its centre no longer covers the point.
+        Host.Input.Move(Centre + new Vector2(30f, 20f));
         Tick(2);
 
         switch (change)
@@ -142,6 +146,9 @@ public sealed class PointerRoutingTests : EngineTest
             case "cover moved behind by depth": cover!.Owner.LocalPosition = new Vector3(0f, 0f, 1f); break;
             case "cover moved under a parent behind the button": cover!.Owner.SetParent(behind); break;
             case "cover's parent lets the pointer through": holderGroup.BlocksRaycasts = false; break;
+            case "cover's parent moved aside": holder.LocalPosition = new Vector3(3f, 3f, 0f); break;
+            case "cover scaled to nothing": cover!.Owner.LocalScale = Vector2.Zero; break;
+            case "cover's box shrunk": cover!.Size = new Vector2(1f, 1f); break;
         }
         // A destroyed button is swept at the end of the first frame and so still hit in it.
         Tick(2);
