@@ -6,14 +6,16 @@ namespace Zizudaz.Bench;
 
 /// <summary>
 /// How many times faster than real time the headless game runs at 1/60 s steps, for a new game's "Level"
-/// scene, a full board (monsters on their own timers) and the busy board. Half an hour of game time on a
-/// throwaway board first lets the runtime finish optimising; then a fresh board runs five minutes of game
+/// scene, a full board (monsters on their own timers) and the busy board. A throwaway board runs first, for
+/// half an hour of game time and at least two seconds, so the runtime has finished optimising the frame
+/// (it waits for a quiet tenth of a second before each step); then a fresh board runs five minutes of game
 /// time several times over. The median is the figure, the best and worst say how noisy the machine was.
 /// ZIZUDAZ_SPEED_ROUNDS and ZIZUDAZ_SPEED_SECONDS change the rounds and the game seconds per round.
 /// </summary>
 internal static class SimulationSpeed
 {
     private const int WarmUpFrames = 30 * 60 * 60;
+    private static readonly TimeSpan WarmUpTime = TimeSpan.FromSeconds(2);
     private static readonly int Rounds = EnvInt("ZIZUDAZ_SPEED_ROUNDS", 7);
     private static readonly int FramesPerRound = EnvInt("ZIZUDAZ_SPEED_SECONDS", 300) * 60;
 
@@ -34,7 +36,8 @@ internal static class SimulationSpeed
     private static void Measure(string name, Func<Action> start)
     {
         var warmUp = start();
-        for (int i = 0; i < WarmUpFrames; i++) warmUp();
+        long warmUpStart = Stopwatch.GetTimestamp();
+        for (int i = 0; i < WarmUpFrames || Stopwatch.GetElapsedTime(warmUpStart) < WarmUpTime; i++) warmUp();
 
         var frame = start();
         var speeds = new double[Rounds];
