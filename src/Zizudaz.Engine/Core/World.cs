@@ -2,7 +2,8 @@ namespace Zizudaz.Engine;
 
 /// <summary>
 /// The live behaviours, routines and pending destroys of the one running world. Lists only grow
-/// through their pending twins while a frame walks them; dead entries are swept after the loop.
+/// through their pending twins while a frame walks them; the walks skip dead entries, which are
+/// swept from the lists after the loop once there are enough of them to be worth a pass.
 /// Besides the list of every behaviour, the frame walks shorter ones: those enabled since the last
 /// frame and still waiting for their Start, and those that have an Update or a LateUpdate at all
 /// (most widgets have neither).

@@ -81,7 +81,8 @@ public static class EventSystem
 
     /// <summary>
     /// A raycast target or something that shapes the hit test (a blocking group, a clipping view, the
-    /// drawing order) appeared, went or changed: the next frame tests the pointer again even if it is still.
+    /// drawing order, the placement of a target or of an object above one) appeared, went or changed:
+    /// the next frame tests the pointer again even if it is still.
     /// </summary>
     internal static void HitTargetsChanged() => hitTargetsChanged = true;
 
