@@ -17,8 +17,9 @@ public static class LeaderboardApp
 
     /// <param name="args">Command-line arguments, such as --urls.</param>
     /// <param name="overrides">Settings that win over every other source (the game's embedded copy sets its key and file).</param>
+    /// <param name="configure">Last changes before the service is built, such as a host that does not own the process.</param>
     public static async Task<WebApplication> CreateAsync(string[] args, IReadOnlyDictionary<string, string?>? overrides = null,
-        CancellationToken cancel = default)
+        Action<WebApplicationBuilder>? configure = null, CancellationToken cancel = default)
     {
         var builder = WebApplication.CreateBuilder(new WebApplicationOptions
         {
@@ -53,6 +54,7 @@ public static class LeaderboardApp
         // A proxy on this machine (the usual TLS front) may say who the player is; nobody else may.
         builder.Services.Configure<ForwardedHeadersOptions>(forwarded => forwarded.ForwardedHeaders = ForwardedHeaders.XForwardedFor);
 
+        configure?.Invoke(builder);
         var app = builder.Build();
         app.UseForwardedHeaders();
         app.UseRateLimiter();

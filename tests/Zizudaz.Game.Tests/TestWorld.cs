@@ -31,6 +31,7 @@ public abstract class TestWorld
         GameOptions.DeveloperMode = false;
         Progress.ResetForTests();
         LocalizationManager.ResetForTests();
+        Leaderboard.ResetForTests();
     }
 
     protected void Tick(int frames = 1)
