@@ -4,6 +4,7 @@ using Zizudaz.Combat;
 using Zizudaz.Core;
 using Zizudaz.Engine;
 using Zizudaz.Rewards;
+using Zizudaz.Services;
 using Zizudaz.UI;
 
 namespace Zizudaz.Scenes;
@@ -56,6 +57,9 @@ public static class LevelSceneBuilder
         CombatSceneBuilder.Build(root);
         HudSceneBuilder.Build(root);
         BossSceneBuilder.Build(root);
+        // The ranking panel; until the panel registry has its ranking row, the main screen's field opens it.
+        var ranking = LeaderboardPanelBuilder.Build(root);
+        if (HUD.HasInstance) HUD.Instance.LeaderboardUI = ranking.Owner;
     }
 
     /// <summary>Cell i sits in row i / 4 (0 at the top) and column i % 4.</summary>
