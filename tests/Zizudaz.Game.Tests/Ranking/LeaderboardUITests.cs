@@ -22,7 +22,13 @@ public sealed class LeaderboardUITests : RankingWorld
     [Fact]
     public void PlayerOutsideTheTop50_IsThe51stRow_WithTheServersPlace_AndTheListAtTheBottom()
     {
-        OpenWith(TopRows(50), $"{Me}[delim]Me[delim]3[delim]1234");
+        Panel.Show();
+        Tick();
+        Http.Answer("getvalues_50", TopRows(50));
+        Http.Answer("get_score_and_position", $"{Me}[delim]Me[delim]3[delim]1234");
+        // The nickname read, answered with the place read, brings the same entry without its place.
+        Http.Answer("quillbrook_getvalue.php", $"{Me}[delim]Me[delim]3");
+        Tick(4);
 
         var rows = ShownRows;
         Assert.Equal(51, rows.Count);

@@ -13,11 +13,12 @@ public static class LeaderboardPanelBuilder
     private static readonly Vector2 PanelSize = new(980f, 1560f);
     private static readonly Vector2 ListSize = new(900f, 1140f);
     private static readonly Vector2 RowSize = new(860f, 100f);
-    private static readonly Vector2 FieldSize = new(520f, 96f);
+    private static readonly Vector2 FieldSize = new(470f, 96f);
     private const float ListY = -0.95f;
     private const float RowSpacing = 10f;
     private const float MedalPixels = 78f;
 
+    private static readonly Rgba ListFill = Rgba.FromHex("#F3E2BC");
     private static readonly Rgba RowFill = Rgba.FromHex("#FFFAEC");
     private static readonly Rgba PlayerFill = Rgba.FromHex("#FFE07A");
     private static readonly Rgba Silver = Rgba.FromHex("#C9D3E0");
@@ -51,6 +52,7 @@ public static class LeaderboardPanelBuilder
         var rows = new SceneObject("Content", node);
         var scroll = node.AddBehaviour<ScrollView>();
         scroll.Size = ListSize;
+        scroll.Color = ListFill;
         var layout = rows.AddBehaviour<VerticalLayout>();
         layout.Spacing = RowSpacing;
         layout.Padding = RowSpacing;
@@ -141,13 +143,13 @@ public static class LeaderboardPanelBuilder
     {
         var bar = UiFactory.Node("PanelLeaderboardName", content, 0f, 6.05f);
         bar.SetActive(false);
-        var label = UiFactory.Caption("TextNickname", bar, -2.45f, 0f, new Vector2(330f, 80f), "Your nickname", Theme.FontBody);
+        var label = UiFactory.Caption("TextNickname", bar, -2.2f, 0f, new Vector2(380f, 80f), "Your nickname", Theme.FontBody);
         label.Color = Theme.TextDark;
         label.OutlineWidth = 0f;
         label.Alignment = TextAlign.Right;
         PanelFactory.Localize(label, "Your nickname");
 
-        var field = UiFactory.Node("InputUserName", bar, 1.5f, 0f).AddBehaviour<InputField>();
+        var field = UiFactory.Node("InputUserName", bar, 2.15f, 0f).AddBehaviour<InputField>();
         field.Size = FieldSize;
         field.Color = Rgba.White;
         field.TextColor = Theme.TextDark;

@@ -85,8 +85,14 @@ public sealed class LeaderboardUI : UIPanelBase
         board.UsersData.Clear();
         board.PlayerData = null;
         bool? topRead = null, placeRead = null;
+        Leaderboard.Data? placed = null;
         board.StartRoutine(board.GetTopScores(ok => topRead = ok));
-        board.StartRoutine(board.GetPlayerScoreAndPlace(device, ok => placeRead = ok));
+        // Taken as this read ends: the nickname read may replace PlayerData later with an entry without place.
+        board.StartRoutine(board.GetPlayerScoreAndPlace(device, ok =>
+        {
+            placeRead = ok;
+            placed = board.PlayerData;
+        }));
 
         float waited = 0f;
         while ((topRead == null || placeRead == null) && waited < LoadLimitSeconds)
@@ -101,8 +107,8 @@ public sealed class LeaderboardUI : UIPanelBase
         }
 
         // The service may not know the player yet: the saved name and level stand in, with no place.
-        bool known = board.PlayerData != null;
-        var player = board.PlayerData ?? new Leaderboard.Data(device, Progress.game.UserName, Progress.game.HighestLevel);
+        bool known = placed != null;
+        var player = placed ?? new Leaderboard.Data(device, Progress.game.UserName, Progress.game.HighestLevel);
         ObjLoaded?.SetActive(true);
         yield return null;
 
