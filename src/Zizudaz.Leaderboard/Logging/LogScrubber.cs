@@ -8,7 +8,7 @@ namespace Zizudaz.Leaderboard.Logging;
 /// </summary>
 public static partial class LogScrubber
 {
-    public const string Replacement = "?…";
+    public const string Replacement = "?...";
 
     public static string Scrub(string text) => text.Contains('?') ? Query().Replace(text, Replacement) : text;
 

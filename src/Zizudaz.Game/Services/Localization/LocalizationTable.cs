@@ -332,6 +332,6 @@ public static class LocalizationTable
             "마나 1로 곰 한 마리를 소환할 수 있어. 버튼을 두 번 눌러서 두 마리를 불러 봐!"),
 
         // The ranking panel
-        new("Try again", "もう一度", "다시 시도"),
+        new("Try again", "リトライ", "다시 시도"),
     ];
 }
