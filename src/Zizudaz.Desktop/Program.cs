@@ -48,6 +48,7 @@ internal static class Program
         Platform.Log.Log($"[Desktop] data folder {dataFolder}, seed {seed}");
 
         var config = GameConfig.Load(dataFolder);
+        using var leaderboard = LeaderboardConnection.Open(config, dataFolder);
         using var eventLog = new EventLogFile(Path.Combine(dataFolder, EventLogFile.FileName));
         Analytics.Sink = eventLog;
 

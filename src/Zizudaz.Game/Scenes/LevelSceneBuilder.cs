@@ -59,6 +59,7 @@ public static class LevelSceneBuilder
         CombatSceneBuilder.Build(root);
         HudSceneBuilder.Build(root);
         BossSceneBuilder.Build(root);
+        LeaderboardPanelBuilder.Build(root);
     }
 
     /// <summary>Cell i sits in row i / 4 (0 at the top) and column i % 4.</summary>
