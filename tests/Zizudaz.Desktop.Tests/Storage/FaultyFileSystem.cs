@@ -74,6 +74,12 @@ internal sealed class FaultyFileSystem : ISaveFileSystem
         return !NoHardLinks && disk.TryHardLink(existing, newPath);
     }
 
+    public string[] ListFiles(string directory, string pattern)
+    {
+        Step(nameof(ListFiles));
+        return disk.ListFiles(directory, pattern);
+    }
+
     public void SyncDirectory(string directory)
     {
         Step(nameof(SyncDirectory));
