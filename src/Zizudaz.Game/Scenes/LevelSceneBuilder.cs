@@ -56,6 +56,7 @@ public static class LevelSceneBuilder
         CombatSceneBuilder.Build(root);
         HudSceneBuilder.Build(root);
         BossSceneBuilder.Build(root);
+        SaveNotice.Build(root);
     }
 
     /// <summary>Cell i sits in row i / 4 (0 at the top) and column i % 4.</summary>

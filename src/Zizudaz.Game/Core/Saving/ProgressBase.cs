@@ -156,12 +156,32 @@ public abstract class ProgressBase<T> : Behaviour where T : ProgressBase<T>, new
         catch (Exception e)
         {
             KeepUnreadable(key, text);
-            Platform.Log.LogError($"[Progress] '{key}' could not be read, it starts fresh; the text is kept under '{key}{UnreadableSuffix}': {e.Message}");
-            return;
+            if (!TryReadFieldByField(field, key, text, out stored))
+            {
+                Platform.Log.LogError($"[Progress] '{key}' could not be read, it starts fresh; the text is kept under '{key}{UnreadableSuffix}': {e.Message}");
+                return;
+            }
         }
 
         if (field.FieldType.IsArray) MergeArray(field, (Array)stored);
         else field.SetValue(this, stored);
+    }
+
+    // One bad value must not cost the whole record: everything readable is kept, the rest starts fresh.
+    private static bool TryReadFieldByField(FieldInfo field, string key, string text, out object stored)
+    {
+        var lost = new List<string>();
+        try
+        {
+            stored = FieldByFieldReader.Read(field.FieldType, text, lost);
+        }
+        catch (Exception e) when (e is System.Xml.XmlException or InvalidOperationException)
+        {
+            stored = null!;
+            return false;
+        }
+        Platform.Log.LogError($"[Progress] '{key}' had values that could not be read; they start fresh, the rest is kept, and the text is kept under '{key}{UnreadableSuffix}': {string.Join(", ", lost)}");
+        return true;
     }
 
     // The bad text goes aside before any save can write over it; the latest bad text wins.
