@@ -24,6 +24,18 @@ public sealed class DataFolderLog : IDebugLog, IDisposable
     {
         path = Path.Combine(folder, FileName);
         this.toConsole = toConsole;
+        // Made at once, so that it is still there to append to if the folder turns read-only later.
+        lock (gate)
+        {
+            try
+            {
+                Open();
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                failed = true;
+            }
+        }
     }
 
     public void Log(string message)
@@ -62,7 +74,15 @@ public sealed class DataFolderLog : IDebugLog, IDisposable
     {
         writer!.Dispose();
         writer = null;
-        File.Move(path, path + ".1", overwrite: true);
+        try
+        {
+            File.Move(path, path + ".1", overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A folder that takes no new names (read-only, immutable) still lets the file itself start over.
+            writer = new StreamWriter(new FileStream(path, FileMode.Truncate, FileAccess.Write, FileShare.ReadWrite));
+        }
     }
 
     public void Dispose()

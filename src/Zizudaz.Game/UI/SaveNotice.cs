@@ -18,7 +18,7 @@ public sealed class SaveNotice : Behaviour
     /// <summary>Seconds of real time a notice stays up; the one with a path stays longer, to be read.</summary>
     public const float ShownSeconds = 8f, DamagedShownSeconds = 20f;
 
-    private static readonly Vector2 PanelSize = new(960f, 300f);
+    private static readonly Vector2 PanelSize = new(960f, 240f);
 
     public SceneObject Panel = null!;
     public Text Message = null!;
@@ -46,7 +46,7 @@ public sealed class SaveNotice : Behaviour
         var box = UiFactory.Panel("Box", panel, 0f, 0f, PanelSize, Theme.DangerDark, Theme.TextDark);
         var dismiss = box.Owner.AddBehaviour<Button>();
         dismiss.Size = PanelSize;
-        var message = UiFactory.Caption("Message", panel, 0f, 0f, PanelSize - new Vector2(60f, 40f), "", Theme.FontSmall);
+        var message = UiFactory.Caption("Message", panel, 0f, 0f, PanelSize - new Vector2(60f, 40f), "", Theme.FontBody);
         message.WordWrap = true;
         (notice.Panel, notice.Message, notice.Dismiss) = (panel, message, dismiss);
         panel.SetActive(false);
