@@ -76,6 +76,8 @@ internal static class Program
         using var eventLog = new EventLogFile(Path.Combine(dataFolder, EventLogFile.FileName));
         Analytics.Sink = eventLog;
 
+        // Off the main thread while the window starts, so the first save costs its frame next to nothing.
+        _ = Task.Run(PrepareSaving);
         using var signals = QuitSignals.Listen();
         var window = new GameWindow(options, host, device);
         using var ads = DesktopAds.Install(window, config, config.AdNetwork, showAd);
@@ -96,6 +98,20 @@ internal static class Program
         if (!store.WaitForWrites(LastSaveWait))
             Platform.Log.LogError($"[Desktop] the last save was still being written after {LastSaveWait.TotalSeconds:F0} s");
         return window.ScreenshotFailed ? 1 : 0;
+    }
+
+    private static void PrepareSaving()
+    {
+        try
+        {
+            Progress.PrepareSaving();
+            FileKeyValueStore.PrepareWriting();
+        }
+        catch (Exception e)
+        {
+            // Only a head start: the first save builds whatever is missing.
+            Platform.Log.LogError("[Desktop] preparing the saves failed: " + e.Message);
+        }
     }
 
     private static readonly TimeSpan LastSaveWait = TimeSpan.FromSeconds(20);

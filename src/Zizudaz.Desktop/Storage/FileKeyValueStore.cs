@@ -126,6 +126,14 @@ public sealed class FileKeyValueStore : IKeyValueStore
         }
     }
 
+    /// <summary>Runs the file format once, off to the side, so the first flush's frame does not pay for its first use.</summary>
+    public static void PrepareWriting()
+    {
+        var scratch = new ArrayBufferWriter<byte>(1024);
+        SaveFileFormat.Write(new Dictionary<string, string> { ["key"] = "value" }, scratch);
+        SaveFileFormat.TryRead(scratch.WrittenSpan, out _, out _);
+    }
+
     /// <summary>
     /// Waits until every flush so far is on disk (or has failed); true when that happened within
     /// <paramref name="timeout"/>. Quitting calls it so the last save is not cut off.

@@ -62,6 +62,16 @@ public abstract class ProgressBase<T> : Behaviour where T : ProgressBase<T>, new
         }
     }
 
+    /// <summary>
+    /// Builds the XML serializers and runs each once on fresh records, touching neither the store nor the
+    /// instance. The first save otherwise pays for that (tens of milliseconds) inside a frame; the front end
+    /// calls this on a thread of its own while the window starts.
+    /// </summary>
+    public static void PrepareSaving()
+    {
+        foreach (var field in Fields) RecordXml.Write(field.FieldType, Activator.CreateInstance(field.FieldType, nonPublic: true)!);
+    }
+
     /// <summary>Erases the whole store and puts fresh records (starting values, no starting data) in every field.</summary>
     public static void Reset()
     {
