@@ -13,7 +13,7 @@ internal sealed class DesktopOptions
         "  --dev               developer mode (developer keys)\n" +
         "  --data-dir DIR      keep progress, settings and zizudaz.log in DIR (one game per folder)\n" +
         "  --debug-log         print the debug log and frame figures\n" +
-        $"  {DesktopAds.ShowAdOption} KIND      show one advertisement at start ({string.Join(", ", DevAdTrigger.Kinds)})\n" +
+        $"  {DesktopAds.ShowAdOption} KIND      developer mode: show one advertisement once loaded ({string.Join(", ", DevAdTrigger.Kinds)})\n" +
         "  --help, -h          show this text\n" +
         "The data folder is $XDG_DATA_HOME/Zizudaz (or ~/.local/share/Zizudaz) unless --data-dir names one.\n" +
         "SIGTERM and Ctrl+C save and quit, like closing the window.";
