@@ -43,9 +43,9 @@ internal static class Program
             return Refuse(e.Message);
         }
         using var heldLock = folderLock;
-        if (!Display.IsAvailable(out string? noDisplay)) return Refuse(noDisplay!);
         if (options.ScreenshotPath != null && !Screenshot.PrepareFolder(options.ScreenshotPath, out string? shotError))
             return Refuse(shotError!);
+        if (!Display.IsAvailable(out string? noDisplay)) return Refuse(noDisplay!);
 
         // A new host starts a clean world, so everything below is installed after it.
         var host = new GameHost();

@@ -22,11 +22,7 @@ public sealed class FileKeyValueStore : IKeyValueStore
     private bool dirty;
     // Set by the writer when the newest write failed, so the next flush writes again even with nothing new.
     private volatile bool lastWriteFailed;
-
-    private readonly object gate = new();
-    private byte[]? waitingFile;
-    private bool writing;
-    private Thread? writer;
+    private readonly LatestFileWriter writer;
     // Only a file this store read back or wrote itself may become the backup: a damaged primary must
     // never push the last good copy out.
     private bool primaryIsGood;
@@ -45,6 +41,7 @@ public sealed class FileKeyValueStore : IKeyValueStore
         files = fileSystem ?? DiskSaveFileSystem.Instance;
         this.status = status ?? Platform.Saves;
         log = Platform.Log;
+        writer = new LatestFileWriter(WriteInTheBackground);
         Source = Load();
     }
 
@@ -116,14 +113,7 @@ public sealed class FileKeyValueStore : IKeyValueStore
             return;
         }
 
-        byte[] file = buffer.WrittenSpan.ToArray();
-        lock (gate)
-        {
-            // The newest bytes win: a file still waiting is simply replaced.
-            waitingFile = file;
-            writer ??= StartWriter();
-            Monitor.PulseAll(gate);
-        }
+        writer.Post(buffer.WrittenSpan.ToArray());
     }
 
     /// <summary>Runs the file format once, off to the side, so the first flush's frame does not pay for its first use.</summary>
@@ -138,56 +128,17 @@ public sealed class FileKeyValueStore : IKeyValueStore
     /// Waits until every flush so far is on disk (or has failed); true when that happened within
     /// <paramref name="timeout"/>. Quitting calls it so the last save is not cut off.
     /// </summary>
-    public bool WaitForWrites(TimeSpan timeout)
+    public bool WaitForWrites(TimeSpan timeout) => writer.WaitForWrites(timeout);
+
+    private void WriteInTheBackground(byte[] file)
     {
-        long deadline = Environment.TickCount64 + (long)timeout.TotalMilliseconds;
-        lock (gate)
+        try
         {
-            while (waitingFile != null || writing)
-            {
-                long left = deadline - Environment.TickCount64;
-                if (left <= 0) return false;
-                Monitor.Wait(gate, (int)Math.Min(left, int.MaxValue));
-            }
+            Commit(file);
         }
-        return true;
-    }
-
-    private Thread StartWriter()
-    {
-        var thread = new Thread(WriteLoop) { IsBackground = true, Name = "Save writer" };
-        thread.Start();
-        return thread;
-    }
-
-    private void WriteLoop()
-    {
-        while (true)
+        catch (IOException e)
         {
-            byte[] file;
-            lock (gate)
-            {
-                while (waitingFile == null) Monitor.Wait(gate);
-                file = waitingFile;
-                waitingFile = null;
-                writing = true;
-            }
-            try
-            {
-                Commit(file);
-            }
-            catch (IOException e)
-            {
-                log.LogError("[Save] " + e.Message);
-            }
-            finally
-            {
-                lock (gate)
-                {
-                    writing = false;
-                    Monitor.PulseAll(gate);
-                }
-            }
+            log.LogError("[Save] " + e.Message);
         }
     }
 

@@ -86,6 +86,25 @@ public class ProgramRunTests
     }
 
     [Fact]
+    public void AScreenshotUnderAFile_IsRefusedBeforeTheGameRuns()
+    {
+        string root = TempFolder();
+        try
+        {
+            File.WriteAllText(Path.Combine(root, "file"), "");
+            var environment = new Dictionary<string, string?> { ["DISPLAY"] = null };
+            var (code, _, err) = Run("dotnet", environment, Program, "--data-dir", Path.Combine(root, "data"),
+                "--screenshot", Path.Combine(root, "file", "shot.png"));
+            Assert.Equal(2, code);
+            Assert.Contains("the screenshot's folder", err);
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
+    }
+
+    [Fact]
     public void ASecondGameOnTheSameFolder_SaysTheFirstIsRunning_AndExits2()
     {
         string folder = TempFolder();
