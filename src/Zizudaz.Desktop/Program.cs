@@ -9,6 +9,9 @@ namespace Zizudaz.Desktop;
 
 internal static class Program
 {
+    /// <summary>How long quitting waits for the last save to reach the disk.</summary>
+    private static readonly TimeSpan LastSaveWait = TimeSpan.FromSeconds(20);
+
     private static int Main(string[] args)
     {
         args = DesktopAds.TakeArguments(args, out string? showAd, out string? adError);
@@ -113,8 +116,6 @@ internal static class Program
             Platform.Log.LogError("[Desktop] preparing the saves failed: " + e.Message);
         }
     }
-
-    private static readonly TimeSpan LastSaveWait = TimeSpan.FromSeconds(20);
 
     private static int Refuse(string problem)
     {

@@ -185,8 +185,9 @@ public abstract class ProgressBase<T> : Behaviour where T : ProgressBase<T>, new
         {
             stored = FieldByFieldReader.Read(field.FieldType, text, lost);
         }
-        catch (Exception e) when (e is System.Xml.XmlException or InvalidOperationException)
+        catch (Exception)
         {
+            // Not XML at all, or another record's text: nothing in it can be trusted.
             stored = null!;
             return false;
         }
