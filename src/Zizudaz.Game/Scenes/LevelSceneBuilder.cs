@@ -60,6 +60,7 @@ public static class LevelSceneBuilder
         HudSceneBuilder.Build(root);
         BossSceneBuilder.Build(root);
         LeaderboardPanelBuilder.Build(root);
+        SaveNotice.Build(root);
     }
 
     /// <summary>Cell i sits in row i / 4 (0 at the top) and column i % 4.</summary>

@@ -16,6 +16,15 @@ public static class LocalizationTable
         new("Level 500", "レベル500", "레벨 500"),
         new("New monsters spawn at level {X}", "新しいモンスターはレベル{X}で登場", "새 몬스터가 레벨 {X}로 등장"),
 
+        // Saves
+        new("The game cannot save right now. Your progress is kept while it runs, and saving is tried again.",
+            "今はゲームを保存できません。起動中は進行状況が保たれ、保存は再び試みられます。",
+            "지금은 게임을 저장할 수 없습니다. 실행 중에는 진행 상황이 유지되며 저장을 다시 시도합니다."),
+        new("Saving works again.", "再び保存できるようになりました。", "다시 저장할 수 있습니다."),
+        new("Your save was damaged and no good copy was left, so a new game has begun. The damaged copy was kept at: {X}",
+            "セーブデータが壊れていて無事なコピーもなかったため、新しいゲームを始めました。壊れたデータの保存先：{X}",
+            "저장 데이터가 손상되었고 정상적인 사본이 없어 새 게임을 시작했습니다. 손상된 사본의 위치: {X}"),
+
         // Main screen
         new("Shop", "ショップ", "상점"),
         new("Upgrades", "強化", "업그레이드"),
