@@ -23,8 +23,7 @@ public static class GiftPanelBuilder
         var content = view.Content;
 
         var picture = UiFactory.Node("Gift", content, 0f, 1.75f);
-        UiFactory.Image("Glow", picture, 0f, 0f, new Vector2(420f, 420f), (isGems ? Theme.Crystal : Theme.Gold).WithAlpha(170),
-            "UI/Shine");
+        UiFactory.Image("Glow", picture, 0f, 0f, new Vector2(330f, 330f), GiftsBuilder.GlowOf(isGems), corner: 165f);
         GiftsBuilder.Picture(picture, isGems, 240f);
 
         string currency = isGems ? "UI/Crystal" : "UI/Coin";

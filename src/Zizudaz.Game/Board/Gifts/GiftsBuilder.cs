@@ -7,13 +7,13 @@ namespace Zizudaz.Board;
 
 /// <summary>
 /// The two board gifts of the "Level" scene, each with its controller and its panel: coins and crystals. A gift is
-/// a white box with a red ribbon in a soft glow of its currency's colour, with the currency on a badge.
+/// a white box with a red ribbon on a soft disc of its currency's colour, with the currency on a badge.
 /// Builds after the main screen, which the panels register with.
 /// </summary>
 public static class GiftsBuilder
 {
     public const float GiftPixels = 150f;
-    private const float GlowPixels = 230f;
+    private const float GlowPixels = 164f;
     private const float BadgePixels = 66f;
 
     public static void Build(SceneObject root, GameplayManager board)
@@ -39,8 +39,12 @@ public static class GiftsBuilder
     {
         var obj = new SceneObject(isGems ? "GiftGems" : "GiftCoins", parent);
         obj.SetActive(false);
-        var glow = UiFactory.Image("Glow", obj, 0f, 0f, new Vector2(GlowPixels, GlowPixels),
-            (isGems ? Theme.Crystal : Theme.Gold).WithAlpha(170), "UI/Shine");
+        // An invisible face: a button of its own would be drawn with the default button look.
+        var face = obj.AddBehaviour<Image>();
+        face.Size = new Vector2(GiftPixels, GiftPixels);
+        face.Color = Rgba.Clear;
+        var glow = UiFactory.Image("Glow", obj, 0f, 0f, new Vector2(GlowPixels, GlowPixels), GlowOf(isGems),
+            corner: GlowPixels * 0.5f);
         glow.Owner.LocalPosition = new Vector3(0f, 0f, 1f);
         Picture(obj, isGems, GiftPixels);
 
@@ -54,6 +58,13 @@ public static class GiftsBuilder
         gift.Button = button;
         return gift;
     }
+
+    // Opaque tints of the cream cell and panel: a see-through fill would come out greyish on the canvas.
+    private static readonly Rgba GoldDisc = Rgba.FromHex("#FFE39D");
+    private static readonly Rgba CrystalDisc = Rgba.FromHex("#BFEEE0");
+
+    /// <summary>The soft disc behind a gift, in its currency's colour.</summary>
+    public static Rgba GlowOf(bool isGems) => isGems ? CrystalDisc : GoldDisc;
 
     /// <summary>The box with its currency badge at the lower right, <paramref name="pixels"/> wide.</summary>
     public static void Picture(SceneObject parent, bool isGems, float pixels)

@@ -5,20 +5,22 @@ using Zizudaz.UI;
 namespace Zizudaz.Combat;
 
 /// <summary>
-/// The library panel: "N/150" at the top, the figure in a soft glow between the previous and next arrows (or, for
+/// The library panel: "N/150" at the top, the figure on a soft golden disc between the previous and next arrows (or, for
 /// a level not reached yet, a dark bubble with a padlock), the name below, and the close button; a tap on the dim
 /// backdrop closes it too.
 /// </summary>
 public static class LibraryPanelBuilder
 {
-    public const float FigureScale = 2.5f;
+    public const float FigureScale = 2.3f;
 
-    private const float FigureY = 1.1f;
+    private const float FigureY = 0.9f;
     private const float ArrowPixels = 130f;
     private const float LockPixels = 400f;
-    private static readonly Vector2 PanelSize = new(860f, 1060f);
+    private static readonly Vector2 PanelSize = new(860f, 980f);
     private static readonly Vector2 IndexBox = new(300f, 84f);
-    private static readonly Rgba LockFill = Rgba.FromHex("#3B2A6E").WithAlpha(200);
+    private const float GlowPixels = 500f;
+    private static readonly Rgba Spotlight = Rgba.FromHex("#FFE39D");
+    private static readonly Rgba LockFill = Rgba.FromHex("#5B4A93");
 
     /// <summary>Builds the panel, hidden, under <paramref name="parent"/>; it registers itself, which shows the library button.</summary>
     public static UIPanelLibrary Build(SceneObject parent)
@@ -30,13 +32,15 @@ public static class LibraryPanelBuilder
         var shadow = view.Root.Find("Backdrop")!.AddBehaviour<Button>();
         shadow.Size = new Vector2(Canvas.Width, Canvas.Height);
 
-        var indexBox = UiFactory.Image("IndexBox", content, 0f, 3.95f, IndexBox, Theme.BoardPanel, corner: IndexBox.Y * 0.5f);
+        // In front of the disc and the figure, whose tops reach up to it.
+        var indexBox = UiFactory.Image("IndexBox", content, 0f, 3.6f, IndexBox, Theme.BoardPanel, corner: IndexBox.Y * 0.5f,
+            depth: -4f);
         indexBox.OutlineColor = Theme.BoardPanelDark;
         indexBox.OutlineWidth = 5f;
         var index = UiFactory.Caption("TextMonsterIndex", indexBox.Owner, 0f, 0f, IndexBox - new Vector2(30f, 14f), "1/150",
             Theme.FontMedium);
 
-        UiFactory.Image("Glow", content, 0f, FigureY, new Vector2(640f, 640f), Theme.Gold.WithAlpha(120), "UI/Shine");
+        UiFactory.Image("Glow", content, 0f, FigureY, new Vector2(GlowPixels, GlowPixels), Spotlight, corner: GlowPixels * 0.5f);
         var prototype = UiFactory.Node("CatObjPrototype", content, 0f, FigureY, -1f);
         prototype.LocalScale = new Vector2(FigureScale, FigureScale);
 
@@ -53,7 +57,7 @@ public static class LibraryPanelBuilder
         var prev = Arrow(content, "ButtonPrev", -3.3f, 90f);
         var next = Arrow(content, "ButtonNext", 3.3f, -90f);
 
-        var name = UiFactory.Caption("TextMonsterName", content, 0f, -2.75f, new Vector2(720f, 100f), "", Theme.FontTitle);
+        var name = UiFactory.Caption("TextMonsterName", content, 0f, -2.65f, new Vector2(720f, 100f), "", Theme.FontTitle);
 
         var panel = view.Root.AddBehaviour<UIPanelLibrary>();
         panel.TextMonsterIndex = index;

@@ -5,7 +5,7 @@ using Zizudaz.UI;
 namespace Zizudaz.Combat;
 
 /// <summary>
-/// The new-monster panel: "New Bear #N" over the new figure in a golden glow, its name, the crystals offered, the
+/// The new-monster panel: "New Bear #N" over the new figure on a golden disc, its name, the crystals offered, the
 /// "Claim" button, the "x2" button with its advertisement badge, and the countdown under the panel.
 /// </summary>
 public static class NewMonsterPanelBuilder
@@ -15,7 +15,8 @@ public static class NewMonsterPanelBuilder
     private static readonly Vector2 PanelSize = new(860f, 1000f);
     private static readonly Vector2 RewardRow = new(420f, 110f);
     private static readonly Vector2 ButtonSize = new(330f, 140f);
-    private static readonly Rgba RowFill = Rgba.FromHex("#3B2A6E").WithAlpha(40);
+    private static readonly Rgba RowFill = Rgba.FromHex("#F3DFAE");
+    private static readonly Rgba Spotlight = Rgba.FromHex("#FFE39D");
 
     /// <summary>Builds the panel, hidden, under <paramref name="parent"/>; it registers itself with the main screen.</summary>
     public static UIPanelNewMonster Build(SceneObject parent)
@@ -27,16 +28,18 @@ public static class NewMonsterPanelBuilder
         view.ButtonClose.Owner.SetActive(false);
         var content = view.Content;
 
-        var index = UiFactory.Caption("TextMonsterIndex", content, 0f, 3.75f, new Vector2(700f, 80f), "", Theme.FontLarge);
+        var index = UiFactory.Caption("TextMonsterIndex", content, 0f, 3.75f, new Vector2(700f, 80f), "", Theme.FontLarge, depth: -4f);
         index.Color = Theme.Gold;
 
-        UiFactory.Image("Glow", content, 0f, 1.45f, new Vector2(620f, 620f), Theme.Gold.WithAlpha(150), "UI/Shine");
+        UiFactory.Image("Glow", content, 0f, 1.45f, new Vector2(480f, 480f), Spotlight, corner: 240f);
         var prototype = UiFactory.Node("CatObjPrototype", content, 0f, 1.45f, -1f);
         prototype.LocalScale = new Vector2(FigureScale, FigureScale);
 
         var name = UiFactory.Caption("TextMonsterName", content, 0f, -1.15f, new Vector2(700f, 90f), "", Theme.FontTitle);
 
         var row = UiFactory.Image("RowReward", content, 0f, -2.3f, RewardRow, RowFill, corner: RewardRow.Y * 0.5f);
+        row.OutlineColor = Theme.CellOpenOutline;
+        row.OutlineWidth = 4f;
         UiFactory.Image("Icon", row.Owner, -1.4f, 0f, new Vector2(100f, 100f), Rgba.White, "UI/Crystal").PreserveAspect = true;
         var gems = UiFactory.Caption("TextGemsReward", row.Owner, 0.35f, 0f, new Vector2(250f, 90f), "5", Theme.FontTitle);
         gems.Color = Theme.Crystal;
