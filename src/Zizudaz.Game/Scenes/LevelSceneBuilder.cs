@@ -58,6 +58,9 @@ public static class LevelSceneBuilder
 
         CombatSceneBuilder.Build(root);
         HudSceneBuilder.Build(root);
+        GiftsBuilder.Build(root, gameplay);
+        NewMonsterPanelBuilder.Build(root);
+        LibraryPanelBuilder.Build(root);
         BossSceneBuilder.Build(root);
         LeaderboardPanelBuilder.Build(root);
         SaveNotice.Build(root);
