@@ -1,4 +1,5 @@
 using Zizudaz.Combat;
+using Zizudaz.UI;
 
 namespace Zizudaz.Board;
 
@@ -14,5 +15,6 @@ public sealed partial class GameplayManager
         var enemies = EnemyManager.Instance;
         enemies.SetupRegularEnemy();
         if (!bossDead) enemies.ShowBossButton(true);
+        RateUsPanel.OfferAfterBoss();
     }
 }

@@ -32,4 +32,7 @@ public enum CurrencySource
 
     /// <summary>Coins or crystals spent on something bought (negative amounts).</summary>
     Purchase,
+
+    /// <summary>The crystals of a promo code.</summary>
+    PromoCode,
 }

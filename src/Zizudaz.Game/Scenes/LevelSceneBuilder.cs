@@ -63,6 +63,7 @@ public static class LevelSceneBuilder
         LibraryPanelBuilder.Build(root);
         BossSceneBuilder.Build(root);
         LeaderboardPanelBuilder.Build(root);
+        SettingsPanelBuilder.Build(root);
         SaveNotice.Build(root);
     }
 

@@ -301,6 +301,10 @@ public static class LocalizationTable
             "아쉬워요! 게임을 더 좋게 만들 방법을 알려 주시겠어요?"),
         new("Send Feedback", "意見を送る", "의견 보내기"),
 
+        // Settings switches
+        new("ON", "オン", "켜짐"),
+        new("OFF", "オフ", "꺼짐"),
+
         // Simulated advertisements: the banner and the full-screen overlay
         new("Advertisement", "広告", "광고"),
         new("Ad", "広告", "광고"),
