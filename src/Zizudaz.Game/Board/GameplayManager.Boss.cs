@@ -8,7 +8,8 @@ public sealed partial class GameplayManager
 {
     /// <summary>
     /// Back to regular enemies after a boss fight: at the level after the boss when it fell, else at the level
-    /// before it with the boss button offered again.
+    /// before it with the boss button offered again. After the bosses that lead to the rating levels the rate-us panel
+    /// is offered.
     /// </summary>
     public void ContinueGameAfterBoss(bool bossDead)
     {

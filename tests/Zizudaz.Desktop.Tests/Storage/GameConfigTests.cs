@@ -24,7 +24,7 @@ public class GameConfigTests
     [InlineData("[1, 2]")]
     [InlineData("\"just text\"")]
     [InlineData("{\"leaderboardWriteKey\": \"zqxjk\", \"leaderboardHost\": 5}")]
-    [InlineData("{\"leaderboardWriteKey\": \"zqxjk\", \"promoCodes\": {\"code\": 1}}")]
+    [InlineData("{\"leaderboardWriteKey\": \"zqxjk\", \"packPrices\": {\"GEMS1\": 1}}")]
     [InlineData("\u0000\u0001 binary")]
     public void Load_OfAMalformedFile_GivesDefaults_LogsWithoutTheKey_AndLeavesTheFile(string text)
     {

@@ -15,7 +15,7 @@ public static class RateUsPanelBuilder
     private const int StarCount = 5;
     private const float StarPixels = 130f;
     private const float StarsY = 0.2f;
-    private static readonly Vector2 PanelSize = new(860f, 900f);
+    private static readonly Vector2 PanelSize = new(860f, 820f);
     private static readonly Vector2 ButtonSize = new(330f, 130f);
 
     public static void BuildScene(Scene scene)
@@ -47,8 +47,8 @@ public static class RateUsPanelBuilder
     {
         var page = UiFactory.Node("ObjRateUs", rate, 0f, 0f, -1f);
         panel.ObjRateUs = page;
-        Caption(page, "Title", 2.55f, new Vector2(760f, 100f), "Enjoying ZIZUDAZ?", Theme.FontLarge, Theme.TextDark);
-        Caption(page, "Hint", 1.55f, new Vector2(760f, 70f), "Tap the stars to rate us!", Theme.FontBody, Theme.TextMuted);
+        Caption(page, "Title", 2.45f, new Vector2(760f, 100f), "Enjoying ZIZUDAZ?", Theme.FontLarge, Theme.TextDark);
+        Caption(page, "Hint", 1.5f, new Vector2(760f, 70f), "Tap the stars to rate us!", Theme.FontBody, Theme.TextMuted);
 
         float step = StarPixels / Canvas.PixelsPerUnit;
         float first = -(StarCount - 1) * 0.5f * step;
@@ -103,7 +103,7 @@ public static class RateUsPanelBuilder
 
     private static Button PageButton(SceneObject page, string name, float x, string key, Rgba face, Rgba outline)
     {
-        var button = UiFactory.Button(name, page, x, -2.6f, ButtonSize, "", face, outline);
+        var button = UiFactory.Button(name, page, x, -2.3f, ButtonSize, "", face, outline);
         var label = button.Owner.Find("Label")!.GetBehaviour<Text>()!;
         label.FontSize = Theme.FontBody;
         PanelFactory.Localize(label, key);

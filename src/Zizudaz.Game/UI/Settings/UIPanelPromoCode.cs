@@ -12,6 +12,7 @@ public sealed class UIPanelPromoCode : UIPanelBase
     public const float MessageSeconds = 3f;
     public const string InvalidMessage = "INVALID CODE";
     public const string UsedMessage = "CODE ALREADY USED";
+    public const string PlaceholderKey = "Enter code";
 
     public Button? ButtonClose;
     public Button? ButtonSubmitCode;
@@ -52,7 +53,11 @@ public sealed class UIPanelPromoCode : UIPanelBase
         if (ButtonClose != null) ButtonClose.OnClick += onClose;
         if (ButtonSubmitCode != null) ButtonSubmitCode.OnClick += onSubmit;
         HideMessage();
-        Input?.SetTextWithoutNotify("");
+        if (Input != null)
+        {
+            Input.SetTextWithoutNotify("");
+            Input.Placeholder = LocalizationManager.GetLocalizedElement(PlaceholderKey);
+        }
     }
 
     protected override void OnDisable()
