@@ -3,6 +3,7 @@ using Zizudaz.Board;
 using Zizudaz.Combat;
 using Zizudaz.Core;
 using Zizudaz.Engine;
+using Zizudaz.Progression;
 using Zizudaz.Rewards;
 using Zizudaz.Services;
 using Zizudaz.UI;
@@ -58,6 +59,7 @@ public static class LevelSceneBuilder
         CombatSceneBuilder.Build(root);
         HudSceneBuilder.Build(root);
         BossSceneBuilder.Build(root);
+        UpgradePanelBuilder.Build(root, root.FindDeep("ButtonSummonUnit")?.GetBehaviour<ButtonSummonUnit>());
     }
 
     /// <summary>Cell i sits in row i / 4 (0 at the top) and column i % 4.</summary>

@@ -25,6 +25,8 @@ internal static class IconPainters
         Add("Bag", ActionIcons.Bag);
         Add("AutoMerge", ActionIcons.AutoMerge);
         Add("Plus", ActionIcons.Plus);
+        Add("Clock", ActionIcons.Clock);
+        Add("Mana", ActionIcons.Mana);
     }
 
     private static void Add(string name, Action paint) => SpritePainters.Register("UI/Icons/" + name, Size, Size, () =>

@@ -330,5 +330,8 @@ public static class LocalizationTable
         new("You can spend 1 mana to summon a bear. Click the button twice to call 2 of them!",
             "1マナでクマを1匹召喚できるよ。ボタンを2回押して2匹呼んでみよう！",
             "마나 1로 곰 한 마리를 소환할 수 있어. 버튼을 두 번 눌러서 두 마리를 불러 봐!"),
+
+        // Upgrade panel: an upgrade past its last price
+        new("MAX", "最大", "최대"),
     ];
 }
