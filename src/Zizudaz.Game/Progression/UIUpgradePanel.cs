@@ -141,6 +141,7 @@ public sealed class UIUpgradePanel : UIPanelBase
         if (bestPrice == shownQuickPrice && language == shownLanguage) return;
         shownQuickPrice = bestPrice;
         shownLanguage = language;
-        TextQuickUpgradePrice.Value = best == null ? LocalizationManager.GetLocalizedElement("MAX") : new BigNumber(bestPrice).ToString();
+        UIUpgradePanelItem.Write(TextQuickUpgradePrice,
+            best == null ? LocalizationManager.GetLocalizedElement("MAX") : new BigNumber(bestPrice).ToString());
     }
 }

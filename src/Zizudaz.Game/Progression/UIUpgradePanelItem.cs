@@ -54,10 +54,9 @@ public sealed class UIUpgradePanelItem : Behaviour
         int level = Level;
         shownLevel = level;
         var culture = CultureInfo.InvariantCulture;
-        if (TextLevel != null)
-            TextLevel.Value = LocalizationManager.GetLocalizedElement("Level {X}").Replace("{X}", level.ToString(culture));
-        if (TextPrice != null) TextPrice.Value = GameSettings.GetUpgradePrice(Upgrade, level)?.ToString() ?? MaxText;
-        if (TextDescription != null) TextDescription.Value = GetDescriptionText();
+        Write(TextLevel, LocalizationManager.GetLocalizedElement("Level {X}").Replace("{X}", level.ToString(culture)));
+        Write(TextPrice, GameSettings.GetUpgradePrice(Upgrade, level)?.ToString() ?? MaxText);
+        Write(TextDescription, GetDescriptionText());
         RefreshAffordable();
     }
 
@@ -97,6 +96,14 @@ public sealed class UIUpgradePanelItem : Behaviour
     };
 
     private static string MaxText => LocalizationManager.GetLocalizedElement("MAX");
+
+    /// <summary>A text in the chosen language, with a font that can draw it.</summary>
+    internal static void Write(Text? text, string value)
+    {
+        if (text == null) return;
+        text.Value = value;
+        text.Font = LocalizationManager.Instance.ChooseFont(LanguageNames.English);
+    }
 
     protected override void OnEnable()
     {

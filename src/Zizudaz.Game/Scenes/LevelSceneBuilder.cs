@@ -59,7 +59,8 @@ public static class LevelSceneBuilder
         CombatSceneBuilder.Build(root);
         HudSceneBuilder.Build(root);
         BossSceneBuilder.Build(root);
-        UpgradePanelBuilder.Build(root, root.FindDeep("ButtonSummonUnit")?.GetBehaviour<ButtonSummonUnit>());
+        var upgrades = UpgradePanelBuilder.Build(root, root.FindDeep("ButtonSummonUnit")?.GetBehaviour<ButtonSummonUnit>());
+        TutorialBuilder.Build(root, upgrades);
     }
 
     /// <summary>Cell i sits in row i / 4 (0 at the top) and column i % 4.</summary>
