@@ -66,8 +66,6 @@ public static class TutorialBuilder
             var button = hud.ButtonOf(row.Button);
             if (button != null) manager.ObjectsToDisableAtStart.Add(button.Owner);
         }
-        var boost = root.FindDeep("ButtonBoost");
-        if (boost != null) manager.ObjectsToDisableAtStart.Add(boost);
 
         layer.SetActive(true);
         return manager;
