@@ -193,6 +193,20 @@ public class TutorialTests : MonstersWorld
     }
 
     [Fact]
+    public void AGameRestartedInTheUpgradeLesson_OpensThePanel_WhereTheHandPoints()
+    {
+        Progress.game.TutorialStep = GameSettings.TutorialUpgradeLesson;
+        Progress.game.Coins = new BigNumber(2600);
+        LoadLevel();
+        TickSeconds(0.5f);
+
+        Assert.True(Upgrades.Owner.ActiveSelf);
+        Assert.Equal(Texts(6), Said);
+        Assert.True(Tutorial.ObjTutorialHand_Upgrade_Buy!.Owner.ActiveSelf);
+        Assert.False(Upgrades.ButtonClose!.Owner.ActiveSelf);
+    }
+
+    [Fact]
     public void ABossLessonEndingWithoutAKill_GoesBackToTheBossButton_AndShowsNoRewardPanel()
     {
         StartBossLesson();
