@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Raylib_cs;
 using Zizudaz.Engine;
@@ -7,8 +6,8 @@ namespace Zizudaz.Desktop;
 
 /// <summary>
 /// Draws the simulated network's overlay on the canvas: the full-screen advertisement (backdrop, title, fake
-/// advertisement card, countdown, close button) and the banner strip. Every text is made before the first
-/// frame, so drawing allocates nothing.
+/// advertisement card, countdown, close button) and the banner strip. Its words come in the player's language
+/// and are made again only when the language changes, so drawing allocates nothing.
 /// </summary>
 internal sealed class AdOverlayRenderer
 {
@@ -22,26 +21,19 @@ internal sealed class AdOverlayRenderer
     private readonly ISpriteSource sprites;
     private readonly TextKey title = new(), headline = new(), tagline = new(), action = new(), countdown = new(),
         close = new(), bannerText = new(), bannerTag = new();
-    private readonly string[] rewardIn, endsIn;
+    private readonly AdTexts words;
 
     public AdOverlayRenderer(AdOverlay overlay, ISpriteSource sprites, FontLibrary fonts)
     {
         this.overlay = overlay;
         this.sprites = sprites;
         text = new TextPainter(fonts);
-        int seconds = (int)MathF.Ceiling(overlay.CountdownSeconds);
-        rewardIn = new string[seconds + 1];
-        endsIn = new string[seconds + 1];
-        for (int s = 0; s <= seconds; s++)
-        {
-            string n = s.ToString(CultureInfo.InvariantCulture);
-            rewardIn[s] = "Reward in " + n + " s";
-            endsIn[s] = "Ad ends in " + n + " s";
-        }
+        words = new AdTexts(overlay.CountdownSeconds);
     }
 
     public void Draw()
     {
+        if (overlay.BannerVisible || overlay.IsOpen) words.Refresh();
         if (overlay.BannerVisible && !overlay.IsOpen) DrawBanner();
         if (overlay.IsOpen) DrawFullScreen();
         text.EndFrame();
@@ -50,14 +42,15 @@ internal sealed class AdOverlayRenderer
     private void DrawFullScreen()
     {
         Raylib.DrawRectangle(0, 0, (int)Canvas.Width, (int)Canvas.Height, Backdrop);
-        Label(title, "Advertisement", new OverlayRect(0f, 150f, Canvas.Width, 110f), 72f, Light, Dark);
-        DrawCard(AdCard.All[overlay.Card % AdCard.All.Length]);
+        Label(title, words.Title, new OverlayRect(0f, 150f, Canvas.Width, 110f), 72f, Light, Dark);
+        DrawCard(overlay.Card % AdCard.All.Length);
         DrawCountdown();
         DrawCloseButton();
     }
 
-    private void DrawCard(AdCard card)
+    private void DrawCard(int number)
     {
+        var card = AdCard.All[number];
         var box = Rect(CardBox);
         ShapePainter.FillRounded(new Rectangle(box.X, box.Y + 14f, box.Width, box.Height), 48f, new Color(0, 0, 0, 90));
         ShapePainter.Box(box, 48f, Paint.Of(card.Bottom, 1f), Paint.Of(Light, 1f), 10f);
@@ -71,21 +64,21 @@ internal sealed class AdOverlayRenderer
             ShapePainter.Sprite(texture, flipped, centre, new Vector2(520f, 520f), 0f, FillMethod.Horizontal, 1f, Color.White);
         }
 
-        Label(headline, card.Headline, new OverlayRect(CardBox.X + 40f, CardBox.Y + 680f, CardBox.Width - 80f, 120f), 84f, Light, Dark);
-        Label(tagline, card.Tagline, new OverlayRect(CardBox.X + 40f, CardBox.Y + 810f, CardBox.Width - 80f, 70f), 44f, Dark, Rgba.Clear);
+        Label(headline, words.Headline(number), new OverlayRect(CardBox.X + 40f, CardBox.Y + 680f, CardBox.Width - 80f, 120f), 84f, Light, Dark);
+        Label(tagline, words.Tagline(number), new OverlayRect(CardBox.X + 40f, CardBox.Y + 810f, CardBox.Width - 80f, 70f), 44f, Dark, Rgba.Clear);
 
         var button = new OverlayRect(CardBox.X + CardBox.Width * 0.5f - 250f, CardBox.Y + 950f, 500f, 140f);
         ShapePainter.Box(Rect(button), 40f, Paint.Of(card.Accent, 1f), Paint.Darker(Paint.Of(card.Accent, 1f), 0.65f), 8f);
-        Label(action, card.Action, button, 60f, Light, Dark);
+        Label(action, words.Action(number), button, 60f, Light, Dark);
     }
 
     private void DrawCountdown()
     {
-        int seconds = Math.Clamp((int)MathF.Ceiling(overlay.SecondsLeft), 0, endsIn.Length - 1);
+        int seconds = (int)MathF.Ceiling(overlay.SecondsLeft);
         bool rewarded = overlay.Format == AdFormat.Rewarded;
         string value = overlay.CountdownOver
-            ? rewarded ? "Reward earned!" : "Tap X to close"
-            : rewarded ? rewardIn[seconds] : endsIn[seconds];
+            ? rewarded ? words.RewardEarned : words.TapToClose
+            : rewarded ? words.RewardIn(seconds) : words.EndsIn(seconds);
         var box = new OverlayRect(0f, CardBox.Y + CardBox.Height + 50f, Canvas.Width, 90f);
         var pill = new Rectangle(Canvas.Width * 0.5f - 300f, box.Y, 600f, box.Height);
         ShapePainter.FillRounded(pill, 45f, new Color(255, 255, 255, 40));
@@ -108,11 +101,11 @@ internal sealed class AdOverlayRenderer
         Raylib.DrawRectangleRec(new Rectangle(strip.X, strip.Y, strip.Width, 8f), Paint.Of(Rgba.FromHex("#FF9F3D"), 1f));
         var tag = new Rectangle(strip.X + 24f, strip.Y + 30f, 90f, 90f);
         ShapePainter.FillRounded(tag, 18f, Paint.Of(Rgba.FromHex("#FFC83D"), 1f));
-        Label(bannerTag, "Ad", new OverlayRect(tag.X, tag.Y, tag.Width, tag.Height), 40f, Dark, Rgba.Clear);
+        Label(bannerTag, words.BannerTag, new OverlayRect(tag.X, tag.Y, tag.Width, tag.Height), 40f, Dark, Rgba.Clear);
         if (sprites.TryGet("UI/Mascot", out var texture, out bool flipped))
             ShapePainter.Sprite(texture, flipped, new Vector2(strip.X + strip.Width - 100f, strip.Y + 79f),
                 new Vector2(130f, 130f), 0f, FillMethod.Horizontal, 1f, Color.White);
-        Label(bannerText, "Ad \u2022 Try Zizudaz Deluxe",
+        Label(bannerText, words.BannerLine,
             new OverlayRect(strip.X + 140f, strip.Y + 8f, strip.Width - 320f, strip.Height - 8f), 54f, Dark, Rgba.Clear);
     }
 
@@ -120,6 +113,7 @@ internal sealed class AdOverlayRenderer
     {
         var style = new TextStyle
         {
+            FontId = words.FontId,
             FontSize = size,
             Align = TextAlign.Center,
             VerticalAlign = TextVerticalAlign.Middle,

@@ -162,6 +162,7 @@ public sealed partial class GameplayManager : Singletone<GameplayManager>
 
     protected override void OnEnable()
     {
+        SoundController.instance.PlayMusic("Magic Escape Room", 0.85f);
         // The board comes first: putting saved monsters back writes into the cells' records.
         SetupSlots();
     }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Zizudaz.Board;
 using Zizudaz.Core;
 
@@ -10,19 +11,30 @@ public sealed class MoneyPopupsManager : Singletone<MoneyPopupsManager>
     public List<ObjectMoneyIncome> MonstersIncome = new();
     public ObjectMoneyIncome? EnemyIncome;
 
-    /// <summary>Shows a hit's coins under the monster; a pop-up still showing is left alone (no queue).</summary>
+    /// <summary>
+    /// Where a hit's coins start, in world units from the monster's centre: a little above it, so the pop-up rises
+    /// over the figure's upper half and stays clear of its level badge below and of the badge of the cell above.
+    /// </summary>
+    public const float MonsterPopupLift = 0.15f;
+
+    /// <summary>Where a kill reward starts: one world unit below the enemy.</summary>
+    public const float EnemyPopupDrop = 1f;
+
+    /// <summary>Shows a hit's coins over the monster; a pop-up still showing is left alone (no queue).</summary>
     public void ShowMonsterIncome(Monster monster, BigNumber income)
     {
         var slot = monster.AssignedSlot;
         if (slot == null || slot.ItemIndex < 0 || slot.ItemIndex >= MonstersIncome.Count) return;
         var popup = MonstersIncome[slot.ItemIndex];
         if (popup.IsShowing) return;
-        popup.Show(monster.Owner.WorldPosition, income.ToString());
+        var at = monster.Owner.WorldPosition;
+        popup.Show(new Vector3(at.X, at.Y + MonsterPopupLift, at.Z), income.ToString());
     }
 
     /// <summary>Shows a kill reward under the enemy, restarting the pop-up if it is showing.</summary>
     public void ShowEnemyIncome(Enemy enemy, BigNumber reward)
     {
-        EnemyIncome?.Show(enemy.Owner.WorldPosition, reward.ToString());
+        var at = enemy.Owner.WorldPosition;
+        EnemyIncome?.Show(new Vector3(at.X, at.Y - EnemyPopupDrop, at.Z), reward.ToString());
     }
 }

@@ -13,7 +13,8 @@ public sealed class ObjectMoneyIncome : Behaviour
     private const float StaySeconds = 0.6f;
     private const float OutSeconds = 0.2f;
     private const float PopupDepth = -1000f;
-    private const float RiseUnits = 0.4f;
+    /// <summary>How far a pop-up rises over its life, in world units.</summary>
+    public const float RiseUnits = 0.4f;
 
     public AlphaGroup CanvasGroup = null!;
     public Text TextIncome = null!;
@@ -24,11 +25,11 @@ public sealed class ObjectMoneyIncome : Behaviour
     /// <summary>Whether the pop-up is on screen.</summary>
     public bool IsShowing => Owner.ActiveSelf;
 
-    /// <summary>Shows <paramref name="text"/> one world unit below <paramref name="anchor"/>, from the start of its life.</summary>
-    public void Show(Vector3 anchor, string text)
+    /// <summary>Shows <paramref name="text"/> at <paramref name="at"/>, from the start of its life.</summary>
+    public void Show(Vector3 at, string text)
     {
         TextIncome.Value = text;
-        Owner.WorldPosition = new Vector3(anchor.X, anchor.Y - 1f, anchor.Z);
+        Owner.WorldPosition = at;
         var local = Owner.LocalPosition;
         origin = new Vector3(local.X, local.Y, PopupDepth);
         elapsed = 0f;

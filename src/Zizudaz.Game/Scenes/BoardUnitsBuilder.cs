@@ -13,10 +13,16 @@ namespace Zizudaz.Scenes;
 /// </summary>
 public static class BoardUnitsBuilder
 {
-    /// <summary>Where the summon button sits: centred in the strip between the board and the banner.</summary>
-    public static readonly Vector2 SummonButtonPosition = new(0f, -7.62f);
+    /// <summary>
+    /// Where the summon button sits: centred in the 145 px strip between the board's lower edge (y −7.05) and the
+    /// banner's top (y −8.5), so its ring touches neither.
+    /// </summary>
+    public static readonly Vector2 SummonButtonPosition = new(0f, -7.775f);
 
-    public const float SummonButtonPixels = 140f;
+    public const float SummonButtonPixels = 114f;
+
+    // The progress ring's width on each side of the button face.
+    private const float SummonRingPixels = 10f;
 
     // In front of the board and the enemy area, behind dragged monsters and projectiles.
     private const float SummonButtonDepth = -100f;
@@ -102,7 +108,7 @@ public static class BoardUnitsBuilder
         var holder = UiFactory.Node("ButtonSummonUnit", root, at.X, at.Y, SummonButtonDepth);
         holder.SetActive(false);
 
-        float ring = SummonButtonPixels + 30f;
+        float ring = SummonButtonPixels + 2f * SummonRingPixels;
         var shadowOffset = Theme.ShadowOffset / Canvas.PixelsPerUnit;
         UiFactory.Image("Shadow", holder, 0f, -shadowOffset, new Vector2(ring, ring), Theme.Shadow, corner: ring * 0.5f);
         var track = UiFactory.Image("FillTrack", holder, 0f, 0f, new Vector2(ring, ring), Theme.ProgressTrack, corner: ring * 0.5f);
@@ -119,17 +125,17 @@ public static class BoardUnitsBuilder
         var button = face.Owner.AddBehaviour<Button>();
         button.Size = size;
         // A soft highlight on the upper half makes the button read as a round candy.
-        UiFactory.Image("Shine", face.Owner, 0f, 0.58f, new Vector2(SummonButtonPixels * 0.5f, 30f), Rgba.White.WithAlpha(70),
-            corner: 15f);
+        UiFactory.Image("Shine", face.Owner, 0f, 0.4f, new Vector2(SummonButtonPixels * 0.5f, 24f), Rgba.White.WithAlpha(70),
+            corner: 12f);
 
-        var caption = UiFactory.Caption("TextSummon", face.Owner, 0f, 0.22f, new Vector2(SummonButtonPixels - 30f, 56f), "Summon",
+        var caption = UiFactory.Caption("TextSummon", face.Owner, 0f, 0.16f, new Vector2(SummonButtonPixels - 14f, 46f), "Summon",
             Theme.FontBody);
         var localized = caption.Owner.AddBehaviour<LocalizedElement>();
         localized.Text = caption;
         localized.Key = "Summon";
 
-        var count = UiFactory.Caption("TextCount", face.Owner, 0.14f, -0.38f, new Vector2(110f, 44f), "", Theme.FontBody);
-        var mana = UiFactory.Image("IconMana", face.Owner, -0.44f, -0.38f, new Vector2(36f, 36f), Theme.Mana, corner: 18f);
+        var count = UiFactory.Caption("TextCount", face.Owner, 0.14f, -0.24f, new Vector2(80f, 40f), "", Theme.FontBody);
+        var mana = UiFactory.Image("IconMana", face.Owner, -0.37f, -0.24f, new Vector2(30f, 30f), Theme.Mana, corner: 15f);
         mana.OutlineColor = Theme.ManaDark;
         mana.OutlineWidth = 4f;
         UiFactory.Image("Gleam", mana.Owner, -0.06f, 0.06f, new Vector2(12f, 12f), Rgba.White.WithAlpha(200), corner: 6f);

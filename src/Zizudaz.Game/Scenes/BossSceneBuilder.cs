@@ -15,6 +15,8 @@ public static class BossSceneBuilder
     private const float BossY = 5.3f;
     private const float BossPixels = 440f;
     private const float ControlsDepth = -60f;
+    // In front of the enemy that returns when the fight is lost, and of the hits still landing on it.
+    private const float MessageDepth = -1600f;
     private const float AttackPixels = 230f;
     private static readonly Vector2 AttackPosition = new(3.95f, 4.05f);
     private static readonly Vector2 RetreatPosition = new(-3.85f, 3.62f);
@@ -47,6 +49,7 @@ public static class BossSceneBuilder
         manager.ButtonRetreat = retreat;
         manager.TimerBar = timerBar;
         manager.TextTimer = timerText;
+        manager.TimeUpMessage = BuildTimeUpMessage(area);
         manager.BossShowObjects.AddRange(new[] { attackRoot, retreatRoot, timerRoot });
         // The enemy's own bar and the tap boost have no part in a fight.
         if (enemies.Enemy.HealthBar != null) manager.BossHideObjects.Add(enemies.Enemy.HealthBar.Owner);
@@ -146,6 +149,24 @@ public static class BossSceneBuilder
         var animator = face.Owner.AddBehaviour<ButtonAnimatorController>();
         animator.isAnimation = true;
         return (button, root);
+    }
+
+    /// <summary>A red pill over the enemy, outside the fight's own objects so it outlasts the fight it ends.</summary>
+    private static BossTimeUpMessage BuildTimeUpMessage(SceneObject area)
+    {
+        var root = UiFactory.Node("BossTimeUpMessage", area, 0f, BossY, MessageDepth);
+        root.SetActive(false);
+        var fade = root.AddBehaviour<AlphaGroup>();
+        fade.BlocksRaycasts = false;
+        fade.Interactable = false;
+        UiFactory.Panel("Frame", root, 0f, 0f, new Vector2(600f, 190f), Theme.Danger, Theme.DangerDark);
+        var title = UiFactory.Caption("TextTimeUp", root, 0f, 0.3f, new Vector2(540f, 90f), "", Theme.FontTitle, -1f);
+        PanelFactory.Localize(title, "Time's up!");
+        var line = UiFactory.Caption("TextBossGotAway", root, 0f, -0.45f, new Vector2(540f, 56f), "", Theme.FontBody, -1f);
+        PanelFactory.Localize(line, "The boss got away");
+        var message = root.AddBehaviour<BossTimeUpMessage>();
+        message.Fade = fade;
+        return message;
     }
 
     private static (Button button, SceneObject root) BuildRetreatButton(SceneObject controls)

@@ -77,6 +77,23 @@ public static class CombatSceneBuilder
         image.Size = new Vector2(420f, 420f);
         image.PreserveAspect = true;
         enemy.ImageAvatar = image;
+
+        // The picture answers a tap: a clear button over it, in front of the figure.
+        var tap = new SceneObject("EnemyTapArea", obj) { LocalPosition = new Vector3(0f, 0f, -5f) };
+        var tapButton = tap.AddBehaviour<Button>();
+        tapButton.Size = image.Size;
+        tapButton.Color = Rgba.Clear;
+        var burst = UiFactory.Image("TapBurst", tap, 0f, 0f, new Vector2(200f, 200f), Theme.Gold, "Effects/Appear", depth: -1f);
+        burst.Owner.SetActive(false);
+        var play = burst.Owner.AddBehaviour<EffectPlay>();
+        play.Image = burst;
+        play.Duration = 0.35f;
+        play.StartScale = 0.5f;
+        play.EndScale = 1.2f;
+        var answer = tap.AddBehaviour<EnemyTapResponse>();
+        answer.Button = tapButton;
+        answer.Enemy = enemy;
+        answer.Burst = burst.Owner;
         return enemy;
     }
 
@@ -228,6 +245,8 @@ public static class CombatSceneBuilder
         Pool(effects, manager.ParticlesAppear, 4, "Appear", 260f, loop: false, null);
         Pool(effects, manager.ParticlesEnemyDamage, 6, "EnemyDamage", 220f, loop: false, null);
         Pool(effects, manager.ParticlesEnemyDead, 2, "EnemyDead", 520f, loop: false, "Sounds/EnemyDead");
+        // The death burst turns as it grows, so its confetti reads as flying apart.
+        foreach (var dead in manager.ParticlesEnemyDead) dead.GetBehaviour<EffectPlay>()!.SpinDegreesPerSecond = 120f;
         manager.SetupAllSound();
     }
 

@@ -62,14 +62,16 @@ public static class HudSceneBuilder
         hud.TextCrystals = crystals.text;
         Place(hud, HudButton.MoreGems, crystals.plus);
 
-        // The vault counter: a small box with a crystal that swells when a merge drops a crystal in.
+        // The vault counter: a gold safe overhanging a small pill, like the currency icons, and the crystals inside
+        // in crystal colour; the pill swells when a merge drops a crystal in.
         var at = At(Canvas.Width * 0.5f, TopRowY);
-        var box = UiFactory.Image("VaultCounter", strip, at.X, at.Y, new Vector2(170f, 66f), PillFill, corner: 33f);
+        var box = UiFactory.Image("VaultCounter", strip, at.X, at.Y, new Vector2(180f, 66f), PillFill, corner: 33f);
         box.OutlineColor = Theme.CrystalDark;
         box.OutlineWidth = 4f;
-        var icon = UiFactory.Image("IconVault", box.Owner, -0.5f, 0f, new Vector2(54f, 54f), Rgba.White, "UI/Icons/Vault");
+        var icon = UiFactory.Image("IconVault", box.Owner, -0.72f, 0.02f, new Vector2(86f, 86f), Rgba.White, "UI/Icons/Vault");
         icon.PreserveAspect = true;
-        var text = UiFactory.Caption("TextVaultCrystals", box.Owner, 0.28f, 0f, new Vector2(100f, 50f), "0", Theme.FontBody);
+        var text = UiFactory.Caption("TextVaultCrystals", box.Owner, 0.22f, 0f, new Vector2(110f, 50f), "0", Theme.FontBody);
+        text.Color = Theme.Crystal;
         hud.reckVaultCrustal = box;
         hud.textVaultCrustals = text;
     }

@@ -37,6 +37,7 @@ public static class LevelSceneBuilder
         controllers.AddBehaviour<CollectionsManager>();
         controllers.AddBehaviour<GameTimer>();
         controllers.AddBehaviour<Leaderboard>();
+        controllers.AddBehaviour<GameSounds>();
 
         var board = UiFactory.Node("Board", root, BoardCentre.X, BoardCentre.Y);
         float side = GameSettings.BoardColumns * CellPitch * Canvas.PixelsPerUnit + BoardPadding;
@@ -58,7 +59,12 @@ public static class LevelSceneBuilder
 
         CombatSceneBuilder.Build(root);
         HudSceneBuilder.Build(root);
+        GiftsBuilder.Build(root, gameplay);
+        NewMonsterPanelBuilder.Build(root);
+        LibraryPanelBuilder.Build(root);
         BossSceneBuilder.Build(root);
+        LeaderboardPanelBuilder.Build(root);
+        SaveNotice.Build(root);
         var upgrades = UpgradePanelBuilder.Build(root, root.FindDeep("ButtonSummonUnit")?.GetBehaviour<ButtonSummonUnit>());
         TutorialBuilder.Build(root, upgrades);
     }

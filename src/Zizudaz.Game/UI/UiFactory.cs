@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zizudaz.Engine;
+using Zizudaz.Services;
 
 namespace Zizudaz.UI;
 
@@ -60,6 +61,7 @@ public static class UiFactory
         faceImage.OutlineWidth = Theme.ButtonOutline;
         var button = faceImage.Owner.AddBehaviour<Button>();
         button.Size = size;
+        faceImage.Owner.AddBehaviour<ButtonClickSound>();
         Caption("Label", faceImage.Owner, 0f, 0f, size - new Vector2(24f, 12f), label, Theme.FontSmall);
         return button;
     }

@@ -84,6 +84,11 @@ public class TutorialTests : MonstersWorld
 
         DragToCell(Gameplay.Monsters[0], 1);
         TickSeconds(0.5f);
+        var newMonster = HUD.Instance.PanelNewMonster!;
+        Assert.True(newMonster.Owner.ActiveSelf);
+        Assert.Equal(1, Step);
+        newMonster.ButtonClose!.Click();
+        TickSeconds(0.1f);
         Assert.Equal(2, Step);
         Assert.Equal(Texts(3), Said);
         Assert.True(Enemies.Enemy.Owner.ActiveSelf);

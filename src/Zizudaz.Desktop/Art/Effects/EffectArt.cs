@@ -3,7 +3,10 @@ using P = Zizudaz.Desktop.Palette;
 
 namespace Zizudaz.Desktop;
 
-/// <summary>Board and hit effects on 256 px canvases, near-white so the game can tint them.</summary>
+/// <summary>
+/// Board and hit effects on 256 px canvases, near-white so the game can tint them; the enemy's death burst is
+/// the exception, painted in the palette's colours.
+/// </summary>
 internal static class EffectArt
 {
     public const int Size = 256;
@@ -62,16 +65,30 @@ internal static class EffectArt
         Circle(C, 38, P.White);
     }
 
+    // The one effect painted in colour: a candy burst of the game's palette when an enemy falls.
+    private static readonly Raylib_cs.Color[] Confetti =
+    [
+        P.Gold, P.Red, P.Crystal, P.Hex(0x58D36A), P.Hex(0xA070E8), P.Hex(0xFF9F3D), P.Hex(0x4FA8FF), P.Hex(0xFF7FA8),
+    ];
+
     private static void EnemyDead()
     {
-        Glow(C, 128, P.Hex(0xFFFFFF, 230));
+        Glow(C, 128, P.Hex(0xFFF1D0, 200));
         for (int i = 0; i < 16; i++)
         {
             float a = i * 22.5f;
-            float len = i % 2 == 0 ? 126 : 100;
-            Tri(At(C, 40, a - 8), At(C, 40, a + 8), At(C, len, a), P.Hex(0xFFFFFF, 230));
+            float len = i % 2 == 0 ? 124 : 96;
+            var colour = Confetti[i % Confetti.Length];
+            Tri(At(C, 36, a - 9), At(C, 36, a + 9), At(C, len, a), P.Alpha(colour, 235));
         }
-        for (int i = 0; i < 8; i++) Circle(At(C, 112, i * 45f + 22), 10, P.White);
-        Circle(C, 56, P.White);
+        for (int i = 0; i < 8; i++)
+        {
+            var colour = Confetti[(i + 3) % Confetti.Length];
+            Circle(At(C, 108, i * 45f + 22.5f), 12, colour, P.InkOf(colour));
+            Star(At(C, 74, i * 45f), 12, 5, 4, i * 20f, Confetti[(i + 5) % Confetti.Length]);
+        }
+        Circle(C, 52, P.Gold, P.GoldDark);
+        Star(C, 40, 18, 5, 0, P.White);
+        Gloss(C + V(-16, -18), 14, 8);
     }
 }

@@ -28,17 +28,23 @@ internal static class RewardIcons
         Circle(V(64, 102), 12, P.Ink);
     }
 
+    /// <summary>A gold safe with a dial, a handle, hinges and feet, a crystal on its corner: what the vault keeps.</summary>
     public static void Vault()
     {
-        Rect(16, 18, 96, 88, 14, P.Steel, P.SteelDark);
-        Rect(16, 18, 96, 88, 14, P.Steel, Ink);
-        Rect(28, 30, 72, 64, 10, W);
-        var c = V(64, 62);
-        Circle(c, 22, P.Steel, Ink);
-        for (int i = 0; i < 4; i++) Stroke(At(c, 8, i * 90f + 45f), At(c, 20, i * 90f + 45f), 5, Ink);
-        Circle(c, 6, Ink);
-        Rect(26, 106, 18, 10, 4, Ink);
-        Rect(84, 106, 18, 10, 4, Ink);
+        Rect(24, 102, 20, 16, 5, Ink);
+        Rect(84, 102, 20, 16, 5, Ink);
+        Rect(10, 14, 104, 94, 20, P.Gold, Ink);
+        Gloss(V(34, 28), 14, 6);
+        Rect(24, 28, 78, 66, 12, P.Lighter(P.Gold, 0.45f), P.GoldDark);
+        Rect(14, 38, 12, 16, 4, Ink);
+        Rect(14, 70, 12, 16, 4, Ink);
+        var c = V(54, 61);
+        Circle(c, 21, P.Steel, Ink);
+        for (int i = 0; i < 8; i++) Stroke(At(c, 11, i * 45f), At(c, 16, i * 45f), 3, Ink);
+        Circle(c, 6, P.Red, Ink);
+        Stick(V(88, 46), V(88, 76), 9, P.Steel, Ink);
+        Poly([V(104, 46), V(86, 26), V(92, 12), V(116, 12), V(122, 26)], P.Crystal, P.CrystalDark);
+        Poly([V(104, 46), V(98, 26), V(104, 12), V(110, 26)], P.Lighter(P.Crystal, 0.5f));
     }
 
     public static void Star() => Pen.Star(V(64, 68), 54, 24, 5, 0, W, Ink);

@@ -30,6 +30,9 @@ public sealed class BossManager : Singletone<BossManager>
     public Image? TimerBar;
     public Text? TextTimer;
 
+    /// <summary>Says "Time's up!" when the timer ends the fight; a retreat ends it without a word.</summary>
+    public BossTimeUpMessage? TimeUpMessage;
+
     /// <summary>Length of the current fight in seconds (the tutorial stretches it).</summary>
     public float BossTime;
 
@@ -203,7 +206,11 @@ public sealed class BossManager : Singletone<BossManager>
         if (TimerBar != null) TimerBar.FillAmount = remaining / BossTime;
         if (TextTimer != null) TextTimer.Value = BossTimerText.Format(remaining);
 
-        if (BossTime <= currentTimer) OnOutOfTime();
+        if (BossTime <= currentTimer)
+        {
+            TimeUpMessage?.Show();
+            OnOutOfTime();
+        }
         else CheckAutoTap();
     }
 

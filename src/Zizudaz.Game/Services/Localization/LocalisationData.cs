@@ -44,7 +44,7 @@ public static class LocalisationData
         "Common", "Uncommon", "Rare", "Epic", "Legendary", "Mythic",
         "Find all six parts to complete a collection!", "Find puzzle pieces in chests!",
         "Every 15 merges put a gem into the vault!", "Claim All", "A gift for you!",
-        "Leaderboard", "Your nickname", "No internet connection",
+        "Leaderboard", "Your nickname", "No internet connection", "Try again",
         "Music", "Sound", "Notifications", "Language", "Rate Us", "Community", "Promo Code", "Enter code", "Submit",
         "INVALID CODE", "CODE ALREADY USED",
         "Enjoying ZIZUDAZ?", "Tap the stars to rate us!", "Rate", "Not now",

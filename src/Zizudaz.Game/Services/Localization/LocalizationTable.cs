@@ -16,6 +16,15 @@ public static class LocalizationTable
         new("Level 500", "レベル500", "레벨 500"),
         new("New monsters spawn at level {X}", "新しいモンスターはレベル{X}で登場", "새 몬스터가 레벨 {X}로 등장"),
 
+        // Saves
+        new("The game cannot save right now. Your progress is kept while it runs, and saving is tried again.",
+            "今はゲームを保存できません。起動中は進行状況が保たれ、保存は再び試みられます。",
+            "지금은 게임을 저장할 수 없습니다. 실행 중에는 진행 상황이 유지되며 저장을 다시 시도합니다."),
+        new("Saving works again.", "再び保存できるようになりました。", "다시 저장할 수 있습니다."),
+        new("Your save was damaged and no good copy was left, so a new game has begun. The damaged copy was kept at: {X}",
+            "セーブデータが壊れていて無事なコピーもなかったため、新しいゲームを始めました。壊れたデータの保存先：{X}",
+            "저장 데이터가 손상되었고 정상적인 사본이 없어 새 게임을 시작했습니다. 손상된 사본의 위치: {X}"),
+
         // Main screen
         new("Shop", "ショップ", "상점"),
         new("Upgrades", "強化", "업그레이드"),
@@ -76,6 +85,8 @@ public static class LocalizationTable
         new("Elite Boss", "エリートボス", "엘리트 보스"),
         new("Boss defeated!", "ボスを倒した！", "보스 처치!"),
         new("Victory!", "勝利！", "승리!"),
+        new("Time's up!", "時間切れ！", "시간 초과!"),
+        new("The boss got away", "ボスに逃げられた", "보스가 달아났어요"),
 
         // Monster figures (the library shows them translated)
         new("Anubis", "アヌビス", "아누비스"),
@@ -290,6 +301,24 @@ public static class LocalizationTable
             "아쉬워요! 게임을 더 좋게 만들 방법을 알려 주시겠어요?"),
         new("Send Feedback", "意見を送る", "의견 보내기"),
 
+        // Simulated advertisements: the banner and the full-screen overlay
+        new("Advertisement", "広告", "광고"),
+        new("Ad", "広告", "광고"),
+        new("Ad \u2022 Try Zizudaz Deluxe", "広告 \u2022 Zizudazデラックスを遊ぼう", "광고 \u2022 Zizudaz 디럭스를 즐겨 보세요"),
+        new("Reward in {X} s", "報酬まであと{X}秒", "{X}초 후 보상"),
+        new("Ad ends in {X} s", "広告終了まであと{X}秒", "{X}초 후 광고 종료"),
+        new("Reward earned!", "報酬ゲット！", "보상 획득!"),
+        new("Tap X to close", "Xをタップして閉じる", "X를 눌러 닫기"),
+        new("Zizudaz Deluxe!", "Zizudazデラックス！", "Zizudaz 디럭스!"),
+        new("Twice the bears. Twice the fun.", "クマも楽しさも2倍！", "곰도 재미도 두 배!"),
+        new("Play free", "無料で遊ぶ", "무료로 플레이"),
+        new("Crystal Cove", "クリスタル・コーブ", "크리스탈 코브"),
+        new("Tap, match and shine all day!", "タップしてそろえて、一日中キラキラ！", "탭하고 맞추고 하루 종일 반짝!"),
+        new("Try it", "遊んでみる", "해 보기"),
+        new("Bear Bank Tycoon", "クマ銀行タイクーン", "곰 은행 타이쿤"),
+        new("Grow a fortune, one coin at a time.", "コイン1枚ずつ、大金持ちへ！", "동전 한 닢씩 모아 큰 부자로!"),
+        new("Get rich", "お金持ちになる", "부자 되기"),
+
         // Tutorial
         new(Key: "tut1", English: "Hey Hey! Welcome to the magical World of ZIZUDAZ! Let me show you around.",
             Japanese: "やあやあ！ZIZUDAZの魔法の世界へようこそ！案内するね。",
@@ -330,6 +359,9 @@ public static class LocalizationTable
         new("You can spend 1 mana to summon a bear. Click the button twice to call 2 of them!",
             "1マナでクマを1匹召喚できるよ。ボタンを2回押して2匹呼んでみよう！",
             "마나 1로 곰 한 마리를 소환할 수 있어. 버튼을 두 번 눌러서 두 마리를 불러 봐!"),
+
+        // The ranking panel
+        new("Try again", "リトライ", "다시 시도"),
 
         // Upgrade panel: an upgrade past its last price
         new("MAX", "最大", "최대"),

@@ -61,7 +61,7 @@ public sealed partial class TutorialManager
         Show(ObjTutorialHand_Merge, false);
         HideTutorialText();
         yield return Pause;
-        yield return new WaitUntil(() => !IsShown(HUD.HasInstance ? HUD.Instance.PanelNewMonster : null));
+        yield return new WaitUntil(() => !IsShown(HUD.HasInstance ? HUD.Instance.PanelNewMonster?.Owner : null));
         Step++;
     }
 

@@ -1,0 +1,10 @@
+namespace Zizudaz.Desktop;
+
+internal enum Waveform
+{
+    Sine,
+    Triangle,
+    Square,
+    Saw,
+    Noise,
+}

@@ -1,0 +1,134 @@
+using System.Collections;
+using Zizudaz.Core;
+using Zizudaz.Engine;
+
+namespace Zizudaz.Services;
+
+/// <summary>
+/// Background music and short effects. Effects are copies of one template source, each named after its clip
+/// and destroyed when its clip ends; the settings' music and sound switches mute the music and new effects.
+/// The controller lives across scene loads.
+/// </summary>
+public sealed class SoundController : Behaviour
+{
+    public const string ResourcePath = "Sounds/SoundController";
+    private const string Folder = "Sounds/";
+
+    private static SoundController? current;
+
+    public AudioSource BackgroundMusic = null!;
+    public AudioSource Sound = null!;
+    public readonly List<AudioSource> sounds = new();
+
+    /// <summary>The controller, made on first use from its template; the music starts muted unless music is on.</summary>
+    public static SoundController instance
+    {
+        get
+        {
+            if (current != null && !current.IsDestroyed) return current;
+            current = SoundControllerTemplate.Instantiate();
+            SceneManager.DontDestroyOnLoad(current.Owner);
+            current.BackgroundMusic.Mute = !Progress.settings.IsMusic;
+            return current;
+        }
+    }
+
+    internal static bool HasInstance => current != null && !current.IsDestroyed;
+
+    /// <summary>Forgets the controller (its object goes with the world a test tears down).</summary>
+    internal static void ResetForTests() => current = null;
+
+    /// <summary>Does nothing: every setting is read when a sound starts.</summary>
+    public static void SetupAll() { }
+
+    public static string GetSound(string name) => Folder + name;
+
+    public void PlaySound(string name, float volume, bool isLoop)
+    {
+        var copy = new SceneObject(name, Owner).AddBehaviour<AudioSource>();
+        copy.CopySettingsFrom(Sound);
+        copy.Clip = GetSound(name);
+        copy.Volume = volume;
+        copy.Mute = !Progress.settings.IsSound;
+        copy.Loop = isLoop;
+        sounds.Add(copy);
+        copy.Play();
+        if (!isLoop) StartRoutine(DestroyWhenDone(copy));
+    }
+
+    public void StopSound(string name)
+    {
+        int index = sounds.FindIndex(s => s.Owner.Name == name);
+        if (index < 0) return;
+        var source = sounds[index];
+        sounds.RemoveAt(index);
+        Discard(source);
+    }
+
+    public void StopAllSound()
+    {
+        foreach (var source in sounds) Discard(source);
+        sounds.Clear();
+    }
+
+    public void PlayMusic(string name, float volume)
+    {
+        if (name.Length == 0)
+        {
+            BackgroundMusic.Stop();
+            return;
+        }
+        string clip = GetSound(name);
+        if (BackgroundMusic.Clip == clip)
+        {
+            if (!BackgroundMusic.IsPlaying) BackgroundMusic.Play();
+            return;
+        }
+        BackgroundMusic.Clip = clip;
+        BackgroundMusic.Loop = true;
+        BackgroundMusic.Volume = volume;
+        BackgroundMusic.Mute = !Progress.settings.IsMusic;
+        BackgroundMusic.Play();
+    }
+
+    public void StopMusic() => BackgroundMusic.Mute = true;
+
+    public void PlayBackgroundMusic() => BackgroundMusic.Mute = false;
+
+    public void SetupMusic() => BackgroundMusic.Mute = !Progress.settings.IsMusic;
+
+    public void SetMusicVolume(float volume) => BackgroundMusic.Volume = volume;
+
+    /// <summary>Mutes the music and every audio source in the scenes.</summary>
+    public void OffSound()
+    {
+        BackgroundMusic.Mute = true;
+        foreach (var root in SceneManager.DrawRoots) MuteAll(root);
+    }
+
+    public void OnSound() => BackgroundMusic.Mute = false;
+
+    // Removed by identity: two overlapping copies of one clip share a name, and each goes when its own clip ends.
+    private IEnumerator DestroyWhenDone(AudioSource copy)
+    {
+        yield return new WaitForSecondsRealtime(copy.Length);
+        if (sounds.Remove(copy)) Discard(copy);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (current == this) current = null;
+    }
+
+    private static void Discard(AudioSource source)
+    {
+        source.Stop();
+        source.Owner.Destroy();
+    }
+
+    private static void MuteAll(SceneObject node)
+    {
+        if (node.GetBehaviour<AudioSource>() is { } source) source.Mute = true;
+        foreach (var child in node.Children) MuteAll(child);
+    }
+}
