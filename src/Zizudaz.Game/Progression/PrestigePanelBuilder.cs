@@ -37,7 +37,7 @@ public static class PrestigePanelBuilder
         panel.ButtonCloseShadow = PanelBackdrop.CloseButton(view.Root);
         panel.ObjPortalPanelPrestigeUpgrades = upgrades.Owner;
 
-        var star = UiFactory.Image("Star", content, 0f, 3.55f, new Vector2(170f, 170f), Rgba.White, "UI/Icons/Star");
+        var star = UiFactory.Image("Star", content, 0f, 3.55f, new Vector2(170f, 170f), Theme.Gold, "UI/Icons/Star");
         star.PreserveAspect = true;
         var about = DarkText(content, "TextAbout", 2.05f, new Vector2(760f, 150f), Theme.FontBody);
         PanelFactory.Localize(about, "Start over and earn permanent prestige points! Each point adds 1% income.");
@@ -45,7 +45,7 @@ public static class PrestigePanelBuilder
         var row = UiFactory.Image("PointsRow", content, 0f, 0.35f, new Vector2(680f, 200f), RowFill, corner: 40f);
         var label = DarkText(row.Owner, "TextLabel", 0.55f, new Vector2(600f, 50f), Theme.FontSmall);
         PanelFactory.Localize(label, "Prestige Points");
-        var starSmall = UiFactory.Image("Icon", row.Owner, -2.3f, -0.25f, new Vector2(90f, 90f), Rgba.White, "UI/Icons/Star");
+        var starSmall = UiFactory.Image("Icon", row.Owner, -2.3f, -0.25f, new Vector2(90f, 90f), Theme.Gold, "UI/Icons/Star");
         starSmall.PreserveAspect = true;
         panel.TextCurrentPrestige = UiFactory.Caption("TextCurrentPrestige", row.Owner, -0.45f, -0.25f, new Vector2(300f, 90f), "0",
             Theme.FontTitle);
@@ -64,7 +64,7 @@ public static class PrestigePanelBuilder
         return panel;
     }
 
-    /// <summary>A rounded button with a localized label and the press animation.</summary>
+    /// <summary>A rounded button with a localized label, the press animation and a grey face while it is off.</summary>
     internal static Button BigLabelled(SceneObject parent, string name, float y, Vector2 size, string key, Rgba face, Rgba outline,
         float x = 0f)
     {
@@ -73,6 +73,7 @@ public static class PrestigePanelBuilder
         text.FontSize = Theme.FontMedium;
         PanelFactory.Localize(text, key);
         button.Owner.AddBehaviour<ButtonAnimatorController>();
+        button.Owner.AddBehaviour<InteractableTint>();
         return button;
     }
 
@@ -89,7 +90,8 @@ public static class PrestigePanelBuilder
     private static void BuildConfirm(SceneObject root, UIPanelPrestige panel)
     {
         var confirm = UiFactory.Node("ObjConfirm", root, 0f, 0f, -20f);
-        var dim = UiFactory.Image("Dim", confirm, 0f, 0f, PanelSize, Rgba.FromHex("#140A28").WithAlpha(170), corner: Theme.PanelCorner);
+        // Over the whole screen, so the panel's ribbon, close button and countdown all wait behind it.
+        var dim = UiFactory.Image("Dim", confirm, 0f, 0f, new Vector2(Canvas.Width, Canvas.Height), Rgba.FromHex("#140A28").WithAlpha(150));
         dim.RaycastTarget = true;
         var card = UiFactory.Panel("Card", confirm, 0f, 0f, ConfirmCard, Theme.CellOpen, Theme.BoardPanelDark);
         card.RaycastTarget = true;

@@ -26,7 +26,7 @@ public static class PrestigeUpgradePanelBuilder
         panel.ButtonCloseShadow = PanelBackdrop.CloseButton(view.Root);
 
         var points = UiFactory.Image("PointsPill", content, 0f, 2.75f, new Vector2(360f, 90f), Theme.TextDark.WithAlpha(200), corner: 45f);
-        var icon = UiFactory.Image("Icon", points.Owner, -1.3f, 0f, new Vector2(80f, 80f), Rgba.White, "UI/Icons/Star");
+        var icon = UiFactory.Image("Icon", points.Owner, -1.3f, 0f, new Vector2(80f, 80f), Theme.Gold, "UI/Icons/Star");
         icon.PreserveAspect = true;
         panel.TextPoints = UiFactory.Caption("TextPoints", points.Owner, 0.35f, 0f, new Vector2(230f, 70f), "0", Theme.FontMedium);
         panel.TextPoints.Color = Theme.Gold;
@@ -58,10 +58,11 @@ public static class PrestigeUpgradePanelBuilder
             Theme.ButtonPrimaryOutline);
         buy.Owner.GetBehaviour<Image>()!.CornerRadius = Theme.ButtonCorner;
         buy.Owner.Find("Label")!.SetActive(false);
-        var priceIcon = UiFactory.Image("IconStar", buy.Owner, -1.3f, 0f, new Vector2(72f, 72f), Rgba.White, "UI/Icons/Star");
+        var priceIcon = UiFactory.Image("IconStar", buy.Owner, -1.3f, 0f, new Vector2(72f, 72f), Theme.Gold, "UI/Icons/Star");
         priceIcon.PreserveAspect = true;
         item.TextPrice = UiFactory.Caption("TextPrice", buy.Owner, 0.35f, 0f, new Vector2(280f, 80f), "", Theme.FontLarge);
         buy.Owner.AddBehaviour<ButtonAnimatorController>();
+        buy.Owner.AddBehaviour<InteractableTint>();
         item.ButtonUpgrade = buy;
         itemObject.SetActive(true);
         return item;

@@ -113,7 +113,12 @@ public static class CollectionsPanelBuilder
         label.FontSize = Theme.FontBody;
         PanelFactory.Localize(label, "Collect");
         collect.Owner.AddBehaviour<ButtonAnimatorController>();
+        collect.Owner.AddBehaviour<InteractableTint>();
         item.buttonCollect = collect;
+
+        item.textProgress = UiFactory.Caption("TextProgress", root, 0.55f, -0.98f, new Vector2(180f, 60f), "", Theme.FontMedium);
+        item.textProgress.Color = Theme.TextDark;
+        item.textProgress.Outline = Theme.TextLight;
 
         var done = UiFactory.Image("PanelCollected", root, 3.05f, -0.98f, CollectSize, Theme.Gold, corner: CollectSize.Y * 0.5f);
         done.OutlineColor = Theme.GoldDark;

@@ -36,6 +36,9 @@ public sealed class UIColectionItem : Behaviour
     public Image? imageBigSmallIcon;
     public Image? imageBigFrame;
 
+    /// <summary>Parts owned out of six.</summary>
+    public Text? textProgress;
+
     /// <summary>Fades the big picture: bright once completed.</summary>
     public AlphaGroup? mainIconImageCollected;
 
@@ -97,6 +100,12 @@ public sealed class UIColectionItem : Behaviour
             bool collected = collection.collectionElements[k].collected;
             colectionObjects[k].Show(setting, collected, k, 0);
             if (collected) owned++;
+        }
+        if (textProgress != null)
+        {
+            var culture = System.Globalization.CultureInfo.InvariantCulture;
+            textProgress.Value = owned.ToString(culture) + "/" + Collection.PartCount.ToString(culture);
+            textProgress.Owner.SetActive(!collection.IsCollected);
         }
         ShowState(owned == Collection.PartCount, collection.IsCollected);
     }

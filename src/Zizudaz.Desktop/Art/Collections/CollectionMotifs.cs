@@ -42,16 +42,24 @@ internal static class CollectionMotifs
 
     private static Vector2 At(float x, float y) => V(x * s, y * s);
 
+    private static readonly Vector2[] heart = new Vector2[66];
+
+    /// <summary>The classic heart curve, filled as a fan from its centre.</summary>
     private static void Heart(Color fill, Color ink)
     {
-        Circle(At(44, 50), 24 * s, ink);
-        Circle(At(84, 50), 24 * s, ink);
-        Poly([At(64, 116), At(16, 62), At(112, 62)], ink);
-        float t = Thickness;
-        Circle(At(44, 50), 24 * s - t, fill);
-        Circle(At(84, 50), 24 * s - t, fill);
-        Poly([At(64, 116 - t / s * 1.6f), At(16 + t / s, 60), At(112 - t / s, 60)], fill);
-        Gloss(At(40, 42), 9 * s, 5 * s);
+        const int n = 64;
+        heart[0] = At(64, 62);
+        for (int i = 0; i <= n; i++)
+        {
+            float t = i * MathF.Tau / n;
+            float x = 16f * MathF.Pow(MathF.Sin(t), 3);
+            float y = 13f * MathF.Cos(t) - 5f * MathF.Cos(2 * t) - 2f * MathF.Cos(3 * t) - MathF.Cos(4 * t);
+            heart[i + 1] = At(64 + x * 3.1f, 58 - y * 3.1f);
+        }
+        var rim = heart.AsSpan(1, n + 1);
+        for (int i = 0; i < n; i++) Stroke(rim[i], rim[i + 1], Thickness * 2f, ink);
+        Poly(heart, fill);
+        Gloss(At(44, 44), 9 * s, 5 * s);
     }
 
     private static void Sun(Color fill, Color ink)
