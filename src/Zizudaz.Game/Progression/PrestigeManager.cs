@@ -1,6 +1,8 @@
+using System.Globalization;
 using Zizudaz.Board;
 using Zizudaz.Combat;
 using Zizudaz.Core;
+using Zizudaz.Engine;
 using Zizudaz.Services;
 using Zizudaz.UI;
 
@@ -20,6 +22,20 @@ public sealed class PrestigeManager : Singletone<PrestigeManager>
     public ButtonSummonUnit? SummonButton;
 
     /// <summary>
+    /// A hand-edited save may hold negative points or a negative upgrade level, which would make the upgrade free and
+    /// the automatic taps negative: both are put back to 0, logged once, and the rest of the record is kept.
+    /// </summary>
+    public static void MendSavedValues(Progress.Game game)
+    {
+        if (game.PrestigePoints >= 0 && game.PrestigeUpgradeAutoAttack >= 0) return;
+        Platform.Log.LogError("[Prestige] saved points " + game.PrestigePoints.ToString(CultureInfo.InvariantCulture)
+            + " and auto-attack level " + game.PrestigeUpgradeAutoAttack.ToString(CultureInfo.InvariantCulture)
+            + " are out of range; negative values are read as 0");
+        game.PrestigePoints = Math.Max(0, game.PrestigePoints);
+        game.PrestigeUpgradeAutoAttack = Math.Max(0, game.PrestigeUpgradeAutoAttack);
+    }
+
+    /// <summary>
     /// Points a prestige would add now: the fifth root of the coins earned since the last one, in millions, worked in
     /// single precision and cut to a whole number. Past the single-precision range the gain is the largest int.
     /// </summary>
@@ -30,6 +46,12 @@ public sealed class PrestigeManager : Singletone<PrestigeManager>
         // A negative or unreadable amount (a hand-edited save) earns nothing.
         if (float.IsNaN(gain) || gain <= 0f) return 0;
         return gain >= int.MaxValue ? int.MaxValue : (int)gain;
+    }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        MendSavedValues(Progress.game);
     }
 
     /// <summary>The rule of the prestige button: a gain of more than 20 points, or enemy level 1000 reached.</summary>

@@ -33,4 +33,20 @@ public class PrestigeGainTests : TestWorld
 
         Assert.Equal(int.MaxValue, Progress.game.PrestigePoints);
     }
+
+    [Fact]
+    public void NegativeSavedPointsAndLevel_AreReadAsZero_LoggedOnce_AndTheUpgradeIsNotFree()
+    {
+        Progress.game.PrestigePoints = -40;
+        Progress.game.PrestigeUpgradeAutoAttack = -3;
+        Progress.game.Crystals = 12;
+
+        _ = PrestigeManager.Instance;
+        PrestigeManager.MendSavedValues(Progress.game);
+
+        Assert.Equal((0, 0, 12), (Progress.game.PrestigePoints, Progress.game.PrestigeUpgradeAutoAttack, Progress.game.Crystals));
+        Assert.Single(DebugLog.Errors, l => l.StartsWith("[Prestige]", StringComparison.Ordinal));
+        Assert.Equal(5_000d, GameSettings.GetPrestigeUpgradePrice(PrestigeUpgradeType.AutoAttackBoss,
+            Progress.game.GetPrestigeUpgradeLevel(PrestigeUpgradeType.AutoAttackBoss)).Value);
+    }
 }
