@@ -24,6 +24,9 @@ public enum CurrencySource
     /// <summary>Seconds of the board's income paid at once (daily bonus, shop packs).</summary>
     InstantCoins,
 
+    /// <summary>An achievement level collected, or a chest of the day's quests.</summary>
+    Mission,
+
     /// <summary>Coins or crystals spent on something bought (negative amounts).</summary>
     Purchase,
 }

@@ -25,6 +25,9 @@ internal static class IconPainters
         Add("Bag", ActionIcons.Bag);
         Add("AutoMerge", ActionIcons.AutoMerge);
         Add("Plus", ActionIcons.Plus);
+        Add("Sword", MissionIcons.Sword);
+        Add("Bolt", MissionIcons.Bolt);
+        Add("Clock", MissionIcons.Clock);
     }
 
     private static void Add(string name, Action paint) => SpritePainters.Register("UI/Icons/" + name, Size, Size, () =>

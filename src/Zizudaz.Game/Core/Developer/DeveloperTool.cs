@@ -12,4 +12,5 @@ public enum DeveloperTool
     LanguageUkrainian,
     LanguageRussian,
     KeyList,
+    NewQuests,
 }
