@@ -24,12 +24,15 @@ public sealed class GameTimer : Behaviour
 
         if (timer < 1f) return;
         timer = 0f;
-        UIPanelDailyMissions.GenerateMissions(timeNow);
+        // The later of the two: the first check after midnight already sees the new date, and the developer key's
+        // tomorrow is not lost to the clock.
+        var now = Platform.Clock.Now;
+        UIPanelDailyMissions.GenerateMissions(timeNow > now ? timeNow : now);
         if (HUD.HasInstance)
         {
             HUD.Instance.SetMarkerMissions(UIPanelDailyMissions.CheckAnyDailyMissionCompletion());
             HUD.Instance.SetMarkerAchievements(UIPanelAchievements.CheckAnyAchievementCompletion());
         }
-        timeNow = Platform.Clock.Now;
+        timeNow = now;
     }
 }

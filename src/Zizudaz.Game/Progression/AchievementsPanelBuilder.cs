@@ -21,18 +21,19 @@ public static class AchievementsPanelBuilder
     {
         var view = PanelFactory.BuildPanel(parent, "Achievements", PanelSize, registerAs: HudPanel.PanelAchievements);
         var list = UiFactory.Node("Scroll", view.Content, 0f, -0.1f, -1f);
-        var scroll = list.AddBehaviour<ScrollView>();
-        scroll.Size = ListSize;
-        var layout = scroll.Content.AddBehaviour<VerticalLayout>();
+        // The list wakes with the panel, so its content is made here for the rows to hang on.
+        var rows = UiFactory.Node("Content", list, 0f, 0f);
+        var layout = rows.AddBehaviour<VerticalLayout>();
         layout.Spacing = RowSpacing;
         layout.Padding = 10f;
+        list.AddBehaviour<ScrollView>().Size = ListSize;
 
         var panel = view.Root.AddBehaviour<UIPanelAchievements>();
         panel.ButtonClose = view.ButtonClose;
         panel.ButtonCloseShadow = PanelBackdropButton.Add(view);
         for (int i = 0; i < UIPanelAchievements.possibleMissions.Count; i++)
         {
-            var row = MissionRowBuilder.Build<UIPanelAchievementsItem>(scroll.Content, "Achievement" + i, RowSize, CollectX, CollectY);
+            var row = MissionRowBuilder.Build<UIPanelAchievementsItem>(rows, "Achievement" + i, RowSize, CollectX, CollectY);
             row.Controller = panel;
             row.TextReward = Reward(row.Owner);
             panel.Achievements.Add(row);
