@@ -30,13 +30,13 @@ public class PanelRegistryTests : BoardWorld
     public void EveryRowsButtonIsLaidOut_HiddenUntilItsPanelRegisters_ThenOpensIt()
     {
         LoadLevel();
-        AssertShownButtons(HudPanel.PanelBossDead);
+        AssertShownButtons(HudPanel.PanelBossDead, HudPanel.PanelAchievements, HudPanel.PanelDailyMissions);
 
         var shop = new SceneObject("PanelShop");
         shop.SetActive(false);
         Hud.Register(HudPanel.PanelShop, shop);
 
-        AssertShownButtons(HudPanel.PanelBossDead, HudPanel.PanelShop);
+        AssertShownButtons(HudPanel.PanelBossDead, HudPanel.PanelAchievements, HudPanel.PanelDailyMissions, HudPanel.PanelShop);
         foreach (var button in new[] { HudButton.Store, HudButton.MoreCoins, HudButton.MoreGems })
         {
             shop.SetActive(false);
