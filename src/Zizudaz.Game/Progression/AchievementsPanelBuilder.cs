@@ -26,7 +26,9 @@ public static class AchievementsPanelBuilder
         var layout = rows.AddBehaviour<VerticalLayout>();
         layout.Spacing = RowSpacing;
         layout.Padding = 10f;
-        list.AddBehaviour<ScrollView>().Size = ListSize;
+        var scroll = list.AddBehaviour<ScrollView>();
+        scroll.Size = ListSize;
+        scroll.Color = Theme.CellOpenOutline.WithAlpha(70);
 
         var panel = view.Root.AddBehaviour<UIPanelAchievements>();
         panel.ButtonClose = view.ButtonClose;

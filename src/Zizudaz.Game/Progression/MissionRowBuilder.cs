@@ -90,19 +90,20 @@ public static class MissionRowBuilder
 
     private static (Slider slider, Text text) Bar(SceneObject row, float x, float y)
     {
-        var track = UiFactory.Image("Bar", row, x, y, BarSize, Theme.ProgressTrack, corner: BarSize.Y * 0.5f, depth: -1f);
-        var slider = track.Owner.AddBehaviour<Slider>();
+        var track = UiFactory.Node("Bar", row, x, y, -1f);
+        var slider = track.AddBehaviour<Slider>();
         slider.Size = BarSize;
+        slider.Color = Theme.ProgressTrack;
         slider.Interactable = false;
         slider.RaycastTarget = false;
-        var fill = UiFactory.Image("Fill", track.Owner, 0f, 0f, BarSize - new Vector2(10f, 10f), Theme.ProgressFill,
+        var fill = UiFactory.Image("Fill", track, 0f, 0f, BarSize - new Vector2(10f, 10f), Theme.ProgressFill,
             corner: (BarSize.Y - 10f) * 0.5f, depth: -1f);
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
-        var follow = track.Owner.AddBehaviour<SliderFill>();
+        var follow = track.AddBehaviour<SliderFill>();
         follow.Slider = slider;
         follow.Fill = fill;
-        var text = UiFactory.Caption("TextValue", track.Owner, 0f, 0f, BarSize - new Vector2(24f, 8f), "", Theme.FontSmall, -2f);
+        var text = UiFactory.Caption("TextValue", track, 0f, 0f, BarSize - new Vector2(24f, 8f), "", Theme.FontSmall, -2f);
         return (slider, text);
     }
 
@@ -122,7 +123,7 @@ public static class MissionRowBuilder
     /// <summary>A soft gold shine behind the button once the level can be collected.</summary>
     private static SceneObject Glow(SceneObject row, float x, float y)
     {
-        var glow = UiFactory.Image("Ready", row, x, y, CollectSize * 1.7f, Theme.Gold.WithAlpha(170), "UI/Shine", depth: -1f);
+        var glow = UiFactory.Image("Ready", row, x, y, CollectSize * 1.5f, Theme.Gold.WithAlpha(170), "UI/Shine", depth: -1f);
         glow.Owner.SetActive(false);
         return glow.Owner;
     }
