@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zizudaz.Core;
 using Zizudaz.Engine;
 using Zizudaz.UI;
 
@@ -35,7 +36,7 @@ public static class AchievementsPanelBuilder
         panel.ButtonCloseShadow = PanelBackdropButton.Add(view);
         for (int i = 0; i < UIPanelAchievements.possibleMissions.Count; i++)
         {
-            var row = MissionRowBuilder.Build<UIPanelAchievementsItem>(rows, "Achievement" + i, RowSize, CollectX, CollectY);
+            var row = MissionRowBuilder.Build<UIPanelAchievementsItem, Progress.Game.Achievement>(rows, "Achievement" + i, RowSize, CollectX, CollectY);
             row.Controller = panel;
             row.TextReward = Reward(row.Owner);
             panel.Achievements.Add(row);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zizudaz.Core;
 using Zizudaz.Engine;
 using Zizudaz.UI;
 
@@ -41,7 +42,7 @@ public static class DailyMissionsPanelBuilder
         layout.Spacing = RowSpacing;
         for (int i = 0; i < UIPanelDailyMissions.QuestsPerDay; i++)
         {
-            var row = MissionRowBuilder.Build<UIPanelDailyMissionsItem>(rows, "Mission" + i, RowSize, CollectX, CollectY);
+            var row = MissionRowBuilder.Build<UIPanelDailyMissionsItem, Progress.Game.Mission>(rows, "Mission" + i, RowSize, CollectX, CollectY);
             row.Controller = panel;
             panel.Missions.Add(row);
         }

@@ -34,8 +34,9 @@ public static class MissionRowBuilder
     };
 
     /// <summary>Builds one row of <paramref name="size"/> under <paramref name="parent"/>; its right column stands at <paramref name="collectX"/>.</summary>
-    public static T Build<T>(SceneObject parent, string name, Vector2 size, float collectX, float collectY)
-        where T : MissionRowView, new()
+    public static T Build<T, TRecord>(SceneObject parent, string name, Vector2 size, float collectX, float collectY)
+        where T : MissionRowView<TRecord>, new()
+        where TRecord : Progress.Game.Mission
     {
         var frame = UiFactory.Image(name, parent, 0f, 0f, size, RowFill, corner: Theme.PanelCorner);
         frame.OutlineColor = Theme.CellOpenOutline;

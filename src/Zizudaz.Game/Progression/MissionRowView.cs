@@ -8,7 +8,7 @@ namespace Zizudaz.Progression;
 /// the three looks (not done, ready to collect, collected). Binding runs every frame while the panel is open, so
 /// it writes a widget only when what it shows has changed.
 /// </summary>
-public abstract class MissionRowView : Behaviour
+public abstract class MissionRowView<TRecord> : Behaviour where TRecord : Progress.Game.Mission
 {
     public Text? TextTitle;
     public Text? TextValue;
@@ -32,18 +32,19 @@ public abstract class MissionRowView : Behaviour
         onCollect = OnButtonCollectClick;
     }
 
-    /// <summary>The table row shown, once bound.</summary>
-    public MissionsManager.Mission? Row { get; private set; }
-
     /// <summary>The saved record shown, once bound.</summary>
-    public Progress.Game.Mission? Record { get; private set; }
+    public TRecord? progressMission { get; private set; }
+
+    /// <summary>The table row shown, once bound.</summary>
+    public MissionsManager.Mission? settingsMission { get; private set; }
 
     public abstract void OnButtonCollectClick();
 
-    protected void Bind(Progress.Game.Mission record, MissionsManager.Mission row, bool collected)
+    /// <summary>Shows <paramref name="record"/> against <paramref name="row"/>.</summary>
+    public void Setup(TRecord record, MissionsManager.Mission row)
     {
-        Record = record;
-        Row = row;
+        progressMission = record;
+        settingsMission = row;
         var language = Progress.game.CurrentLanguage;
         if (TextTitle != null && (row != titledRow || language != titledLanguage))
         {
@@ -53,11 +54,16 @@ public abstract class MissionRowView : Behaviour
         }
 
         bool completed = row.IsReachedBy(record);
+        bool collected = record.Collected;
         ShowOnly(!completed ? ObjsNotCompleted : collected ? ObjsCollected : ObjsCompleted);
         if (ButtonCollect != null) ButtonCollect.Interactable = completed && !collected;
         for (int i = 0; i < MissionTypesInfo.Count; i++) MissionTypesInfo[i].Icon?.SetActive(MissionTypesInfo[i].Type == row.Type);
+        OnSetup(row);
         WriteProgress();
     }
+
+    /// <summary>What a kind of row shows beyond the shared parts.</summary>
+    protected virtual void OnSetup(MissionsManager.Mission row) { }
 
     protected override void OnEnable()
     {
@@ -73,15 +79,17 @@ public abstract class MissionRowView : Behaviour
 
     private void WriteProgress()
     {
-        if (Row == null || Record == null) return;
-        double counter = Row.BigNumberValue != null ? Record.BigNumberValue?.Value ?? 0d : Record.Value;
-        if (Row == countedRow && Record == countedRecord && counter.Equals(shownCounter) && BigNumber.CurrentNotation == shownNotation) return;
-        countedRow = Row;
-        countedRecord = Record;
+        var row = settingsMission;
+        var record = progressMission;
+        if (row == null || record == null) return;
+        double counter = row.BigNumberValue != null ? record.BigNumberValue?.Value ?? 0d : record.Value;
+        if (row == countedRow && record == countedRecord && counter.Equals(shownCounter) && BigNumber.CurrentNotation == shownNotation) return;
+        countedRow = row;
+        countedRecord = record;
         shownCounter = counter;
         shownNotation = BigNumber.CurrentNotation;
-        if (TextValue != null) TextValue.Value = MissionTexts.ProgressText(Row, Record);
-        Slider?.SetValueWithoutNotify(Row.Ratio(Record));
+        if (TextValue != null) TextValue.Value = MissionTexts.ProgressText(row, record);
+        Slider?.SetValueWithoutNotify(row.Ratio(record));
     }
 
     // An object may stand in more than one group; only the shown group's objects stay on, and an object that

@@ -1,4 +1,5 @@
 using Zizudaz.Engine;
+using Zizudaz.Services;
 using Zizudaz.UI;
 
 namespace Zizudaz.Progression;
@@ -11,6 +12,7 @@ public static class PanelBackdropButton
         var backdrop = view.Root.Find("Backdrop")!;
         var button = backdrop.AddBehaviour<Button>();
         button.Size = new System.Numerics.Vector2(Canvas.Width, Canvas.Height);
+        backdrop.AddBehaviour<ButtonClickSound>();
         return button;
     }
 }
