@@ -1,6 +1,7 @@
 using Zizudaz.Board;
 using Zizudaz.Combat;
 using Zizudaz.Core;
+using Zizudaz.Services;
 
 namespace Zizudaz.Progression;
 
@@ -56,7 +57,20 @@ public sealed partial class MissionsManager : Singletone<MissionsManager>
     protected override void Awake()
     {
         base.Awake();
-        AchievementRecords.Repair(Progress.game);
+        var game = Progress.game;
+        AchievementRecords.Repair(game);
+        RepairQuestCounters(game);
+    }
+
+    /// <summary>A saved quest counter below 0 starts again from 0; the quest itself is kept.</summary>
+    private static void RepairQuestCounters(Progress.Game game)
+    {
+        foreach (var quest in game.DailyMissions)
+        {
+            if (quest.Value >= 0) continue;
+            DebugQRN.LogWarning("Daily quest " + quest.ID + " counter " + quest.Value + " is negative: starts at 0");
+            quest.Value = 0;
+        }
     }
 
     protected override void OnEnable()

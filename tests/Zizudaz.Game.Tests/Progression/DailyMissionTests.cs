@@ -118,6 +118,19 @@ public sealed class DailyMissionTests : BoardWorld
     }
 
     [Fact]
+    public void ANegativeSavedCounter_StartsAgainFromZero_AndTheSetIsKept()
+    {
+        UIPanelDailyMissions.GenerateMissions();
+        var set = Quests.ToList();
+        Quests[2].Value = -40;
+
+        LoadLevel();
+
+        Assert.Equal(set, Quests);
+        Assert.Equal(0, Quests[2].Value);
+    }
+
+    [Fact]
     public void TheTimeQuest_ShowsAtMostItsTarget_AndTheCountdownRunsToMidnight()
     {
         Clock.Now = new DateTime(2024, 3, 5, 16, 0, 10);
