@@ -8,6 +8,7 @@ namespace Zizudaz.Bench;
 /// <summary>
 /// The "Level" scene at its busiest: all 20 cells open and filled with monsters of mixed levels, a late enemy,
 /// 40 projectiles in flight and coin pop-ups showing. Built through the game's own operations.
+/// Without the extra throws it is a full board whose monsters attack on their own timers only.
 /// </summary>
 internal sealed class BusyBoard
 {
@@ -30,15 +31,23 @@ internal sealed class BusyBoard
     private const float ThrowsPerFrame = ProjectilesInFlight / FlightSeconds * HeadlessGame.Frame;
 
     private readonly List<Monster> monsters = new(GameSettings.BoardSize);
+    private readonly float throwsPerFrame;
     private int nextThrower;
     private float throwCredit;
 
     public GameHost Host { get; }
 
-    private BusyBoard(GameHost host) => Host = host;
+    private BusyBoard(GameHost host, float throwsPerFrame)
+    {
+        Host = host;
+        this.throwsPerFrame = throwsPerFrame;
+    }
 
-    /// <summary>A busy board that has run long enough for the pop-ups, kills and enemy changes to be steady.</summary>
-    public static BusyBoard Start()
+    /// <summary>
+    /// A busy board (or, without <paramref name="keepFlightFull"/>, a full board) that has run long enough for
+    /// the pop-ups, kills and enemy changes to be steady.
+    /// </summary>
+    public static BusyBoard Start(bool keepFlightFull = true)
     {
         var host = HeadlessGame.StartLevel(new MemoryKeyValueStore());
         var game = Progress.game;
@@ -52,7 +61,7 @@ internal sealed class BusyBoard
         board.SetupSlots();
         EnemyManager.Instance.SetupRegularEnemy();
 
-        var busy = new BusyBoard(host);
+        var busy = new BusyBoard(host, keepFlightFull ? ThrowsPerFrame : 0f);
         var spawner = SpawnManager.Instance;
         for (int i = 0; i < board.MergeSlots.Count; i++)
         {
@@ -76,7 +85,7 @@ internal sealed class BusyBoard
     /// </summary>
     public void Tick()
     {
-        throwCredit += ThrowsPerFrame;
+        throwCredit += throwsPerFrame;
         while (throwCredit >= 1f)
         {
             throwCredit -= 1f;

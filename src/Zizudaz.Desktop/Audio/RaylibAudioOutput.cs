@@ -32,8 +32,12 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
     /// <summary>Opens the device; false (logged once) when there is none and the game runs silent.</summary>
     public bool Open()
     {
-        Raylib.InitAudioDevice();
-        ready = Raylib.IsAudioDeviceReady();
+        if (!AudioDeviceProbe.PlainlyAbsent())
+        {
+            Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+            Raylib.InitAudioDevice();
+            ready = Raylib.IsAudioDeviceReady();
+        }
         if (!ready) log.Log("[Audio] no audio device: the game runs silent");
         // The music takes a moment to synthesise: do it now, off the main thread, not when it first plays.
         _ = Task.Run(() => bank.Get(SoundBank.MusicPath));

@@ -7,6 +7,7 @@ namespace Zizudaz.Desktop;
 internal sealed class RaylibInput
 {
     private static readonly (KeyboardKey Raylib, Key Engine)[] Keys = BuildKeyMap();
+    private static readonly Key[] KeyByRaylibCode = BuildCodeLookup();
 
     /// <summary>Copies this frame's mouse, wheel, keys and typed characters into <paramref name="input"/>.</summary>
     public void Feed(InputState input, in Letterbox letterbox)
@@ -17,17 +18,10 @@ internal sealed class RaylibInput
         input.PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
         input.ScrollDelta = Raylib.GetMouseWheelMove();
 
-        for (int i = 0; i < Keys.Length; i++)
-        {
-            var (raylibKey, key) = Keys[i];
-            if (Raylib.IsKeyPressed(raylibKey)) input.SetKeyDown(key);
-            input.SetKeyHeld(key, Raylib.IsKeyDown(raylibKey));
-        }
+        FeedKeys(input, RaylibKeyboard.Instance);
         // The mouse's back button (raylib names it side or back, by device) is the back action, as on a phone.
         if (Raylib.IsMouseButtonPressed(MouseButton.Side) || Raylib.IsMouseButtonPressed(MouseButton.Back)) input.SetKeyDown(Key.Back);
         input.SetKeyHeld(Key.Back, Raylib.IsMouseButtonDown(MouseButton.Side) || Raylib.IsMouseButtonDown(MouseButton.Back));
-        // Held Backspace keeps deleting, as in any text field.
-        if (Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace)) input.SetKeyDown(Key.Backspace);
 
         for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
         {
@@ -40,6 +34,36 @@ internal sealed class RaylibInput
                 input.AddTypedCharacter((char)(0xDC00 + (v & 0x3FF)));
             }
         }
+    }
+
+    /// <summary>Copies this frame's key presses and held keys into <paramref name="input"/>.</summary>
+    internal static void FeedKeys(InputState input, IKeyboard keyboard)
+    {
+        // Every press since the last frame is queued, also one already released again: a tap shorter
+        // than a frame is no held key and no change of state, only an entry here.
+        for (int code = keyboard.NextPressedKey(); code != 0; code = keyboard.NextPressedKey())
+        {
+            if ((uint)code < (uint)KeyByRaylibCode.Length && KeyByRaylibCode[code] != Key.None)
+            {
+                input.SetKeyDown(KeyByRaylibCode[code]);
+            }
+        }
+        for (int i = 0; i < Keys.Length; i++)
+        {
+            var (raylibKey, key) = Keys[i];
+            input.SetKeyHeld(key, keyboard.IsKeyDown(raylibKey));
+        }
+        // Held Backspace keeps deleting, as in any text field.
+        if (keyboard.IsKeyPressedRepeat(KeyboardKey.Backspace)) input.SetKeyDown(Key.Backspace);
+    }
+
+    private static Key[] BuildCodeLookup()
+    {
+        int size = 0;
+        foreach (var (raylibKey, _) in Keys) size = Math.Max(size, (int)raylibKey + 1);
+        var lookup = new Key[size];
+        foreach (var (raylibKey, key) in Keys) lookup[(int)raylibKey] = key;
+        return lookup;
     }
 
     private static (KeyboardKey, Key)[] BuildKeyMap()

@@ -155,7 +155,7 @@ internal sealed class SceneRenderer
             VerticalAlign = t.VerticalAlignment,
             WordWrap = t.WordWrap,
             AutoShrink = t.AutoShrink,
-            RichText = true,
+            RichText = t.RichText,
             Color = t.Color,
             Outline = t.Outline,
             OutlineWidth = t.OutlineWidth,

@@ -27,6 +27,10 @@ public abstract class Behaviour
     internal bool Started;
     internal bool EnableCalled;
 
+    // Only behaviours with a hook of their own are walked each frame for it.
+    internal bool HasUpdate;
+    internal bool HasLateUpdate;
+
     /// <summary>The object this behaviour is attached to.</summary>
     public SceneObject Owner { get; private set; } = null!;
 
@@ -100,12 +104,27 @@ public abstract class Behaviour
 
     internal void Unlink(Routine routine) => routines?.Remove(routine);
 
-    internal void Attach(SceneObject owner) => Owner = owner;
+    /// <summary>Whether the pointer can hit this behaviour itself.</summary>
+    internal virtual bool IsHitTarget => false;
+
+    /// <summary>Whether this kind of behaviour decides what the pointer hits below it (a target, a blocking group, a clip).</summary>
+    internal virtual bool ShapesHitTest => false;
+
+    private bool AffectsHitTest => ShapesHitTest && Owner.HasHitTargets;
+
+    internal void Attach(SceneObject owner, bool hasUpdate, bool hasLateUpdate)
+    {
+        Owner = owner;
+        HasUpdate = hasUpdate;
+        HasLateUpdate = hasLateUpdate;
+    }
 
     private void TryEnable()
     {
         if (IsDestroyed || !Awoken || EnableCalled || !Owner.ActiveInHierarchy) return;
         EnableCalled = true;
+        if (!Started) World.WaitForStart(this);
+        if (AffectsHitTest) EventSystem.HitTargetsChanged();
         try { OnEnable(); }
         catch (Exception e) { World.Report(e, this, nameof(OnEnable)); }
     }
@@ -114,6 +133,7 @@ public abstract class Behaviour
     {
         if (!EnableCalled) return;
         EnableCalled = false;
+        if (AffectsHitTest) EventSystem.HitTargetsChanged();
         StopAllRoutines();
         try { OnDisable(); }
         catch (Exception e) { World.Report(e, this, nameof(OnDisable)); }
@@ -140,6 +160,7 @@ public abstract class Behaviour
         TryDisable();
         StopAllRoutines();
         IsDestroyed = true;
+        World.BehaviourDestroyed();
         if (!Awoken) return;
         try { OnDestroy(); }
         catch (Exception e) { World.Report(e, this, nameof(OnDestroy)); }

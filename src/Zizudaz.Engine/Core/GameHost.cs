@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Zizudaz.Engine;
 
 /// <summary>
@@ -112,26 +114,27 @@ public sealed class GameHost
         Engine.Input.State = new InputState();
     }
 
+    // The walks below run once per frame over every behaviour. Optimised from the first call, they do not
+    // wait (slow and profiling) for the runtime's tiering, which a fast headless run keeps putting off.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void RunStarts()
     {
-        World.MergePendingBehaviours();
-        var list = World.Behaviours;
-        // Objects made in a Start hook get their own Start before this frame's updates.
-        for (int i = 0; ; i++)
+        var list = World.Starting;
+        // Objects made in a Start hook are enabled onto the end of the list and get their own Start
+        // before this frame's updates. One disabled again before its Start joins anew when re-enabled.
+        for (int i = 0; i < list.Count; i++)
         {
-            if (i >= list.Count)
-            {
-                if (World.PendingBehaviours.Count == 0) break;
-                World.MergePendingBehaviours();
-            }
             var b = list[i];
             if (!b.Started && b.IsActiveAndEnabled && !b.Owner.IsDeadOrDying) b.RunStart();
         }
+        list.Clear();
+        World.MergePendingBehaviours();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void RunUpdates()
     {
-        var list = World.Behaviours;
+        var list = World.Updating;
         int count = list.Count;
         for (int i = 0; i < count; i++)
         {
@@ -140,9 +143,10 @@ public sealed class GameHost
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void RunLateUpdates()
     {
-        var list = World.Behaviours;
+        var list = World.LateUpdating;
         int count = list.Count;
         for (int i = 0; i < count; i++)
         {
@@ -151,6 +155,7 @@ public sealed class GameHost
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void RunRoutines()
     {
         var routines = World.Routines;
@@ -161,7 +166,9 @@ public sealed class GameHost
         {
             var routine = routines[read];
             routine.Resume();
-            if (routine.IsRunning) routines[write++] = routine;
+            if (!routine.IsRunning) continue;
+            if (write != read) routines[write] = routine;
+            write++;
         }
         routines.RemoveRange(write, routines.Count - write);
     }

@@ -13,6 +13,7 @@ public sealed class SceneObject
     private readonly List<Behaviour> behaviours = new(2);
     private readonly List<SceneObject> drawOrder = new(4);
     private bool drawOrderDirty;
+    private int hitTargets;
     private SceneObject? parent;
     private Scene scene;
     private bool activeSelf = true;
@@ -20,6 +21,7 @@ public sealed class SceneObject
     private bool markedForDestroy;
     private Vector3 localPosition;
     private Vector2 localScale = Vector2.One;
+    private float rotation;
 
     /// <summary>Creates an object under <paramref name="parent"/>, or as a root of the scene being
     /// built (or else the active scene) when no parent is given.</summary>
@@ -80,6 +82,7 @@ public sealed class SceneObject
         set
         {
             if (value.Z != localPosition.Z) MarkDrawOrderChanged();
+            else if (value != localPosition) PlacementChanged();
             localPosition = value;
         }
     }
@@ -87,11 +90,29 @@ public sealed class SceneObject
     public Vector2 LocalScale
     {
         get => localScale;
-        set => localScale = value;
+        set
+        {
+            if (value != localScale) PlacementChanged();
+            localScale = value;
+        }
     }
 
     /// <summary>Degrees about the view axis, counter-clockwise, relative to the parent.</summary>
-    public float Rotation { get; set; }
+    public float Rotation
+    {
+        get => rotation;
+        set
+        {
+            if (value != rotation) PlacementChanged();
+            rotation = value;
+        }
+    }
+
+    // A raycast target here or below may now lie under a pointer that has not moved.
+    private void PlacementChanged()
+    {
+        if (hitTargets > 0) EventSystem.HitTargetsChanged();
+    }
 
     public float WorldRotation => parent == null ? Rotation : parent.WorldRotation + Rotation;
 
@@ -144,12 +165,14 @@ public sealed class SceneObject
         var worldScale = WorldScale;
         var worldRotation = WorldRotation;
 
+        if (hitTargets > 0) EventSystem.HitTargetsChanged();
         Detach();
         if (newParent != null)
         {
             parent = newParent;
             newParent.children.Add(this);
             newParent.drawOrderDirty = true;
+            if (hitTargets != 0) newParent.CountHitTargets(hitTargets);
             SetSceneRecursive(newParent.scene);
         }
         else
@@ -174,6 +197,7 @@ public sealed class SceneObject
         {
             parent.children.Remove(this);
             parent.drawOrderDirty = true;
+            if (hitTargets != 0) parent.CountHitTargets(-hitTargets);
             parent = null;
         }
         else
@@ -210,6 +234,8 @@ public sealed class SceneObject
 
     private void MarkDrawOrderChanged()
     {
+        // The topmost of two overlapping targets may be another one now.
+        if (hitTargets > 0) EventSystem.HitTargetsChanged();
         if (parent != null) parent.drawOrderDirty = true;
         else scene.MarkRootsChanged();
     }
@@ -284,8 +310,9 @@ public sealed class SceneObject
     {
         if (IsDestroyed) throw new InvalidOperationException($"'{Name}' is destroyed.");
         var behaviour = new T();
-        behaviour.Attach(this);
+        behaviour.Attach(this, FrameHooks<T>.HasUpdate, FrameHooks<T>.HasLateUpdate);
         behaviours.Add(behaviour);
+        if (behaviour.IsHitTarget) CountHitTargets(1);
         World.Register(behaviour);
         if (activeInHierarchy) behaviour.HierarchyActivated();
         return behaviour;
@@ -335,6 +362,14 @@ public sealed class SceneObject
             if (found != null) return found;
         }
         return null;
+    }
+
+    /// <summary>Raycast targets on this object and below, so the hit test hears only of changes that can matter.</summary>
+    internal bool HasHitTargets => hitTargets > 0;
+
+    internal void CountHitTargets(int change)
+    {
+        for (var o = this; o != null; o = o.parent) o.hitTargets += change;
     }
 
     // ---- destruction ----

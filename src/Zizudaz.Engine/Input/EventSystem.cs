@@ -20,6 +20,7 @@ public static class EventSystem
     private static bool pressActive;
     private static Vector2 lastPosition;
     private static SceneObject? hit;
+    private static bool hitTargetsChanged = true;
 
     private enum Phase { Down, Up, Click, BeginDrag, Drag, EndDrag, AnyDrag }
 
@@ -50,13 +51,20 @@ public static class EventSystem
     {
         var position = input.PointerPosition;
         pointer.Delta = position - lastPosition;
+        bool moved = position != lastPosition;
         lastPosition = position;
         pointer.Position = position;
 
-        var hovered = Raycast(position);
-        CurrentHovered = hovered;
-        pointer.Hovered = hovered;
-        UpdateHoveredButton(hovered);
+        // A still, idle pointer over an unchanged set of targets hits what it hit last frame. A press, a
+        // release, a held pointer (a drag under which things move) and the wheel always test afresh.
+        if (moved || hitTargetsChanged || input.PointerDown || input.PointerHeld || input.PointerUp || input.ScrollDelta != 0f)
+        {
+            hitTargetsChanged = false;
+            CurrentHovered = Raycast(position);
+            pointer.Hovered = CurrentHovered;
+            UpdateHoveredButton(CurrentHovered);
+        }
+        var hovered = CurrentHovered;
 
         if (input.PointerDown) PointerWentDown(hovered, position);
         if (pressActive && (input.PointerHeld || input.PointerUp)) TrackDrag(position);
@@ -70,6 +78,13 @@ public static class EventSystem
             else FocusedField.Unfocus();
         }
     }
+
+    /// <summary>
+    /// A raycast target or something that shapes the hit test (a blocking group, a clipping view, the
+    /// drawing order, the placement of a target or of an object above one) appeared, went or changed:
+    /// the next frame tests the pointer again even if it is still.
+    /// </summary>
+    internal static void HitTargetsChanged() => hitTargetsChanged = true;
 
     private static void PointerWentDown(SceneObject? hovered, Vector2 position)
     {
@@ -218,6 +233,7 @@ public static class EventSystem
         pressActive = false;
         lastPosition = default;
         hit = null;
+        hitTargetsChanged = true;
         pointer.Delta = pointer.Position = pointer.PressPosition = default;
         pointer.Hovered = pointer.Pressed = null;
         pointer.IsDragging = false;

@@ -15,8 +15,21 @@ public sealed class AlphaGroup : Behaviour
     /// <summary>False makes buttons, toggles, sliders and input fields in the subtree ignore the pointer.</summary>
     public bool Interactable { get; set; } = true;
 
+    private bool blocksRaycasts = true;
+
     /// <summary>False lets the pointer pass through the subtree to what lies beneath.</summary>
-    public bool BlocksRaycasts { get; set; } = true;
+    public bool BlocksRaycasts
+    {
+        get => blocksRaycasts;
+        set
+        {
+            if (blocksRaycasts == value) return;
+            blocksRaycasts = value;
+            if (IsActiveAndEnabled && Owner.HasHitTargets) EventSystem.HitTargetsChanged();
+        }
+    }
+
+    internal override bool ShapesHitTest => true;
 
     /// <summary>Product of the alphas of the enabled groups on the object and its ancestors.</summary>
     public static float EffectiveAlpha(SceneObject obj)

@@ -12,6 +12,9 @@ public sealed class ScrollView : Widget, IBeginDragHandler, IDragHandler, IEndDr
 
     public ScrollView() : base(raycastTarget: true) { }
 
+    // It clips what its content may hit even when it is no target itself.
+    internal override bool ShapesHitTest => true;
+
     /// <summary>The object whose children scroll.</summary>
     public SceneObject Content { get; private set; } = null!;
 

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Zizudaz.Engine;
 
-/// <summary>A text box. <see cref="Value"/> may hold colour tags (see <see cref="RichText"/>).</summary>
+/// <summary>A text box. <see cref="Value"/> may hold colour tags (see <see cref="Engine.RichText"/>) unless <see cref="RichText"/> is off.</summary>
 public sealed class Text : Widget
 {
     private string value = "";
@@ -49,6 +49,9 @@ public sealed class Text : Widget
     public bool AutoShrink { get; set; }
 
     public bool WordWrap { get; set; }
+
+    /// <summary>Colour tags are read from the text; off for texts players typed, so a name cannot restyle a list.</summary>
+    public bool RichText { get; set; } = true;
     public Rgba Outline { get; set; } = Rgba.Clear;
 
     /// <summary>Canvas pixels; 0 draws no outline.</summary>

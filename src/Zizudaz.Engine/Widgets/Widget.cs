@@ -10,13 +10,41 @@ public abstract class Widget : Behaviour
 {
     protected Widget(bool raycastTarget = false) => RaycastTarget = raycastTarget;
 
+    private Vector2 size = new(100f, 100f);
+
     /// <summary>Width and height in canvas pixels before the world scale.</summary>
-    public Vector2 Size { get; set; } = new(100f, 100f);
+    public Vector2 Size
+    {
+        get => size;
+        set
+        {
+            if (value == size) return;
+            size = value;
+            if (raycastTarget && IsActiveAndEnabled) EventSystem.HitTargetsChanged();
+        }
+    }
 
     public Rgba Color { get; set; } = Rgba.White;
 
+    private bool raycastTarget;
+
     /// <summary>Whether the pointer can hit this widget (and so block what lies under it).</summary>
-    public bool RaycastTarget { get; set; }
+    public bool RaycastTarget
+    {
+        get => raycastTarget;
+        set
+        {
+            if (raycastTarget == value) return;
+            raycastTarget = value;
+            if (Owner is null) return;
+            Owner.CountHitTargets(value ? 1 : -1);
+            if (IsActiveAndEnabled) EventSystem.HitTargetsChanged();
+        }
+    }
+
+    internal override bool IsHitTarget => raycastTarget;
+
+    internal override bool ShapesHitTest => raycastTarget;
 
     /// <summary>The box on the canvas: top-left corner and size in canvas pixels.</summary>
     public (float X, float Y, float Width, float Height) GetCanvasRect()

@@ -24,6 +24,12 @@ public enum CurrencySource
     /// <summary>Seconds of the board's income paid at once (daily bonus, shop packs).</summary>
     InstantCoins,
 
+    /// <summary>A board gift taken, for free or for an advertisement.</summary>
+    Gift,
+
+    /// <summary>The crystals for a monster of a new highest level.</summary>
+    NewMonster,
+
     /// <summary>An achievement level collected, or a chest of the day's quests.</summary>
     Mission,
 

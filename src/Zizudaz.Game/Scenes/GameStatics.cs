@@ -37,6 +37,7 @@ internal static class GameStatics
         UIPanelBase.WINDOW_OPEN_COUNTER = 0;
         ButtonAnimatorController.ResetSharedPhase();
         SoundController.ResetForTests();
+        Leaderboard.ResetForTests();
         // The game moments are static events: a handler attached in one run must not hear the next.
         CoinManager.ResetEventsForTests();
         GameplayManager.ResetEventsForTests();

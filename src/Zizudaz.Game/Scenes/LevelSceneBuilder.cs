@@ -60,9 +60,14 @@ public static class LevelSceneBuilder
 
         CombatSceneBuilder.Build(root);
         HudSceneBuilder.Build(root);
+        GiftsBuilder.Build(root, gameplay);
+        NewMonsterPanelBuilder.Build(root);
+        LibraryPanelBuilder.Build(root);
         AchievementsPanelBuilder.Build(root);
         DailyMissionsPanelBuilder.Build(root);
         BossSceneBuilder.Build(root);
+        LeaderboardPanelBuilder.Build(root);
+        SaveNotice.Build(root);
     }
 
     /// <summary>Cell i sits in row i / 4 (0 at the top) and column i % 4.</summary>

@@ -103,6 +103,74 @@ public sealed class LifecycleTests : EngineTest
         Assert.Equal("r:OnEnable", Log[^1]);
     }
 
+    [Theory]
+    [InlineData("disabled at once, enabled two frames later")]
+    [InlineData("disabled and enabled again before its first frame")]
+    [InlineData("object hidden at once, shown two frames later")]
+    [InlineData("made under a hidden parent, parent shown two frames later")]
+    public void Start_RunsOnce_BeforeTheFirstUpdate_OfTheFrameAfterItIsFirstEnabled(string how)
+    {
+        Recorder r;
+        switch (how)
+        {
+            case "disabled at once, enabled two frames later":
+                r = Add("r");
+                r.Enabled = false;
+                Tick(2);
+                r.Enabled = true;
+                break;
+            case "disabled and enabled again before its first frame":
+                r = Add("r");
+                r.Enabled = false;
+                r.Enabled = true;
+                break;
+            case "object hidden at once, shown two frames later":
+                r = Add("r");
+                r.Owner.SetActive(false);
+                Tick(2);
+                r.Owner.SetActive(true);
+                break;
+            default:
+                var parent = new SceneObject("parent");
+                parent.SetActive(false);
+                r = Add("r", parent);
+                Tick(2);
+                parent.SetActive(true);
+                break;
+        }
+        Log.Clear();
+        Tick(3);
+        Assert.Equal(new[] { "r:Start", "r:Update", "r:LateUpdate", "r:Update", "r:LateUpdate", "r:Update", "r:LateUpdate" }, Log);
+    }
+
+    [Fact]
+    public void UpdateInheritedFromABaseBehaviour_StillRunsEveryFrame()
+    {
+        var counter = Make<InheritedCounter>("counter");
+        Tick(3);
+        Assert.Equal(3, counter.Updates);
+    }
+
+    [Fact]
+    public void DestroyedBehaviours_GetNoMoreHooks_AndTheRestKeepTheirOrder_AsTheListsShrink()
+    {
+        var all = Enumerable.Range(0, 24).Select(i => Add($"r{i}")).ToList();
+        Tick();
+        // One destroy leaves the lists as they are; nine more make them shrink.
+        foreach (var batch in new[] { new[] { 3 }, new[] { 0, 5, 6, 7, 11, 12, 20, 22, 23 } })
+        {
+            foreach (int i in batch) all[i].Owner.Destroy();
+            Tick();
+            var alive = all.Where(r => !r.IsDestroyed).Select(r => r.Owner.Name).ToList();
+            Log.Clear();
+            Tick();
+            Host.Pause(true);
+            Assert.Equal(alive.Select(n => n + ":Update"), Log.Where(l => l.EndsWith(":Update")));
+            Assert.Equal(alive.Select(n => n + ":LateUpdate"), Log.Where(l => l.EndsWith(":LateUpdate")));
+            Assert.Equal(alive.Select(n => n + ":Pause(True)"), Log.Where(l => l.EndsWith(":Pause(True)")));
+        }
+    }
+
     [Fact]
     public void Destroy_DuringUpdate_OfALaterObject_SkipsItsUpdate_AndSweepsAtFrameEnd()
     {
@@ -185,6 +253,14 @@ public sealed class LifecycleTests : EngineTest
         Assert.Equal(1, Host.ErrorCount);
         Assert.Contains(log.Errors, e => e.Contains("boom") && e.Contains("Recorder.Update"));
     }
+
+    private class CountingBase : Behaviour
+    {
+        public int Updates;
+        protected override void Update() => Updates++;
+    }
+
+    private sealed class InheritedCounter : CountingBase { }
 
     private sealed class AwakeProbe : Behaviour
     {

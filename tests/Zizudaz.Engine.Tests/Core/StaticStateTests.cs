@@ -14,7 +14,8 @@ public sealed class StaticStateTests : EngineTest
         "Zizudaz.Engine.World.PendingRoutines", "Zizudaz.Engine.World.DestroyQueue", "Zizudaz.Engine.World.destroying",
         "Zizudaz.Engine.World.delayed", "Zizudaz.Engine.SceneManager.builders", "Zizudaz.Engine.SceneManager.drawRoots",
         "Zizudaz.Engine.SceneManager.drawRootsUnsorted", "Zizudaz.Engine.SceneManager.loaded",
-        "Zizudaz.Engine.SceneManager.operations",
+        "Zizudaz.Engine.SceneManager.operations", "Zizudaz.Engine.World.Starting", "Zizudaz.Engine.World.Updating",
+        "Zizudaz.Engine.World.LateUpdating",
     };
 
     private static void ResetAll()

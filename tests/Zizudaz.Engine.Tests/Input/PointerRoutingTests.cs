@@ -95,6 +95,81 @@ public sealed class PointerRoutingTests : EngineTest
         Assert.False(EventSystem.IsPointerOverUI);
     }
 
+    public static TheoryData<string, string?> StillPointerCases => new()
+    {
+        // what changes under a pointer that stays put, what it hovers afterwards
+        { "button shown", "button" },
+        { "button hidden", null },
+        { "button destroyed", null },
+        { "cover made in front", "cover" },
+        { "cover stops being a target", "button" },
+        { "cover lets the pointer through", "button" },
+        { "cover moved behind by sibling order", "button" },
+        { "cover moved behind by depth", "button" },
+        { "cover moved under a parent behind the button", "button" },
+        { "cover's parent lets the pointer through", "button" },
+        { "cover's parent moved aside", "button" },
+        { "cover scaled to nothing", "button" },
+        { "cover's box shrunk", "button" },
+    };
+
+    [Theory]
+    [MemberData(nameof(StillPointerCases))]
+    public void StillPointer_HoversWhatAppearsOrGoesUnderIt(string change, string? hovered)
+    {
+        Image? cover = null;
+        if (change.StartsWith("cover", StringComparison.Ordinal) && change != "cover made in front")
+        {
+            cover = Make<Image>("cover");
+            cover.RaycastTarget = true;
+            cover.Owner.AddBehaviour<AlphaGroup>();
+        }
+        if (change == "button shown") button.Owner.SetActive(false);
+        var behind = new SceneObject("behind");
+        behind.SetAsFirstSibling();
+        var holder = new SceneObject("holder");
+        var holderGroup = holder.AddBehaviour<AlphaGroup>();
+        if (change.StartsWith("cover's parent", StringComparison.Ordinal)) cover!.Owner.SetParent(holder);
+        // Off the centre, so a cover shrunk about its centre no longer covers the point.
+        Host.Input.Move(Centre + new Vector2(30f, 20f));
+        Tick(2);
+
+        switch (change)
+        {
+            case "button shown": button.Owner.SetActive(true); break;
+            case "button hidden": button.Owner.SetActive(false); break;
+            case "button destroyed": button.Owner.Destroy(); break;
+            case "cover made in front": Make<Image>("cover").RaycastTarget = true; break;
+            case "cover stops being a target": cover!.RaycastTarget = false; break;
+            case "cover lets the pointer through": cover!.Owner.GetBehaviour<AlphaGroup>()!.BlocksRaycasts = false; break;
+            case "cover moved behind by sibling order": cover!.Owner.SetAsFirstSibling(); break;
+            case "cover moved behind by depth": cover!.Owner.LocalPosition = new Vector3(0f, 0f, 1f); break;
+            case "cover moved under a parent behind the button": cover!.Owner.SetParent(behind); break;
+            case "cover's parent lets the pointer through": holderGroup.BlocksRaycasts = false; break;
+            case "cover's parent moved aside": holder.LocalPosition = new Vector3(3f, 3f, 0f); break;
+            case "cover scaled to nothing": cover!.Owner.LocalScale = Vector2.Zero; break;
+            case "cover's box shrunk": cover!.Size = new Vector2(1f, 1f); break;
+        }
+        // A destroyed button is swept at the end of the first frame and so still hit in it.
+        Tick(2);
+
+        Assert.Equal(hovered, EventSystem.CurrentHovered?.Name);
+        Assert.Equal(hovered == "button", button.IsHovered);
+    }
+
+    [Fact]
+    public void HeldPointer_HitsATargetThatMovesUnderIt()
+    {
+        var aside = new Vector2(100f, 100f);
+        Host.Input.Press(aside);
+        Tick();
+        Assert.Null(EventSystem.CurrentHovered);
+
+        button.Owner.WorldPosition = new Vector3(Canvas.CanvasToWorld(aside), 0f);
+        Tick();
+        Assert.Same(button.Owner, EventSystem.CurrentHovered);
+    }
+
     [Fact]
     public void ChildTextOfAButton_DoesNotSwallowTheClick()
     {

@@ -17,11 +17,12 @@ public class PanelRegistryTests : BoardWorld
         return obj.AddBehaviour<T>();
     }
 
-    private void AssertShownButtons(params HudPanel[] registered)
+    /// <summary>Each row's button shows exactly while the panel it opens is registered.</summary>
+    private void AssertShownButtons()
     {
         foreach (var row in HudButtons.Rows)
         {
-            Assert.True(Array.IndexOf(registered, row.Panel) >= 0 == Hud.ButtonOf(row.Button)!.Owner.ActiveSelf,
+            Assert.True(Hud.PanelOf(row.Panel) != null == Hud.ButtonOf(row.Button)!.Owner.ActiveSelf,
                 $"{row.Button} opens {row.Panel}");
         }
     }
@@ -30,13 +31,15 @@ public class PanelRegistryTests : BoardWorld
     public void EveryRowsButtonIsLaidOut_HiddenUntilItsPanelRegisters_ThenOpensIt()
     {
         LoadLevel();
-        AssertShownButtons(HudPanel.PanelBossDead, HudPanel.PanelAchievements, HudPanel.PanelDailyMissions);
+        Assert.Null(Hud.PanelOf(HudPanel.PanelShop));
+        Assert.False(Hud.ButtonStore!.Owner.ActiveSelf);
+        AssertShownButtons();
 
         var shop = new SceneObject("PanelShop");
         shop.SetActive(false);
         Hud.Register(HudPanel.PanelShop, shop);
 
-        AssertShownButtons(HudPanel.PanelBossDead, HudPanel.PanelAchievements, HudPanel.PanelDailyMissions, HudPanel.PanelShop);
+        AssertShownButtons();
         foreach (var button in new[] { HudButton.Store, HudButton.MoreCoins, HudButton.MoreGems })
         {
             shop.SetActive(false);

@@ -1,17 +1,27 @@
 using Zizudaz.Combat;
 using Zizudaz.Core;
+using Zizudaz.Engine;
 using Zizudaz.Game.Tests.Board;
+using Zizudaz.Game.Tests.Ranking;
 using Zizudaz.Services;
 
 namespace Zizudaz.Game.Tests.Services;
 
-public sealed class LeaderboardTests : BoardWorld, IDisposable
+public sealed class LeaderboardTests : BoardWorld
 {
-    public LeaderboardTests() => DebugQRN.IsDebug = true;
+    private readonly FakeHttpClient http = new();
 
-    public void Dispose() => DebugQRN.IsDebug = false;
+    public LeaderboardTests()
+    {
+        Platform.Http = http;
+        LeaderboardSettings.Host = "https://scores.example";
+    }
 
-    private int ScoreWrites => DebugLog.Lines.Count(line => line.StartsWith("[Server] SaveUserScore", StringComparison.Ordinal));
+    private List<string> ScoreWrites()
+    {
+        Tick();
+        return http.Requests.Select(r => r.Url).Where(u => u.Contains("setvalue", StringComparison.OrdinalIgnoreCase)).ToList();
+    }
 
     [Theory]
     [InlineData(11, 11, 12, 1)]
@@ -26,9 +36,10 @@ public sealed class LeaderboardTests : BoardWorld, IDisposable
 
         EnemyManager.Instance.ReachLevel(reached);
 
-        Assert.Equal(writes, ScoreWrites);
+        var sent = ScoreWrites();
+        Assert.Equal(writes, sent.Count);
         Assert.Equal(Math.Max(highest, reached), Progress.game.HighestLevel);
-        if (writes > 0) Assert.Contains("[Server] SaveUserScore " + reached, DebugLog.Lines);
+        if (writes > 0) Assert.EndsWith("&score=" + reached, sent[0]);
     }
 
     [Fact]
@@ -41,6 +52,6 @@ public sealed class LeaderboardTests : BoardWorld, IDisposable
         EnemyManager.Instance.ReachLevel(50);
 
         Assert.Equal(50, Progress.game.HighestLevel);
-        Assert.Equal(0, ScoreWrites);
+        Assert.Empty(ScoreWrites());
     }
 }
