@@ -164,6 +164,11 @@ public static class LocalizationTable
         new("New Quests in {X}:{Y}:{Z}", "新しいクエストまで{X}:{Y}:{Z}", "새 퀘스트까지 {X}:{Y}:{Z}"),
         new("Quest Points", "クエストポイント", "퀘스트 포인트"),
 
+        // Mission rows: the play-time targets
+        new("{X} Minutes", "{X}分", "{X}분"),
+        new("{X} Hour", "{X}時間", "{X}시간"),
+        new("{X} Hours", "{X}時間", "{X}시간"),
+
         // Daily bonus
         new("New reward in {X}", "次の報酬まで{X}", "다음 보상까지 {X}"),
         new("DAY {X}", "{X}日目", "{X}일차"),
