@@ -73,6 +73,7 @@ public sealed class UIUpgradePanel : UIPanelBase
                 if (GameplayManager.HasInstance) GameplayManager.Instance.FixMinimalSpawnLevel();
                 break;
         }
+        if (MissionsManager.HasInstance) MissionsManager.Instance.IncrementMission(MissionType.PurchaseUpgrades, 1);
     }
 
     /// <summary>Buys the item the quick button offers, through that item's own purchase.</summary>

@@ -38,6 +38,7 @@ public static class LevelSceneBuilder
         controllers.AddBehaviour<GameTimer>();
         controllers.AddBehaviour<Leaderboard>();
         controllers.AddBehaviour<GameSounds>();
+        controllers.AddBehaviour<MissionsManager>();
 
         var board = UiFactory.Node("Board", root, BoardCentre.X, BoardCentre.Y);
         float side = GameSettings.BoardColumns * CellPitch * Canvas.PixelsPerUnit + BoardPadding;
@@ -62,6 +63,8 @@ public static class LevelSceneBuilder
         GiftsBuilder.Build(root, gameplay);
         NewMonsterPanelBuilder.Build(root);
         LibraryPanelBuilder.Build(root);
+        AchievementsPanelBuilder.Build(root);
+        DailyMissionsPanelBuilder.Build(root);
         BossSceneBuilder.Build(root);
         LeaderboardPanelBuilder.Build(root);
         SaveNotice.Build(root);

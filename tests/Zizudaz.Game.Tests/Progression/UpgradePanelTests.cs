@@ -15,6 +15,8 @@ public class UpgradePanelTests : MonstersWorld
         Progress.game.TutorialStep = GameSettings.TutorialComplete;
     }
 
+    private static int PurchasesCounted => AchievementRecords.Find(Progress.game, MissionType.PurchaseUpgrades)!.Value;
+
     private static UIUpgradePanel Panel => HUD.Instance.UpgradePanel!.GetBehaviour<UIUpgradePanel>()!;
 
     private UIUpgradePanel Open(double coins)
@@ -83,6 +85,7 @@ public class UpgradePanelTests : MonstersWorld
         Assert.Equal(3, high.MonsterLevel);
         Assert.Equal("Level 2", panel.UpgradeSpawnLevel.TextLevel!.Value);
         Assert.Equal("40.90K", panel.UpgradeSpawnLevel.TextPrice!.Value);
+        Assert.Equal(1, PurchasesCounted);
     }
 
     [Fact]
@@ -100,6 +103,7 @@ public class UpgradePanelTests : MonstersWorld
         Assert.Equal(1, Progress.game.Coins.Value, 6);
         Assert.Equal(3.9f, Summon.TimePerUnitAccumulated, 5);
         Assert.Equal("3.9 seconds / 1 mana", panel.UpgradeSpawnTime!.TextDescription!.Value);
+        Assert.Equal(1, PurchasesCounted);
     }
 
     [Fact]

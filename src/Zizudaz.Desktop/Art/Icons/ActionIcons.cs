@@ -3,7 +3,7 @@ using P = Zizudaz.Desktop.Palette;
 
 namespace Zizudaz.Desktop;
 
-/// <summary>Icons of the bottom strip, the currency pills and the upgrades: upgrade, shop, auto merge, plus, clock, mana.</summary>
+/// <summary>Icons of the bottom strip, the currency pills and the upgrades: upgrade, shop, auto merge, plus, mana.</summary>
 internal static class ActionIcons
 {
     private static readonly Raylib_cs.Color W = P.White;
@@ -41,17 +41,6 @@ internal static class ActionIcons
         Rect(50, 14, 28, 100, 10, W, Ink);
         Rect(14, 50, 100, 28, 10, W, Ink);
         Rect(50, 14, 28, 100, 10, W);
-    }
-
-    /// <summary>A clock face: the time per summon.</summary>
-    public static void Clock()
-    {
-        var c = V(64, 66);
-        Circle(c, 48, W, Ink);
-        Circle(c, 6, Ink);
-        Stick(c, V(64, 34), 8, Ink, Ink);
-        Stick(c, V(88, 66), 8, Ink, Ink);
-        Rect(54, 8, 20, 14, 4, W, Ink);
     }
 
     /// <summary>A mana drop: the stored summons.</summary>

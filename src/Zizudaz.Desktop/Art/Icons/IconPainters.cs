@@ -25,7 +25,10 @@ internal static class IconPainters
         Add("Bag", ActionIcons.Bag);
         Add("AutoMerge", ActionIcons.AutoMerge);
         Add("Plus", ActionIcons.Plus);
-        Add("Clock", ActionIcons.Clock);
+        Add("Swords", PrestigeIcons.Swords);
+        Add("Sword", MissionIcons.Sword);
+        Add("Bolt", MissionIcons.Bolt);
+        Add("Clock", MissionIcons.Clock);
         Add("Mana", ActionIcons.Mana);
     }
 
