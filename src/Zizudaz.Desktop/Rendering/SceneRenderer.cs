@@ -25,11 +25,14 @@ internal sealed class SceneRenderer
     public int ObjectsDrawn { get; private set; }
     public int CachedTexts => text.CachedTexts;
 
-    /// <summary>Draws every root; call between BeginTextureMode and EndTextureMode of the canvas.</summary>
-    public void Draw()
+    /// <summary>
+    /// Draws every root in canvas units; call while a canvas target is bound, with its pixels per unit
+    /// (for clipping, the one thing not scaled by the matrix).
+    /// </summary>
+    public void Draw(Vector2 pixelsPerUnit)
     {
         ObjectsDrawn = 0;
-        clips.Reset();
+        clips.Reset(pixelsPerUnit);
         var roots = SceneManager.DrawRoots;
         for (int i = 0; i < roots.Count; i++) DrawObject(roots[i], 1f);
         clips.Reset();
