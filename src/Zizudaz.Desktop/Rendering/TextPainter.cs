@@ -19,6 +19,8 @@ internal sealed unsafe class TextPainter
     private readonly FontLibrary fonts;
     private readonly Dictionary<Behaviour, TextLayout> layouts = new(256, ReferenceEqualityComparer.Instance);
     private readonly List<Behaviour> sweep = new(64);
+    // Layouts of destroyed texts, for the next new ones: pop-ups come and go all the time.
+    private readonly Stack<TextLayout> spare = new(64);
     private readonly List<TextRun> runs = new(8);
     private int[] lineStart = new int[8], lineEnd = new int[8];
     private float[] lineWidth = new float[8];
@@ -38,7 +40,7 @@ internal sealed unsafe class TextPainter
         if (value.Length == 0 || style.FontSize <= 0f || alpha <= 0f) return;
         if (!layouts.TryGetValue(owner, out var layout))
         {
-            layout = new TextLayout();
+            layout = spare.Count > 0 ? spare.Pop() : new TextLayout();
             layouts.Add(owner, layout);
         }
         int face = FontLibrary.FaceFor(style.FontId);
@@ -78,7 +80,12 @@ internal sealed unsafe class TextPainter
         framesSinceSweep = 0;
         foreach (var key in layouts.Keys)
             if (key.IsDestroyed) sweep.Add(key);
-        for (int i = 0; i < sweep.Count; i++) layouts.Remove(sweep[i]);
+        for (int i = 0; i < sweep.Count; i++)
+        {
+            layouts.Remove(sweep[i], out var layout);
+            layout!.Reset();
+            spare.Push(layout);
+        }
         sweep.Clear();
     }
 

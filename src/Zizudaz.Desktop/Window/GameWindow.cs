@@ -24,8 +24,6 @@ internal sealed class GameWindow
     private readonly RaylibInput input = new();
     private readonly FrameStats stats = new();
     private readonly FrameClock clock = new(TargetFps, LongestFrame);
-    // The target a frame is being drawn into, to bind again after a picture was painted mid-frame.
-    private CanvasTarget? drawingInto;
 
     /// <summary>Drawn after the scene, in order; each sees the pointer before the game does.</summary>
     public List<IOverlay> Overlays { get; } = new(1);
@@ -55,7 +53,7 @@ internal sealed class GameWindow
         long loadStart = System.Diagnostics.Stopwatch.GetTimestamp();
         var fonts = FontLibrary.Load(FontLibrary.DefaultFolder);
         Platform.Log.Log($"[Desktop] fonts: {fonts.Describe()} in {System.Diagnostics.Stopwatch.GetElapsedTime(loadStart).TotalMilliseconds:F0} ms");
-        var sprites = createSprites(() => drawingInto?.Begin());
+        var sprites = createSprites(() => CanvasTarget.Bound?.Begin());
         var renderer = new SceneRenderer(sprites, fonts);
         foreach (var overlay in Overlays) overlay.Attach(sprites, fonts);
         try
@@ -75,6 +73,7 @@ internal sealed class GameWindow
         {
             // GPU resources go before the context does.
             (sprites as IDisposable)?.Dispose();
+            renderer.Dispose();
             fonts.Dispose();
             canvas.Dispose();
             Raylib.CloseWindow();
@@ -132,21 +131,17 @@ internal sealed class GameWindow
 
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Bars);
-        var source = new Rectangle(0f, 0f, canvas.PixelWidth, -canvas.PixelHeight);
-        var target = new Rectangle(letterbox.Offset.X, letterbox.Offset.Y, canvas.PixelWidth, canvas.PixelHeight);
-        Raylib.DrawTexturePro(canvas.Texture, source, target, Vector2.Zero, 0f, Color.White);
+        CanvasTarget.CopyOver(canvas.Texture, new Rectangle(letterbox.Offset.X, letterbox.Offset.Y, canvas.PixelWidth, canvas.PixelHeight));
         Raylib.EndDrawing();
     }
 
     private void DrawCanvas(CanvasTarget canvas, SceneRenderer renderer)
     {
-        drawingInto = canvas;
+        renderer.Prepare(canvas.PixelWidth, canvas.PixelHeight, CanvasClear);
         canvas.Begin();
-        Raylib.ClearBackground(CanvasClear);
-        renderer.Draw(canvas.PixelsPerUnit);
+        renderer.Draw(canvas.PixelsPerUnit, CanvasClear);
         for (int i = 0; i < Overlays.Count; i++) Overlays[i].Draw();
         canvas.End();
-        drawingInto = null;
     }
 
     /// <summary>An overlay that takes the pointer leaves the game none: no press, no hover, no wheel.</summary>
