@@ -26,6 +26,7 @@ internal sealed unsafe class TextPainter
     private float[] lineWidth = new float[8];
     private int lineCount;
     private int framesSinceSweep;
+    private uint shapesAtlas;
 
     public TextPainter(FontLibrary fonts) => this.fonts = fonts;
 
@@ -109,7 +110,19 @@ internal sealed unsafe class TextPainter
             var dst = new Rectangle(box.X + lx * sx + offset.X, box.Y + ly * sy + offset.Y, src.Width * k * sx, src.Height * k * sy);
             Color tint = outline || !layout.HasColor[i] ? plain : Paint.Of(layout.Color[i], alpha);
             Raylib.DrawTexturePro(font.Texture, src, dst, Vector2.Zero, 0f, tint);
+            ShareAtlasWithShapes(font.Texture);
         }
+    }
+
+    /// <summary>
+    /// Boxes drawn next take their white from the atlas a glyph came from last (raylib keeps a white
+    /// 3 x 3 corner in each font atlas), so labels and the boxes around them stay in one draw call.
+    /// </summary>
+    private void ShareAtlasWithShapes(Texture2D atlas)
+    {
+        if (atlas.Id == shapesAtlas) return;
+        shapesAtlas = atlas.Id;
+        Raylib.SetShapesTexture(atlas, new Rectangle(atlas.Width - 2, atlas.Height - 2, 1, 1));
     }
 
     private void Encode(TextLayout layout, string value, int version, int face, bool rich)
