@@ -188,7 +188,11 @@ internal sealed class SceneRenderer : IDisposable
         if (clip != null) clips.Pop();
     }
 
-    public void Dispose() => bake.Dispose();
+    public void Dispose()
+    {
+        bake.Dispose();
+        text.Dispose();
+    }
 
     private static Rectangle Rect(Widget widget)
     {
