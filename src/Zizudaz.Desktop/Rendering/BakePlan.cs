@@ -14,7 +14,9 @@ internal sealed class BakePlan
 
     private readonly int[] previous = new int[MaxLayers];
     private readonly int[] baked = new int[MaxLayers];
-    private int previousCount, stableLength, stableFrames, bakedCount;
+    // Frames in a row that the layers up to and including each one have stayed the same.
+    private readonly int[] age = new int[MaxLayers];
+    private int previousCount, bakedCount;
     private int width, height, bakedWidth, bakedHeight;
 
     /// <summary>Layers in the bake now (after the last <see cref="Update"/>).</summary>
@@ -27,21 +29,23 @@ internal sealed class BakePlan
     public int Update(ReadOnlySpan<int> layers, int pixelWidth, int pixelHeight, out bool bakeNow)
     {
         if (layers.Length > MaxLayers) layers = layers[..MaxLayers];
-        int common = layers.CommonPrefixLength(previous.AsSpan(0, previousCount));
         bool resized = pixelWidth != width || pixelHeight != height;
         width = pixelWidth;
         height = pixelHeight;
-        if (common == 0 || resized) stableFrames = 0;
-        else if (common != stableLength) stableFrames = 1;
-        else stableFrames++;
-        stableLength = common;
+        int common = resized ? 0 : layers.CommonPrefixLength(previous.AsSpan(0, previousCount));
+        int stableLength = 0;
+        for (int i = 0; i < layers.Length; i++)
+        {
+            age[i] = i < common ? age[i] + 1 : 1;
+            if (age[i] >= FramesToSettle) stableLength = i + 1;
+        }
         layers.CopyTo(previous);
         previousCount = layers.Length;
 
         bool valid = bakedCount > 0 && pixelWidth == bakedWidth && pixelHeight == bakedHeight
             && layers.Length >= bakedCount && layers[..bakedCount].SequenceEqual(baked.AsSpan(0, bakedCount));
         if (!valid) bakedCount = 0;
-        bakeNow = stableFrames >= FramesToSettle && stableLength > bakedCount;
+        bakeNow = stableLength > bakedCount;
         if (bakeNow)
         {
             layers[..stableLength].CopyTo(baked);

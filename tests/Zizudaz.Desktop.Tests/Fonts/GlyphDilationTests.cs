@@ -25,10 +25,10 @@ public class GlyphDilationTests
     {
         // A solid pixel and a faint one beside it: the faint one is not inside, so the pen grows from the solid one only.
         var outline = Grow(new byte[] { 255, 100 }, 2, 1, 3, 1f);
-        int width = 8;
-        Assert.Equal(255, outline[3 * width + 4]);
-        Assert.Equal(128, outline[3 * width + 5]);
-        Assert.Equal(0, outline[3 * width + 6]);
+        int width = 8, row = 3 * width;
+        Assert.Equal(255, outline[row + 3]);
+        Assert.Equal(128, outline[row + 4]);
+        Assert.Equal(0, outline[row + 5]);
     }
 
     private static byte[] Grow(byte[] coverage, int w, int h, int margin, float radius)

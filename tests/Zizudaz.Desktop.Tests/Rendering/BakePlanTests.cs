@@ -32,8 +32,9 @@ public class BakePlanTests
         var plan = new BakePlan();
         Frames(plan, new[] { 1, 2, 3 }, BakePlan.FramesToSettle);
         int[] moved = { 1, 9, 3 };
-        Assert.Equal((0, 0), Frames(plan, moved, 1));
-        Assert.Equal((0, 0), Frames(plan, moved, BakePlan.FramesToSettle - 2));
+        // The layer below the change has settled long ago and is baked again at once; the rest waits.
+        Assert.Equal((1, 1), Frames(plan, moved, 1));
+        Assert.Equal((1, 0), Frames(plan, moved, BakePlan.FramesToSettle - 2));
         Assert.Equal((3, 1), Frames(plan, moved, 1));
     }
 
