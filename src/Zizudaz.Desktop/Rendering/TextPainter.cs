@@ -89,7 +89,7 @@ internal sealed unsafe class TextPainter : IDisposable
     }
 
     /// <summary>Where glyph <paramref name="i"/> comes from in its font atlas and where it lands on the canvas.</summary>
-    private bool Place(TextLayout layout, int i, Rectangle box, float sx, float sy, out FontFace face, out Rectangle src,
+    private bool GlyphQuad(TextLayout layout, int i, Rectangle box, float sx, float sy, out FontFace face, out Rectangle src,
         out Rectangle dst, out float k)
     {
         face = fonts.Face(layout.Face[i]);
@@ -117,7 +117,7 @@ internal sealed unsafe class TextPainter : IDisposable
     /// </summary>
     private void DrawGlyph(TextLayout layout, int i, Rectangle box, float sx, float sy, Color plain, float alpha, float outlineWidth)
     {
-        if (!Place(layout, i, box, sx, sy, out var face, out var src, out var dst, out _)) return;
+        if (!GlyphQuad(layout, i, box, sx, sy, out var face, out var src, out var dst, out _)) return;
         Color tint = layout.HasColor[i] ? Paint.Of(layout.Color[i], alpha) : plain;
         if (outlineWidth > 0f && outlines.TryGet(face, layout.Face[i], layout.SizeIndex, layout.Glyph[i], 0, out var page, out var fromPage))
         {
@@ -133,7 +133,7 @@ internal sealed unsafe class TextPainter : IDisposable
     /// <summary>The glyph grown by the outline width, drawn once; eight or sixteen shifted copies if it cannot be grown.</summary>
     private void DrawOutline(TextLayout layout, int i, Rectangle box, float sx, float sy, float width, Color outline)
     {
-        if (!Place(layout, i, box, sx, sy, out var face, out var src, out var dst, out float k)) return;
+        if (!GlyphQuad(layout, i, box, sx, sy, out var face, out var src, out var dst, out float k)) return;
         int halves = Math.Clamp((int)MathF.Round(2f * width / k), 1, OutlineAtlas.MaxRadiusHalves);
         if (outlines.TryGet(face, layout.Face[i], layout.SizeIndex, layout.Glyph[i], halves, out var page, out var grown))
         {
