@@ -41,7 +41,12 @@ public static class EventSystem
     {
         hit = null;
         var roots = SceneManager.DrawRoots;
-        for (int i = 0; i < roots.Count; i++) Visit(roots[i], canvasPos, outsideClip: false);
+        for (int i = 0; i < roots.Count; i++)
+        {
+            var root = roots[i];
+            root.WorldPlacement(out var world, out var scale, out float degrees);
+            Visit(root, canvasPos, outsideClip: false, world, scale, degrees);
+        }
         var found = hit;
         hit = null;
         return found;
@@ -141,9 +146,13 @@ public static class EventSystem
         if (button != null) button.IsHovered = true;
     }
 
-    private static void Visit(SceneObject obj, Vector2 position, bool outsideClip)
+    // The walk carries each object's world placement down to its children: asked of every target apart, it
+    // would walk up the whole way each time.
+    private static void Visit(SceneObject obj, Vector2 position, bool outsideClip, Vector3 world, Vector2 scale, float degrees)
     {
-        if (!obj.ActiveInHierarchy) return;
+        // A subtree without a raycast target can neither be hit nor block: the board's figures, projectiles
+        // and pop-ups are most of the tree.
+        if (!obj.HasHitTargets || !obj.ActiveInHierarchy) return;
         var behaviours = obj.Behaviours;
         for (int i = 0; i < behaviours.Count; i++)
         {
@@ -154,12 +163,18 @@ public static class EventSystem
         {
             var b = behaviours[i];
             if (!b.IsActiveAndEnabled) continue;
-            if (b is Widget widget && widget.RaycastTarget && !outsideClip && widget.ContainsCanvasPoint(position)) hit = obj;
+            if (b is Widget widget && widget.RaycastTarget && !outsideClip && widget.ContainsCanvasPoint(position, world, scale)) hit = obj;
             if (b is ScrollView view) clip = view;
         }
-        bool childrenOutside = outsideClip || (clip != null && !clip.ContainsCanvasPoint(position));
+        bool childrenOutside = outsideClip || (clip != null && !clip.ContainsCanvasPoint(position, world, scale));
         var children = obj.ChildrenInDrawOrder;
-        for (int i = 0; i < children.Count; i++) Visit(children[i], position, childrenOutside);
+        for (int i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            if (!child.HasHitTargets) continue;
+            child.PlacementUnder(world, scale, degrees, out var childWorld, out var childScale, out float childDegrees);
+            Visit(child, position, childrenOutside, childWorld, childScale, childDegrees);
+        }
     }
 
     private static SceneObject? FindTarget(SceneObject? from, Phase phase)

@@ -71,8 +71,14 @@ public sealed class Animator : Behaviour
         values[i] = value;
     }
 
+    // Figures ask for their parameters every frame, by literal names: the same interned string each time, so
+    // a pass comparing references finds them without reading a character.
     private int IndexOf(string name)
     {
+        for (int i = 0; i < count; i++)
+        {
+            if (ReferenceEquals(names[i], name)) return i;
+        }
         for (int i = 0; i < count; i++)
         {
             if (string.Equals(names[i], name, StringComparison.Ordinal)) return i;
