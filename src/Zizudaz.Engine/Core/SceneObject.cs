@@ -111,7 +111,7 @@ public sealed class SceneObject
     // A raycast target here or below may now lie under a pointer that has not moved.
     private void PlacementChanged()
     {
-        if (hitTargets > 0) EventSystem.HitTargetsChanged();
+        if (hitTargets > 0) EventSystem.TargetsMoved(this);
     }
 
     public float WorldRotation => parent == null ? Rotation : parent.WorldRotation + Rotation;

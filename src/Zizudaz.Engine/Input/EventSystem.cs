@@ -22,6 +22,10 @@ public static class EventSystem
     private static SceneObject? hit;
     private static bool hitTargetsChanged = true;
 
+    // Objects holding targets that moved since the last test; more than fit count as a change of everything.
+    private const int MovedCapacity = 16;
+    private static readonly List<SceneObject> movedTargets = new(MovedCapacity);
+
     private enum Phase { Down, Up, Click, BeginDrag, Drag, EndDrag, AnyDrag }
 
     /// <summary>Canvas pixels the pointer must move from its press point before a drag begins.</summary>
@@ -62,6 +66,8 @@ public static class EventSystem
 
         // A still, idle pointer over an unchanged set of targets hits what it hit last frame. A press, a
         // release, a held pointer (a drag under which things move) and the wheel always test afresh.
+        if (!hitTargetsChanged && movedTargets.Count > 0) hitTargetsChanged = MovedTargetsMayMatter(position);
+        movedTargets.Clear();
         if (moved || hitTargetsChanged || input.PointerDown || input.PointerHeld || input.PointerUp || input.ScrollDelta != 0f)
         {
             hitTargetsChanged = false;
@@ -90,6 +96,64 @@ public static class EventSystem
     /// the next frame tests the pointer again even if it is still.
     /// </summary>
     internal static void HitTargetsChanged() => hitTargetsChanged = true;
+
+    /// <summary>
+    /// A raycast target at or below <paramref name="obj"/> moved, scaled or turned. The hit changes only if the
+    /// pointer hit something there or now lies on one of its targets, so the next frame looks at that subtree
+    /// first: a shaking enemy must not make every frame test the whole screen.
+    /// </summary>
+    internal static void TargetsMoved(SceneObject obj)
+    {
+        if (hitTargetsChanged || movedTargets.Contains(obj)) return;
+        if (movedTargets.Count == MovedCapacity)
+        {
+            hitTargetsChanged = true;
+            return;
+        }
+        movedTargets.Add(obj);
+    }
+
+    // Errs towards a full test: blocking groups and clips above the moved targets are not looked at.
+    private static bool MovedTargetsMayMatter(Vector2 position)
+    {
+        for (int i = 0; i < movedTargets.Count; i++)
+        {
+            var obj = movedTargets[i];
+            if (obj.IsDestroyed || IsWithin(CurrentHovered, obj)) return true;
+            obj.WorldPlacement(out var world, out var scale, out float degrees);
+            if (AnyTargetContains(obj, position, world, scale, degrees)) return true;
+        }
+        return false;
+    }
+
+    private static bool IsWithin(SceneObject? obj, SceneObject ancestor)
+    {
+        for (var o = obj; o != null; o = o.Parent)
+        {
+            if (o == ancestor) return true;
+        }
+        return false;
+    }
+
+    private static bool AnyTargetContains(SceneObject obj, Vector2 position, Vector3 world, Vector2 scale, float degrees)
+    {
+        if (!obj.HasHitTargets || !obj.ActiveInHierarchy) return false;
+        var behaviours = obj.Behaviours;
+        for (int i = 0; i < behaviours.Count; i++)
+        {
+            if (behaviours[i] is Widget widget && widget.RaycastTarget && widget.IsActiveAndEnabled
+                && widget.ContainsCanvasPoint(position, world, scale)) return true;
+        }
+        var children = obj.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            if (!child.HasHitTargets) continue;
+            child.PlacementUnder(world, scale, degrees, out var childWorld, out var childScale, out float childDegrees);
+            if (AnyTargetContains(child, position, childWorld, childScale, childDegrees)) return true;
+        }
+        return false;
+    }
 
     private static void PointerWentDown(SceneObject? hovered, Vector2 position)
     {
@@ -249,6 +313,7 @@ public static class EventSystem
         lastPosition = default;
         hit = null;
         hitTargetsChanged = true;
+        movedTargets.Clear();
         pointer.Delta = pointer.Position = pointer.PressPosition = default;
         pointer.Hovered = pointer.Pressed = null;
         pointer.IsDragging = false;
