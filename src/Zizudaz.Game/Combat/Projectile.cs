@@ -96,7 +96,10 @@ public sealed class Projectile : Behaviour
 
     private void Fly(float at)
     {
-        Owner.WorldPosition = Bezier(a, c, d, b, Math.Clamp(at, 0f, 1f));
+        // The whole curve lies at the start's depth; the sum's rounding must not move the projectile in depth,
+        // which would sort the drawing order again every frame.
+        var point = Bezier(a, c, d, b, Math.Clamp(at, 0f, 1f));
+        Owner.WorldPosition = new Vector3(point.X, point.Y, a.Z);
         Owner.Rotation += SpinDegreesPerSecond * Time.DeltaTime;
     }
 
