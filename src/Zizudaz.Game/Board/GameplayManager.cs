@@ -63,17 +63,19 @@ public sealed partial class GameplayManager : Singletone<GameplayManager>
     }
 
     /// <summary>Income per hit of the whole board.</summary>
-    public BigNumber TotalProfit
+    public BigNumber TotalProfit => new(TotalProfitValue);
+
+    /// <summary><see cref="TotalProfit"/> as a plain amount, summed in cell order: every hit asks for it.</summary>
+    public double TotalProfitValue
     {
         get
         {
-            // Summed as plain amounts (in cell order, as before): every hit asks for it.
             double sum = 0;
             foreach (var slot in MergeSlots)
             {
                 if (slot.MonsterAssigned != null) sum += slot.MonsterAssigned.IncomeValue;
             }
-            return new BigNumber(sum);
+            return sum;
         }
     }
 

@@ -129,6 +129,7 @@ public class Monster : SlotUnit, IPointerDownHandler, IPointerUpHandler, IBeginD
         var projectile = template(board.GlobalContainer!);
         projectile.Owner.LocalScale = Vector2.One;
         projectile.Owner.SetActive(true);
+        projectile.IsKeptAfterLanding = true;
         projectile.Setup(this);
         Avatar?.AnimController.AnimAttack();
     }
