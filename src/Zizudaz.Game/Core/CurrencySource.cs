@@ -30,6 +30,9 @@ public enum CurrencySource
     /// <summary>The crystals for a monster of a new highest level.</summary>
     NewMonster,
 
+    /// <summary>An achievement level collected, or a chest of the day's quests.</summary>
+    Mission,
+
     /// <summary>Coins or crystals spent on something bought (negative amounts).</summary>
     Purchase,
 

@@ -3,6 +3,7 @@ using Zizudaz.Board;
 using Zizudaz.Combat;
 using Zizudaz.Core;
 using Zizudaz.Engine;
+using Zizudaz.Progression;
 using Zizudaz.Rewards;
 using Zizudaz.Services;
 using Zizudaz.UI;
@@ -37,6 +38,7 @@ public static class LevelSceneBuilder
         controllers.AddBehaviour<GameTimer>();
         controllers.AddBehaviour<Leaderboard>();
         controllers.AddBehaviour<GameSounds>();
+        controllers.AddBehaviour<MissionsManager>();
 
         var board = UiFactory.Node("Board", root, BoardCentre.X, BoardCentre.Y);
         float side = GameSettings.BoardColumns * CellPitch * Canvas.PixelsPerUnit + BoardPadding;
@@ -61,10 +63,14 @@ public static class LevelSceneBuilder
         GiftsBuilder.Build(root, gameplay);
         NewMonsterPanelBuilder.Build(root);
         LibraryPanelBuilder.Build(root);
+        AchievementsPanelBuilder.Build(root);
+        DailyMissionsPanelBuilder.Build(root);
         BossSceneBuilder.Build(root);
         LeaderboardPanelBuilder.Build(root);
         SettingsPanelBuilder.Build(root);
         SaveNotice.Build(root);
+        var upgrades = UpgradePanelBuilder.Build(root, root.FindDeep("ButtonSummonUnit")?.GetBehaviour<ButtonSummonUnit>());
+        TutorialBuilder.Build(root, upgrades);
     }
 
     /// <summary>Cell i sits in row i / 4 (0 at the top) and column i % 4.</summary>

@@ -34,6 +34,11 @@ internal static class IconPainters
         Add("Globe", SettingsIcons.Globe);
         Add("Chat", SettingsIcons.Chat);
         Add("Ticket", SettingsIcons.Ticket);
+        Add("Swords", PrestigeIcons.Swords);
+        Add("Sword", MissionIcons.Sword);
+        Add("Bolt", MissionIcons.Bolt);
+        Add("Clock", MissionIcons.Clock);
+        Add("Mana", ActionIcons.Mana);
     }
 
     private static void Add(string name, Action paint) => SpritePainters.Register("UI/Icons/" + name, Size, Size, () =>
