@@ -68,6 +68,17 @@ public sealed class RateUsTests : SettingsWorld
     }
 
     [Fact]
+    public void APanelTakenAwayByASceneChange_DoesNotStayCountedAsOpen()
+    {
+        OpenPanel();
+
+        WinBossTo(301);
+
+        Assert.NotNull(Panel);
+        Assert.True(RateUsPanel.IsOpened);
+    }
+
+    [Fact]
     public void TheRateButton_WaitsForTheFirstDrag_TheLeftFifthLightsOneStar_TheRightFifthFive()
     {
         var panel = OpenPanel();

@@ -4,8 +4,9 @@ using Zizudaz.Engine;
 namespace Zizudaz.UI;
 
 /// <summary>
-/// The one place where a promo code's chest is handed to the chest panel (<c>HUD.OpenChestRewardItem</c>, with no
-/// extra reward). This build has no chest panel yet, so the chest is only written to the log.
+/// The one place where a promo code's chest is opened: it belongs to the chest panel
+/// (<c>HUD.OpenChestRewardItem(chest, no extra reward)</c>), which this build does not have yet, so the chest is only
+/// written to the log.
 /// </summary>
 public static class PromoChest
 {

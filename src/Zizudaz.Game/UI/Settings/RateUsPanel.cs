@@ -131,6 +131,9 @@ public sealed class RateUsPanel : Behaviour
 
     protected override void OnDisable() => RemoveListeners();
 
+    // A scene change that takes the panel with it must not keep it counted as open for the rest of the run.
+    protected override void OnDestroy() => IsOpened = false;
+
     protected override void Update()
     {
         if (isClosing) return;
