@@ -84,6 +84,19 @@ public sealed class SettingsPanelTests : SettingsWorld
         AssertPictures(settings.ObjNotificationOn, settings.ObjNotificationOff, isOn: false);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheCloseButtonAndATapBesideThePanel_BothCloseIt(bool beside)
+    {
+        var settings = OpenSettings();
+
+        (beside ? settings.ButtonCloseShadow : settings.ButtonClose)!.Click();
+
+        Assert.False(settings.Owner.ActiveSelf);
+        Assert.Null(HUD.Instance.OpenPanels.Top);
+    }
+
     [Fact]
     public void TheStoreAndCommunityButtons_OpenTheirAddressesWithTheSystem()
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zizudaz.Engine;
+using Zizudaz.Progression;
 
 namespace Zizudaz.UI;
 
@@ -25,7 +26,7 @@ public static class SettingsPanelBuilder
         var content = view.Content;
         var panel = view.Root.AddBehaviour<UIPanelSettings>();
         panel.ButtonClose = view.ButtonClose;
-        panel.ButtonCloseShadow = CloseShadow(view.Root);
+        panel.ButtonCloseShadow = PanelBackdropButton.Add(view);
 
         panel.ButtonMusic = SwitchRow(content, "ButtonMusic", TopRow, "Music", "Music", panel.ObjMusicOn, panel.ObjMusicOff);
         panel.ButtonSound = SwitchRow(content, "ButtonSound", TopRow - RowStep, "Sound", "Sound", panel.ObjSoundOn, panel.ObjSoundOff);
@@ -44,15 +45,6 @@ public static class SettingsPanelBuilder
         panel.PanelPromoCode = PromoCodePanelBuilder.Build(parent);
         panel.PanelLanguages = LanguagesPanelBuilder.Build(parent);
         return panel;
-    }
-
-    /// <summary>A tap on the dim backdrop beside the panel closes it too.</summary>
-    private static Button CloseShadow(SceneObject root)
-    {
-        var backdrop = root.Find("Backdrop")!;
-        var button = backdrop.AddBehaviour<Button>();
-        button.Size = new Vector2(Canvas.Width, Canvas.Height);
-        return button;
     }
 
     /// <summary>A row with its icon, its caption and a pill that reads "ON" or "OFF"; the off icon is struck through.</summary>
