@@ -38,4 +38,7 @@ public enum CurrencySource
 
     /// <summary>The crystals of a promo code.</summary>
     PromoCode,
+
+    /// <summary>The shop's crystal pack paid with an advertisement.</summary>
+    ShopAdvert,
 }

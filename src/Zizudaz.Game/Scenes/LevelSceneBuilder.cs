@@ -68,6 +68,7 @@ public static class LevelSceneBuilder
         BossSceneBuilder.Build(root);
         LeaderboardPanelBuilder.Build(root);
         SettingsPanelBuilder.Build(root);
+        ShopPanelBuilder.Build(root);
         SaveNotice.Build(root);
         var upgrades = UpgradePanelBuilder.Build(root, root.FindDeep("ButtonSummonUnit")?.GetBehaviour<ButtonSummonUnit>());
         TutorialBuilder.Build(root, upgrades);

@@ -1,4 +1,6 @@
+using Zizudaz.Core;
 using Zizudaz.Engine;
+using Zizudaz.Services;
 
 namespace Zizudaz.UI;
 
@@ -57,9 +59,9 @@ public sealed partial class HUD
     public void OnButtonDailyBonusClick() => OpenPanelOf(HudButton.DailyBonus);
     public void OnButtonSettingsClick() => OpenPanelOf(HudButton.Settings);
     public void OnButtonUpgradesClick() => OpenPanelOf(HudButton.Upgrades);
-    public void OnButtonStoreClick() => OpenPanelOf(HudButton.Store);
-    public void OnButtonPlusMoneyClick() => OpenPanelOf(HudButton.MoreCoins);
-    public void OnButtonPlusGemsClick() => OpenPanelOf(HudButton.MoreGems);
+    public void OnButtonStoreClick() => ShowShop(ShopStage.Start);
+    public void OnButtonPlusMoneyClick() => ShowShop(ShopStage.MoneyStage);
+    public void OnButtonPlusGemsClick() => ShowShop(ShopStage.GemStage);
     public void OnButtonAutoMergeClick() => OpenPanelOf(HudButton.AutoMerge);
     public void OnButtonDailyMissionsClick() => OpenPanelOf(HudButton.DailyMissions);
     public void OnButtonAchievementsClick() => OpenPanelOf(HudButton.Achievements);

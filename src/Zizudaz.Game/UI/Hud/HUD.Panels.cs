@@ -1,6 +1,8 @@
 using Zizudaz.Board;
 using Zizudaz.Combat;
+using Zizudaz.Core;
 using Zizudaz.Engine;
+using Zizudaz.Services;
 
 namespace Zizudaz.UI;
 
@@ -43,8 +45,14 @@ public sealed partial class HUD
     public SceneObject? PanelSpecailOffer2 => panels[(int)HudPanel.PanelSpecailOffer2];
     public SceneObject? PanelOffersNoAds => panels[(int)HudPanel.PanelOffersNoAds];
 
-    /// <summary>The special-offer button; it handles its own click.</summary>
-    public SceneObject? ButtonSpecialOffer2;
+    /// <summary>The special-offer button of offer 2; it handles its own click, the main screen starts offer 2 on it.</summary>
+    public UIButtonSpecialOffer? ButtonSpecialOffer2;
+
+    /// <summary>Opens the shop scrolled to <paramref name="stage"/>.</summary>
+    public void ShowShop(ShopStage stage) => panelShop?.GetBehaviour<UIPanelShop>()?.Show(stage);
+
+    /// <summary>Opens the no-ads offer panel with the offer of the moment.</summary>
+    public void ShowPanelOfferNoAds() => PanelOffersNoAds?.GetBehaviour<UIPanelOfferNoAds>()?.Show();
 
     /// <summary>The root registered under <paramref name="panel"/>, or null while that panel does not exist.</summary>
     public SceneObject? PanelOf(HudPanel panel) => panels[(int)panel];
