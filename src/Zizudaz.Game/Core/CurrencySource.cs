@@ -30,6 +30,9 @@ public enum CurrencySource
     /// <summary>The crystals for a monster of a new highest level.</summary>
     NewMonster,
 
+    /// <summary>Crystals of a pack bought with money.</summary>
+    ShopPack,
+
     /// <summary>Coins or crystals spent on something bought (negative amounts).</summary>
     Purchase,
 }

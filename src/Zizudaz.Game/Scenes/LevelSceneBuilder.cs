@@ -37,6 +37,8 @@ public static class LevelSceneBuilder
         controllers.AddBehaviour<GameTimer>();
         controllers.AddBehaviour<Leaderboard>();
         controllers.AddBehaviour<GameSounds>();
+        controllers.AddBehaviour<PurchaseManager>();
+        controllers.AddBehaviour<PuzzleManager>();
 
         var board = UiFactory.Node("Board", root, BoardCentre.X, BoardCentre.Y);
         float side = GameSettings.BoardColumns * CellPitch * Canvas.PixelsPerUnit + BoardPadding;
@@ -63,7 +65,10 @@ public static class LevelSceneBuilder
         LibraryPanelBuilder.Build(root);
         BossSceneBuilder.Build(root);
         LeaderboardPanelBuilder.Build(root);
+        VaultPanelBuilder.Build(root);
+        PuzzlePanelBuilder.Build(root);
         SaveNotice.Build(root);
+        PurchaseNotice.Build(root);
     }
 
     /// <summary>Cell i sits in row i / 4 (0 at the top) and column i % 4.</summary>
