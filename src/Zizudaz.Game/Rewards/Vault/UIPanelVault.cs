@@ -23,6 +23,7 @@ public sealed class UIPanelVault : UIPanelBase
     public Text? textPrice;
     public Slider? slider;
 
+    private Image? claimFace;
     private readonly Action onClaimAll;
     private readonly Action onClose;
     private readonly Action<PurchaseAnswer> onAnswered;
@@ -95,7 +96,13 @@ public sealed class UIPanelVault : UIPanelBase
         var game = Progress.game;
         textVaultContains?.SetNumber(game.VaultCrustals);
         slider?.SetValueWithoutNotify(game.VaultSize > 0 ? (float)game.VaultCrustals / game.VaultSize : 1f);
-        if (buttonClaimAll != null) buttonClaimAll.Interactable = CanClaim;
+        if (buttonClaimAll == null) return;
+        bool claimable = CanClaim;
+        if (buttonClaimAll.Interactable == claimable && claimFace != null) return;
+        buttonClaimAll.Interactable = claimable;
+        // Greyed, not only darker: an empty vault must read as "nothing to claim" at a glance.
+        claimFace ??= buttonClaimAll.Owner.GetBehaviour<Image>();
+        if (claimFace != null) claimFace.Color = claimable ? Theme.ButtonPrimary : Theme.TextMuted;
     }
 
     private void OnPurchaseAnswered(PurchaseAnswer answer)

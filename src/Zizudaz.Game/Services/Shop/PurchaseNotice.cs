@@ -46,7 +46,7 @@ public sealed class PurchaseNotice : Behaviour
     /// <summary>Builds the notice under <paramref name="root"/>, in front of every panel.</summary>
     public static PurchaseNotice Build(SceneObject root)
     {
-        var obj = UiFactory.Node("PurchaseNotice", root, 0f, 3.4f, PanelFactory.PanelDepth * 2f);
+        var obj = UiFactory.Node("PurchaseNotice", root, 0f, -6.3f, PanelFactory.PanelDepth * 2f);
         obj.SetActive(false);
         var notice = obj.AddBehaviour<PurchaseNotice>();
         var panel = UiFactory.Node("Panel", obj, 0f, 0f);
