@@ -1,7 +1,7 @@
 namespace Zizudaz.Desktop;
 
 /// <summary>The three buttons of the test-purchase dialog.</summary>
-internal enum StoreChoice
+public enum StoreChoice
 {
     Confirm,
     Cancel,
