@@ -18,6 +18,9 @@ public sealed class PurchaseManager : Singletone<PurchaseManager>
     /// <summary>Every answer of the store for a pack, paid or not, and every late payment delivered.</summary>
     public static event Action<PurchaseAnswer> OnPurchaseAnswered = delegate { };
 
+    // The store's names of the packs, made once: panels ask for prices every frame.
+    private static readonly Dictionary<ShopPack, string> ProductIds = Enum.GetValues<ShopPack>().ToDictionary(p => p, p => p.ToString());
+
     private readonly Action<PurchaseResult> onLatePayment;
     private IPurchaseStore? store;
     private bool buying;
@@ -31,7 +34,10 @@ public sealed class PurchaseManager : Singletone<PurchaseManager>
     public bool IsBuying => buying;
 
     /// <summary>The pack's price as the store shows it, or null when it is not for sale.</summary>
-    public static string? PriceText(ShopPack pack) => Platform.Purchases.PriceText(pack.ToString());
+    public static string? PriceText(ShopPack pack) => Platform.Purchases.PriceText(ProductId(pack));
+
+    /// <summary>The pack's name at the store ("GEMS1").</summary>
+    public static string ProductId(ShopPack pack) => ProductIds[pack];
 
     /// <summary>The game can give the pack, the store has a price for it, and a one-time pack is not owned yet.</summary>
     public static bool IsForSale(ShopPack pack) =>
@@ -68,7 +74,7 @@ public sealed class PurchaseManager : Singletone<PurchaseManager>
             return true;
         }
         buying = true;
-        Platform.Purchases.Purchase(pack.ToString(), result => Platform.MainThread.Enqueue(() => OnStoreAnswer(pack, result, answered)));
+        Platform.Purchases.Purchase(ProductId(pack), result => Platform.MainThread.Enqueue(() => OnStoreAnswer(pack, result, answered)));
         return true;
     }
 
