@@ -45,6 +45,7 @@ public static class SpritePainters
         UiArt.Register();
         IconPainters.RegisterAll();
         PuzzleArt.Register();
+        CollectionArt.Register();
     }
 
     internal static void Clear()

@@ -63,17 +63,31 @@ public sealed partial class GameplayManager : Singletone<GameplayManager>
     }
 
     /// <summary>Income per hit of the whole board.</summary>
-    public BigNumber TotalProfit
+    public BigNumber TotalProfit => new(TotalProfitValue);
+
+    /// <summary>
+    /// <see cref="TotalProfit"/> as a plain amount, summed in cell order: every hit asks for it. The shared
+    /// multipliers are read at the first monster (an empty board reads none, as before), not at each one.
+    /// </summary>
+    public double TotalProfitValue
     {
         get
         {
-            // Summed as plain amounts (in cell order, as before): every hit asks for it.
             double sum = 0;
+            IncomeFactors factors = default;
+            bool factorsRead = false;
             foreach (var slot in MergeSlots)
             {
-                if (slot.MonsterAssigned != null) sum += slot.MonsterAssigned.IncomeValue;
+                var monster = slot.MonsterAssigned;
+                if (monster == null) continue;
+                if (!factorsRead)
+                {
+                    factors = IncomeFactors.Now();
+                    factorsRead = true;
+                }
+                sum += monster.IncomeWith(factors);
             }
-            return new BigNumber(sum);
+            return sum;
         }
     }
 
@@ -122,7 +136,8 @@ public sealed partial class GameplayManager : Singletone<GameplayManager>
 
     /// <summary>
     /// Clears the board after a prestige, which has already emptied the saved slots and reopened the first two
-    /// rows. Closed cells keep their old level text.
+    /// rows. Closed cells show the level that opens their row again: a row that was open since the scene started
+    /// never had that caption written.
     /// </summary>
     public void OnPrestigePerformed()
     {
@@ -130,7 +145,7 @@ public sealed partial class GameplayManager : Singletone<GameplayManager>
         {
             slot.MonsterAssigned?.Owner.Destroy();
             slot.Free();
-            slot.Open(false);
+            slot.Lock();
         }
         for (int i = 0; i < GameSettings.OpenCellsAtStart && i < MergeSlots.Count; i++) MergeSlots[i].Open(true);
 

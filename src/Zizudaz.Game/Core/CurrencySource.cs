@@ -33,6 +33,9 @@ public enum CurrencySource
     /// <summary>Crystals of a pack bought with money.</summary>
     ShopPack,
 
+    /// <summary>An achievement level collected, or a chest of the day's quests.</summary>
+    Mission,
+
     /// <summary>Coins or crystals spent on something bought (negative amounts).</summary>
     Purchase,
 }

@@ -3,6 +3,7 @@ using Zizudaz.Board;
 using Zizudaz.Combat;
 using Zizudaz.Core;
 using Zizudaz.Engine;
+using Zizudaz.Progression;
 using Zizudaz.Rewards;
 using Zizudaz.Services;
 using Zizudaz.UI;
@@ -39,6 +40,7 @@ public static class LevelSceneBuilder
         controllers.AddBehaviour<GameSounds>();
         controllers.AddBehaviour<PurchaseManager>();
         controllers.AddBehaviour<PuzzleManager>();
+        controllers.AddBehaviour<MissionsManager>();
 
         var board = UiFactory.Node("Board", root, BoardCentre.X, BoardCentre.Y);
         float side = GameSettings.BoardColumns * CellPitch * Canvas.PixelsPerUnit + BoardPadding;
@@ -63,12 +65,16 @@ public static class LevelSceneBuilder
         GiftsBuilder.Build(root, gameplay);
         NewMonsterPanelBuilder.Build(root);
         LibraryPanelBuilder.Build(root);
+        AchievementsPanelBuilder.Build(root);
+        DailyMissionsPanelBuilder.Build(root);
         BossSceneBuilder.Build(root);
         LeaderboardPanelBuilder.Build(root);
         VaultPanelBuilder.Build(root);
         PuzzlePanelBuilder.Build(root);
         SaveNotice.Build(root);
         PurchaseNotice.Build(root);
+        var upgrades = UpgradePanelBuilder.Build(root, root.FindDeep("ButtonSummonUnit")?.GetBehaviour<ButtonSummonUnit>());
+        TutorialBuilder.Build(root, upgrades);
     }
 
     /// <summary>Cell i sits in row i / 4 (0 at the top) and column i % 4.</summary>

@@ -34,7 +34,7 @@ public static class GiftPanelBuilder
             Theme.ButtonSecondaryOutline, "Watch Ad");
         advertCaption.Owner.LocalPosition = new Vector3(0.4f, -1.05f, -1f);
         advertCaption.Size = new Vector2(200f, 56f);
-        BossIcons.AdBadge(advert.Owner, -1.05f, -1.05f);
+        RewardButtons.AdBadge(advert.Owner, -1.05f, -1.05f);
 
         var panel = view.Root.AddBehaviour<UIPanelGift>();
         panel.IsGems = isGems;

@@ -14,7 +14,6 @@ public static class NewMonsterPanelBuilder
 
     private static readonly Vector2 PanelSize = new(860f, 1000f);
     private static readonly Vector2 RewardRow = new(420f, 110f);
-    private static readonly Vector2 ButtonSize = new(330f, 140f);
     private static readonly Rgba RowFill = Rgba.FromHex("#F3DFAE");
     private static readonly Rgba Spotlight = Rgba.FromHex("#FFE39D");
 
@@ -44,21 +43,7 @@ public static class NewMonsterPanelBuilder
         var gems = UiFactory.Caption("TextGemsReward", row.Owner, 0.35f, 0f, new Vector2(250f, 90f), "5", Theme.FontTitle);
         gems.Color = Theme.Crystal;
 
-        var claim = UiFactory.Button("ButtonClaim", content, -1.9f, -3.55f, ButtonSize, "", Theme.ButtonPrimary,
-            Theme.ButtonPrimaryOutline);
-        var claimLabel = claim.Owner.Find("Label")!.GetBehaviour<Text>()!;
-        claimLabel.FontSize = Theme.FontMedium;
-        PanelFactory.Localize(claimLabel, "Claim");
-        claim.Owner.AddBehaviour<ButtonAnimatorController>();
-
-        var x2 = UiFactory.Button("ButtonX2", content, 1.9f, -3.55f, ButtonSize, "x2", Theme.ButtonSecondary,
-            Theme.ButtonSecondaryOutline);
-        var x2Label = x2.Owner.Find("Label")!.GetBehaviour<Text>()!;
-        x2Label.FontSize = Theme.FontLarge;
-        x2Label.Size = new Vector2(150f, 80f);
-        x2Label.Owner.LocalPosition = new Vector3(0.55f, 0f, -1f);
-        BossIcons.AdBadge(x2.Owner, -0.7f, 0f);
-        x2.Owner.AddBehaviour<ButtonAnimatorController>();
+        var (claim, x2) = RewardButtons.Build(content, -3.55f);
 
         var panel = view.Root.AddBehaviour<UIPanelNewMonster>();
         panel.TextMonsterIndex = index;

@@ -13,4 +13,5 @@ public enum DeveloperTool
     LanguageRussian,
     KeyList,
     GiftsNow,
+    NewQuests,
 }

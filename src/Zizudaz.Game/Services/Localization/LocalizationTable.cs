@@ -164,6 +164,11 @@ public static class LocalizationTable
         new("New Quests in {X}:{Y}:{Z}", "新しいクエストまで{X}:{Y}:{Z}", "새 퀘스트까지 {X}:{Y}:{Z}"),
         new("Quest Points", "クエストポイント", "퀘스트 포인트"),
 
+        // Mission rows: the play-time targets
+        new("{X} Minutes", "{X}分", "{X}분"),
+        new("{X} Hour", "{X}時間", "{X}시간"),
+        new("{X} Hours", "{X}時間", "{X}시간"),
+
         // Daily bonus
         new("New reward in {X}", "次の報酬まで{X}", "다음 보상까지 {X}"),
         new("DAY {X}", "{X}日目", "{X}일차"),
@@ -250,6 +255,15 @@ public static class LocalizationTable
         new("Find puzzle pieces in chests!", "宝箱からパズルのピースを見つけよう！", "상자에서 퍼즐 조각을 찾으세요!"),
         new("Every 15 merges put a gem into the vault!", "15回合体するごとに金庫にジェムが1個たまるよ！", "15번 합칠 때마다 금고에 젬이 1개 쌓여요!"),
         new("Claim All", "すべて受け取る", "모두 받기"),
+
+        // Collections and prestige panels
+        new("Start over now? Your bears, coins, level and spawn upgrades are reset. Gems, collections and prestige points stay.",
+            "最初からやり直しますか？クマ、コイン、レベル、召喚の強化はリセットされます。ジェム、コレクション、プレステージポイントは残ります。",
+            "지금 처음부터 다시 시작할까요? 곰, 코인, 레벨, 소환 업그레이드가 초기화됩니다. 젬, 컬렉션, 프레스티지 포인트는 유지됩니다."),
+        new("Finish the boss fight first!", "先にボス戦を終わらせよう！", "먼저 보스전을 끝내세요!"),
+        new("Earn more than 20 points or reach level 1000 to prestige.",
+            "20ポイントより多く稼ぐか、レベル1000に到達するとプレステージできます。",
+            "20포인트 넘게 모으거나 레벨 1000에 도달하면 프레스티지할 수 있어요."),
 
         // Gifts
         new("A gift for you!", "プレゼントだよ！", "선물이 도착했어요!"),
@@ -380,5 +394,8 @@ public static class LocalizationTable
 
         // The ranking panel
         new("Try again", "リトライ", "다시 시도"),
+
+        // Upgrade panel: an upgrade past its last price
+        new("MAX", "最大", "최대"),
     ];
 }

@@ -18,9 +18,6 @@ public sealed class PurchaseManager : Singletone<PurchaseManager>
     /// <summary>Every answer of the store for a pack, paid or not, and every late payment delivered.</summary>
     public static event Action<PurchaseAnswer> OnPurchaseAnswered = delegate { };
 
-    // The store's names of the packs, made once: panels ask for prices every frame.
-    private static readonly Dictionary<ShopPack, string> ProductIds = Enum.GetValues<ShopPack>().ToDictionary(p => p, p => p.ToString());
-
     private readonly Action<PurchaseResult> onLatePayment;
     private IPurchaseStore? store;
     private bool buying;
@@ -36,8 +33,25 @@ public sealed class PurchaseManager : Singletone<PurchaseManager>
     /// <summary>The pack's price as the store shows it, or null when it is not for sale.</summary>
     public static string? PriceText(ShopPack pack) => Platform.Purchases.PriceText(ProductId(pack));
 
-    /// <summary>The pack's name at the store ("GEMS1").</summary>
-    public static string ProductId(ShopPack pack) => ProductIds[pack];
+    /// <summary>The pack's name at the store ("GEMS1"), without making a string: panels ask for prices every frame.</summary>
+    public static string ProductId(ShopPack pack) => pack switch
+    {
+        ShopPack.NO_ADS => nameof(ShopPack.NO_ADS),
+        ShopPack.GEMS1 => nameof(ShopPack.GEMS1),
+        ShopPack.GEMS2 => nameof(ShopPack.GEMS2),
+        ShopPack.GEMS3 => nameof(ShopPack.GEMS3),
+        ShopPack.GEMS4 => nameof(ShopPack.GEMS4),
+        ShopPack.GEMS5 => nameof(ShopPack.GEMS5),
+        ShopPack.VAULT => nameof(ShopPack.VAULT),
+        ShopPack.CHEST_MYTHIC => nameof(ShopPack.CHEST_MYTHIC),
+        ShopPack.SPEC_OFFER_1 => nameof(ShopPack.SPEC_OFFER_1),
+        ShopPack.SPEC_OFFER_2 => nameof(ShopPack.SPEC_OFFER_2),
+        ShopPack.SPEC_OFFER_3 => nameof(ShopPack.SPEC_OFFER_3),
+        ShopPack.SPEC_OFFER_4 => nameof(ShopPack.SPEC_OFFER_4),
+        ShopPack.SPEC_OFFER_5 => nameof(ShopPack.SPEC_OFFER_5),
+        ShopPack.SPEC_OFFER_6 => nameof(ShopPack.SPEC_OFFER_6),
+        _ => throw new ArgumentOutOfRangeException(nameof(pack), pack, "no such pack"),
+    };
 
     /// <summary>The game can give the pack, the store has a price for it, and a one-time pack is not owned yet.</summary>
     public static bool IsForSale(ShopPack pack) =>
