@@ -50,10 +50,10 @@ public static class PuzzlePanelBuilder
             piece.Owner.SetActive(false);
         }
 
-        var mark = UiFactory.Image("ObjRewardActive", content, 0f, 1.15f, new Vector2(560f, 130f), Theme.Gold, corner: 65f);
+        var mark = UiFactory.Image("ObjRewardActive", content, 0f, -2.85f, new Vector2(560f, 130f), Theme.Gold, corner: 65f);
         mark.OutlineColor = Theme.GoldDark;
         mark.OutlineWidth = Theme.PanelOutline;
-        mark.Owner.LocalPosition = new Vector3(0f, 1.15f, -3f);
+        mark.Owner.LocalPosition = new Vector3(0f, -2.85f, -3f);
         PanelFactory.Localize(UiFactory.Caption("Text", mark.Owner, 0f, 0f, new Vector2(500f, 100f), "", Theme.FontTitle),
             "Completed!");
         mark.Owner.SetActive(false);

@@ -303,7 +303,7 @@ public static class LocalizationTable
         new("Confirm", "確定", "확인"),
         new("Fail", "失敗させる", "실패시키기"),
         new("This is the game's own test store: nothing is ever charged.", "ゲーム専用のテストストアです。料金は一切かかりません。",
-            "게임 전용 테스트 상점입니다. 요금은 전혀 청구되지 않습니다."),
+            "게임 전용 테스트 상점입니다. 요금은 청구되지 않습니다."),
 
         // Leaderboard
         new("Leaderboard", "ランキング", "순위표"),
