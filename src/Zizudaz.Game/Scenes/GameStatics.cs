@@ -47,5 +47,6 @@ internal static class GameStatics
         SpawnManager.ResetEventsForTests();
         EnemyManager.ResetEventsForTests();
         BossManager.ResetEventsForTests();
+        PurchaseManager.ResetEventsForTests();
     }
 }

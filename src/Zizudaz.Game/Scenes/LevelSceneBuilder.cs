@@ -38,6 +38,8 @@ public static class LevelSceneBuilder
         controllers.AddBehaviour<GameTimer>();
         controllers.AddBehaviour<Leaderboard>();
         controllers.AddBehaviour<GameSounds>();
+        controllers.AddBehaviour<PurchaseManager>();
+        controllers.AddBehaviour<PuzzleManager>();
         controllers.AddBehaviour<MissionsManager>();
 
         var board = UiFactory.Node("Board", root, BoardCentre.X, BoardCentre.Y);
@@ -68,7 +70,10 @@ public static class LevelSceneBuilder
         BossSceneBuilder.Build(root);
         LeaderboardPanelBuilder.Build(root);
         SettingsPanelBuilder.Build(root);
+        VaultPanelBuilder.Build(root);
+        PuzzlePanelBuilder.Build(root);
         SaveNotice.Build(root);
+        PurchaseNotice.Build(root);
         var upgrades = UpgradePanelBuilder.Build(root, root.FindDeep("ButtonSummonUnit")?.GetBehaviour<ButtonSummonUnit>());
         TutorialBuilder.Build(root, upgrades);
     }
