@@ -95,6 +95,7 @@ internal static class Program
         using var signals = QuitSignals.Listen();
         var window = new GameWindow(options, host, device) { AfterTick = audio.Update };
         using var ads = DesktopAds.Install(window, config, config.AdNetwork, showAd);
+        using var purchases = DesktopStore.Install(window, config, dataFolder, store);
         try
         {
             window.Run(CreateSprites, () =>

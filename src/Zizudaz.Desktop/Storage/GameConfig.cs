@@ -55,6 +55,9 @@ public sealed class GameConfig
         ["UdpStore"] = "com.zizudaz.game.udp",
     };
 
+    /// <summary>How the simulated store answers (delay, pending payments).</summary>
+    public SimulatedStoreSettings Store { get; set; } = new();
+
     /// <summary>Price text of each shop pack, by the pack's name ("NO_ADS", "GEMS1" …).</summary>
     public Dictionary<string, string> PackPrices { get; set; } = DefaultPackPrices();
 
@@ -122,6 +125,7 @@ public sealed class GameConfig
         var defaults = new GameConfig();
         AdUnits ??= defaults.AdUnits;
         AdNetwork = (AdNetwork ?? defaults.AdNetwork).Sanitized();
+        Store = (Store ?? defaults.Store).Sanitized();
         LeaderboardHost ??= defaults.LeaderboardHost;
         LeaderboardWriteKey ??= defaults.LeaderboardWriteKey;
         StorePageUrl ??= defaults.StorePageUrl;

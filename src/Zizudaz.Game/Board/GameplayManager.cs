@@ -180,6 +180,7 @@ public sealed partial class GameplayManager : Singletone<GameplayManager>
         SoundController.instance.PlayMusic("Magic Escape Room", 0.85f);
         // The board comes first: putting saved monsters back writes into the cells' records.
         SetupSlots();
+        StartSpecialOfferOnce();
     }
 
     protected override void Update()

@@ -35,6 +35,7 @@ internal static class GameStatics
         AdsPreloader.Forget();
         NoAdsEvent.Reset();
         UIPanelBase.WINDOW_OPEN_COUNTER = 0;
+        UIPanelOfferNoAds.IS_NO_ADS_SPECIAL_PANEL = false;
         ButtonAnimatorController.ResetSharedPhase();
         SoundController.ResetForTests();
         Leaderboard.ResetForTests();
@@ -47,5 +48,6 @@ internal static class GameStatics
         SpawnManager.ResetEventsForTests();
         EnemyManager.ResetEventsForTests();
         BossManager.ResetEventsForTests();
+        PurchaseManager.ResetEventsForTests();
     }
 }

@@ -38,6 +38,8 @@ public static class LevelSceneBuilder
         controllers.AddBehaviour<GameTimer>();
         controllers.AddBehaviour<Leaderboard>();
         controllers.AddBehaviour<GameSounds>();
+        controllers.AddBehaviour<PurchaseManager>();
+        controllers.AddBehaviour<PuzzleManager>();
         controllers.AddBehaviour<MissionsManager>();
 
         var board = UiFactory.Node("Board", root, BoardCentre.X, BoardCentre.Y);
@@ -59,7 +61,7 @@ public static class LevelSceneBuilder
         BoardUnitsBuilder.Build(root, gameplay);
 
         CombatSceneBuilder.Build(root);
-        HudSceneBuilder.Build(root);
+        var hud = HudSceneBuilder.Build(root);
         GiftsBuilder.Build(root, gameplay);
         NewMonsterPanelBuilder.Build(root);
         LibraryPanelBuilder.Build(root);
@@ -68,8 +70,15 @@ public static class LevelSceneBuilder
         BossSceneBuilder.Build(root);
         LeaderboardPanelBuilder.Build(root);
         SettingsPanelBuilder.Build(root);
+        VaultPanelBuilder.Build(root);
+        PuzzlePanelBuilder.Build(root);
         ShopPanelBuilder.Build(root);
+        SpecialOfferPanelBuilder.Build(root, 1);
+        SpecialOfferPanelBuilder.Build(root, 2);
+        OfferNoAdsPanelBuilder.Build(root);
+        SpecialOfferButtonBuilder.Build(hud);
         SaveNotice.Build(root);
+        PurchaseNotice.Build(root);
         var upgrades = UpgradePanelBuilder.Build(root, root.FindDeep("ButtonSummonUnit")?.GetBehaviour<ButtonSummonUnit>());
         TutorialBuilder.Build(root, upgrades);
     }

@@ -92,8 +92,8 @@ public class HudTests : BoardWorld
     public void AButtonStaysHidden_UntilItsPanelIsRegistered_ThenOpensIt()
     {
         LoadLevel();
+        Hud.Register(HudPanel.PanelPuzzle, null);
         Assert.False(Hud.buttonOpenPuzzle!.Owner.ActiveSelf);
-        Assert.False(Hud.ButtonMoreCoins!.Owner.ActiveSelf);
 
         var puzzle = new SceneObject("PanelPuzzle");
         puzzle.SetActive(false);

@@ -31,20 +31,18 @@ public class PanelRegistryTests : BoardWorld
     public void EveryRowsButtonIsLaidOut_HiddenUntilItsPanelRegisters_ThenOpensIt()
     {
         LoadLevel();
+        Hud.Register(HudPanel.LeaderboardUI, null);
+        Assert.False(Hud.ButtonRanking!.Owner.ActiveSelf);
         AssertShownButtons();
-        // A row whose panel the scene has not built yet stands in for any panel still to come.
-        var waiting = HudButtons.Rows.FirstOrDefault(r => Hud.PanelOf(r.Panel) == null);
-        if (waiting == null) return;
-        Assert.False(Hud.ButtonOf(waiting.Button)!.Owner.ActiveSelf);
 
-        var panel = new SceneObject("Panel" + waiting.Panel);
-        panel.SetActive(false);
-        Hud.Register(waiting.Panel, panel);
+        var ranking = new SceneObject("LeaderboardUI");
+        ranking.SetActive(false);
+        Hud.Register(HudPanel.LeaderboardUI, ranking);
 
         AssertShownButtons();
-        Hud.ButtonOf(waiting.Button)!.Click();
-        Assert.True(panel.ActiveSelf, $"{waiting.Button} opens its panel");
-        Assert.Same(panel, Hud.PanelOf(waiting.Panel));
+        Hud.ButtonRanking!.Click();
+        Assert.True(ranking.ActiveSelf, "the ranking button opens its panel");
+        Assert.Same(ranking, Hud.LeaderboardUI);
     }
 
     [Fact]

@@ -22,6 +22,8 @@ public static class DeveloperKeys
         new(DeveloperTool.KeyList, Key.F1, "lists the developer keys on screen", "HUD"),
         new(DeveloperTool.GiftsNow, Key.G, "ends the board gifts' wait: they come out as soon as a cell is free", "GiftsManager"),
         new(DeveloperTool.NewQuests, Key.U, "deals a new set of daily quests while their panel is open", "UIPanelDailyMissions"),
+        new(DeveloperTool.OfferEarlier, Key.O, "moves the open special offer's start 25 to 39 minutes earlier", "UIPanelSpecialOffer"),
+        new(DeveloperTool.OfferLater, Key.P, "moves the open special offer's start 25 to 39 minutes later", "UIPanelSpecialOffer"),
     };
 
     /// <summary>The tool's key went down this frame, in developer mode only.</summary>

@@ -14,4 +14,6 @@ public enum DeveloperTool
     KeyList,
     GiftsNow,
     NewQuests,
+    OfferEarlier,
+    OfferLater,
 }

@@ -81,7 +81,7 @@ public static class ShopPanelBuilder
 
     private static float U(float pixels) => pixels / Canvas.PixelsPerUnit;
 
-    private static Rgba ChestColour(ChestName kind) => kind switch
+    public static Rgba ChestColour(ChestName kind) => kind switch
     {
         ChestName.Common => Rgba.FromHex("#C08A50"),
         ChestName.Rare => Theme.Mana,

@@ -65,6 +65,9 @@ public sealed partial class UIPanelShop
             case ShopItem.CoinsForAdvert:
                 ShowAdvertPack(Progress.game.AdsCountTodayCoins, ref Progress.game.FunnelAdShopCoin, "Ad_ShopCoins", onCoinAdvert);
                 break;
+            default:
+                if (MoneyPack(item) is { } pack) BuyPack(pack);
+                break;
         }
     }
 
@@ -108,25 +111,45 @@ public sealed partial class UIPanelShop
         CoinManager.Instance.AddInstantCoins(AdvertCoinSeconds);
     }
 
-    /// <summary>The packs sold for money show as not for sale until the store is there.</summary>
+    /// <summary>The money-priced pack behind an item; null for the items paid otherwise.</summary>
+    public static ShopPack? MoneyPack(ShopItem item) => item switch
+    {
+        ShopItem.NoAds => ShopPack.NO_ADS,
+        ShopItem.ChestMythic => ShopPack.CHEST_MYTHIC,
+        ShopItem.Vault => ShopPack.VAULT,
+        >= ShopItem.Gems1 and <= ShopItem.Gems5 => ShopPack.GEMS1 + (item - ShopItem.Gems1),
+        _ => null,
+    };
+
+    /// <summary>A money pack can be asked for: for sale at the store and no other purchase waiting.</summary>
+    public static bool CanBuy(ShopPack pack) => PurchaseManager.IsForSale(pack) && !PurchaseManager.Instance.IsBuying;
+
+    /// <summary>Only a paid purchase gives the pack; the store's answer reaches the game even after the shop closed.</summary>
+    private static void BuyPack(ShopPack pack)
+    {
+        if (CanBuy(pack)) PurchaseManager.Instance.Buy(pack);
+    }
+
+    /// <summary>The store's price for each money pack; one without a price reads "Not available" and cannot be pressed.</summary>
     private void WriteMoneyPrices()
     {
-        var unavailable = LocalizationManager.GetLocalizedElement(NotAvailable);
-        foreach (var item in MoneyItems)
+        for (int i = 0; i < ItemCount; i++)
         {
-            var view = Items[(int)item];
-            if (view == null) continue;
-            view.TextPrice.Value = unavailable;
-            view.TextPrice.Font = LocalizedFont;
-            view.Button.Interactable = false;
+            if (MoneyPack((ShopItem)i) is not { } pack || Items[i] == null) continue;
+            var price = Items[i]!.TextPrice;
+            price.Value = PurchaseManager.PriceText(pack) ?? LocalizationManager.GetLocalizedElement(NotAvailable);
+            price.Font = LocalizedFont;
+        }
+        RefreshMoneyButtons();
+    }
+
+    private void RefreshMoneyButtons()
+    {
+        for (int i = 0; i < ItemCount; i++)
+        {
+            if (MoneyPack((ShopItem)i) is { } pack && Items[i] != null) Items[i]!.Button.Interactable = CanBuy(pack);
         }
     }
 
     public const string NotAvailable = "Not available";
-
-    private static readonly ShopItem[] MoneyItems =
-    {
-        ShopItem.NoAds, ShopItem.ChestMythic, ShopItem.Vault,
-        ShopItem.Gems1, ShopItem.Gems2, ShopItem.Gems3, ShopItem.Gems4, ShopItem.Gems5,
-    };
 }

@@ -66,6 +66,8 @@ public sealed partial class UIPanelShop : UIPanelBase
     private readonly Action[] clicks = new Action[ItemCount];
     private readonly Action onClose;
     private readonly Action onLanguageChanged;
+    private readonly Action<PurchaseAnswer> onAnswered;
+    private bool shownBuying;
 
     // What the day counters and the buttons show now, so a frame without change writes nothing.
     private int shownGemAdverts = -1;
@@ -81,6 +83,7 @@ public sealed partial class UIPanelShop : UIPanelBase
         }
         onClose = () => Close(false);
         onLanguageChanged = OnLanguageChanged;
+        onAnswered = _ => Init();
         onGemAdvert = OnGemAdvert;
         onCoinAdvert = OnCoinAdvert;
     }
@@ -90,7 +93,8 @@ public sealed partial class UIPanelShop : UIPanelBase
     {
         if (rectContent != null)
         {
-            var layout = rectContent.Content.GetBehaviour<VerticalLayout>();
+            // Found by name: a list that has never been shown has not woken up to its content yet.
+            var layout = rectContent.Owner.Find("Content")?.GetBehaviour<VerticalLayout>();
             if (layout != null)
             {
                 // Laid out now: a list never shown yet has no height to scroll in.
@@ -149,6 +153,7 @@ public sealed partial class UIPanelShop : UIPanelBase
         if (ButtonClose != null) ButtonClose.OnClick += onClose;
         if (ButtonCloseShadow != null) ButtonCloseShadow.OnClick += onClose;
         LocalizationManager.OnLanguageChanged += onLanguageChanged;
+        PurchaseManager.OnPurchaseAnswered += onAnswered;
         Init();
     }
 
@@ -162,11 +167,21 @@ public sealed partial class UIPanelShop : UIPanelBase
         if (ButtonClose != null) ButtonClose.OnClick -= onClose;
         if (ButtonCloseShadow != null) ButtonCloseShadow.OnClick -= onClose;
         LocalizationManager.OnLanguageChanged -= onLanguageChanged;
+        PurchaseManager.OnPurchaseAnswered -= onAnswered;
     }
 
-    /// <summary>The shop's own step: the crystal-priced buttons follow what the player can afford.</summary>
+    /// <summary>
+    /// The shop's own step: the crystal-priced buttons follow what the player can afford, the money-priced ones
+    /// rest while a purchase waits for the store.
+    /// </summary>
     protected override void Update()
     {
+        bool buying = PurchaseManager.Instance.IsBuying;
+        if (buying != shownBuying)
+        {
+            shownBuying = buying;
+            RefreshMoneyButtons();
+        }
         int crystals = Progress.game.Crystals;
         if (crystals == shownCrystals) return;
         shownCrystals = crystals;

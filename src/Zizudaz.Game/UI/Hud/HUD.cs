@@ -42,7 +42,11 @@ public sealed partial class HUD : Singletone<HUD>
     public SceneObject? panelTimer;
     public Text? textTimer;
 
+    /// <summary>Seconds between the main screen's checks of offer 2.</summary>
+    public const float SpecialOfferCheckSeconds = 10f;
+
     private bool isVaultCrustalAnim;
+    private float timer;
     private Vector2 vaultRestSize;
     private CoinManager? coins;
     private readonly Action onAddCrustalsToVallet;
@@ -145,10 +149,20 @@ public sealed partial class HUD : Singletone<HUD>
     protected override void Update()
     {
         if (BackPressed) CloseTopPanel();
+        CheckSpecialOffer();
         UpdateAutoMergeTimer();
         UpdateCurrency();
         if (DeveloperKeys.Pressed(DeveloperTool.DailyBonusDue)) Progress.game.timeNextDailyBonus = Platform.Clock.Now;
         if (DeveloperKeys.Pressed(DeveloperTool.KeyList)) Open(HudPanel.DeveloperKeys);
+    }
+
+    /// <summary>Every ten seconds: offer 2 starts once it is due, and its button follows.</summary>
+    public void CheckSpecialOffer()
+    {
+        timer += Time.DeltaTime;
+        if (timer < SpecialOfferCheckSeconds) return;
+        timer = 0f;
+        ButtonSpecialOffer2?.CheckTimeSpecialOffer2();
     }
 
     private void UpdateAutoMergeTimer()

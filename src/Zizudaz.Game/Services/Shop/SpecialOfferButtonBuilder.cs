@@ -1,0 +1,65 @@
+using System.Numerics;
+using Zizudaz.Engine;
+using Zizudaz.UI;
+
+namespace Zizudaz.Services;
+
+/// <summary>
+/// The main screen's offer buttons in the free place of the right-hand column: the special-offer buttons of offer 1
+/// and offer 2 (one place: the offers never run together) with their countdowns, and beside them the no-ads button,
+/// shown only while advertising is on.
+/// </summary>
+public static class SpecialOfferButtonBuilder
+{
+    private const float ButtonPixels = 96f;
+    private static readonly Vector2 OfferAt = new(1014f, 380f);
+    private static readonly Vector2 NoAdsAt = new(898f, 380f);
+
+    public static void Build(HUD hud)
+    {
+        var side = UiFactory.Node("OfferButtons", hud.Owner, 0f, 0f);
+        OfferButton(side, 1);
+        hud.ButtonSpecialOffer2 = OfferButton(side, 2);
+
+        var at = Canvas.CanvasToWorld(NoAdsAt);
+        var face = Round(side, "ButtonNoAds", at, Theme.Danger, Theme.DangerDark);
+        ShopPanelBuilder.NoAdsIcon(face.Owner, 0f, 0.03f);
+        face.Owner.Find("IconNoAds")!.LocalScale = new Vector2(0.9f, 0.9f);
+        var label = UiFactory.Caption("Label", face.Owner, 0f, -0.56f, new Vector2(112f, 28f), "No Ads", 24f);
+        label.OutlineWidth = 4f;
+        PanelFactory.Localize(label, "No Ads");
+        var button = face.Owner.GetBehaviour<Button>()!;
+        button.OnClick += hud.ShowPanelOfferNoAds;
+        face.Owner.AddBehaviour<NoAdsBannerDisable>();
+    }
+
+    private static UIButtonSpecialOffer OfferButton(SceneObject parent, int offerId)
+    {
+        var at = Canvas.CanvasToWorld(OfferAt);
+        var face = Round(parent, "ButtonSpecialOffer" + offerId, at, Theme.Gold, Theme.GoldDark);
+        UiFactory.Image("Icon", face.Owner, 0f, 0.03f, new Vector2(66f, 66f), Rgba.White, "UI/Icons/Gift").PreserveAspect = true;
+        face.Owner.GetBehaviour<ButtonAnimatorController>()!.isAnimation = true;
+        var pill = UiFactory.Image("TimerPill", face.Owner, 0f, -0.58f, new Vector2(128f, 38f), Theme.TextDark, corner: 19f, depth: -1f);
+        var timer = UiFactory.Caption("TextTimer", pill.Owner, 0f, 0f, new Vector2(120f, 32f), "", 24f, -1f);
+        timer.Color = Theme.Gold;
+        timer.OutlineWidth = 0f;
+
+        var offer = face.Owner.AddBehaviour<UIButtonSpecialOffer>();
+        offer.OfferID = offerId;
+        offer.Button = face.Owner.GetBehaviour<Button>();
+        offer.TextTimer = timer;
+        return offer;
+    }
+
+    private static Image Round(SceneObject parent, string name, Vector2 at, Rgba fill, Rgba outline)
+    {
+        var size = new Vector2(ButtonPixels, ButtonPixels);
+        var face = UiFactory.Image(name, parent, at.X, at.Y, size, fill, corner: ButtonPixels * 0.5f);
+        face.OutlineColor = outline;
+        face.OutlineWidth = 5f;
+        var button = face.Owner.AddBehaviour<Button>();
+        button.Size = size;
+        face.Owner.AddBehaviour<ButtonAnimatorController>();
+        return face;
+    }
+}

@@ -1,0 +1,66 @@
+using System.Numerics;
+using Zizudaz.Core;
+using Zizudaz.Engine;
+using Zizudaz.UI;
+
+namespace Zizudaz.Services;
+
+/// <summary>
+/// How the offer panels show a bundle: its name and a row of what it holds, each a picture over a short caption
+/// (an English text key, or a number or duration shown as it stands). What a bundle gives is ShopGrants'.
+/// </summary>
+public static class SpecialOfferLooks
+{
+    private static readonly Vector2 Tile = new(150f, 150f);
+    private const float TileStep = 168f;
+
+    public readonly record struct Good(string Icon, Rgba Tint, string Caption, bool Localized);
+
+    public static string Name(ShopPack bundle) => bundle switch
+    {
+        ShopPack.SPEC_OFFER_2 or ShopPack.SPEC_OFFER_4 => "VIP Pack",
+        ShopPack.SPEC_OFFER_1 or ShopPack.SPEC_OFFER_5 => "Mega Pack",
+        _ => "Starter Pack",
+    };
+
+    public static Good[] Goods(ShopPack bundle) => bundle switch
+    {
+        ShopPack.SPEC_OFFER_1 => new[] { Gems(500), Hours("UI/Icons/AutoMerge", Theme.TextLight, 3), Chest(ChestName.Legendary) },
+        ShopPack.SPEC_OFFER_2 => new[] { NoAds(), Gems(2000), Chest(ChestName.Mythic) },
+        ShopPack.SPEC_OFFER_3 => new[] { Gems(200), Hours("UI/Icons/AutoMerge", Theme.TextLight, 1), Chest(ChestName.Epic) },
+        ShopPack.SPEC_OFFER_4 => new[] { NoAds(), Gems(1000), Chest(ChestName.Legendary) },
+        ShopPack.SPEC_OFFER_5 => new[] { Gems(500), DoubleIncome(4), Chest(ChestName.Legendary) },
+        ShopPack.SPEC_OFFER_6 => new[] { Chest(ChestName.Epic), DoubleIncome(2), new Good("UI/Icons/Mana", Theme.TextLight, "x2 2h", false) },
+        _ => new[] { NoAds(), DoubleIncome(4) },
+    };
+
+    public static Good DoubleIncome(int hours) => new("UI/Coin", Theme.TextLight, "x2 " + hours + "h", false);
+
+    /// <summary>A row of the bundle's goods centred at <paramref name="x"/>, <paramref name="y"/> (world units).</summary>
+    public static void GoodsRow(SceneObject parent, float x, float y, Good[] goods)
+    {
+        var row = UiFactory.Node("Goods", parent, x, y, -1f);
+        for (int i = 0; i < goods.Length; i++)
+        {
+            var good = goods[i];
+            float gx = (i - (goods.Length - 1) * 0.5f) * TileStep / Canvas.PixelsPerUnit;
+            var tile = UiFactory.Image("Good" + i, row, gx, 0f, Tile, Theme.BoardPanel.WithAlpha(60), corner: 24f);
+            if (good.Icon == NoAdsIconName) ShopPanelBuilder.NoAdsIcon(tile.Owner, 0f, 0.25f);
+            else
+                UiFactory.Image("Icon", tile.Owner, 0f, 0.22f, new Vector2(96f, 96f), good.Tint, good.Icon, depth: -1f).PreserveAspect = true;
+            var caption = UiFactory.Caption("Caption", tile.Owner, 0f, -0.5f, new Vector2(Tile.X + 10f, 40f), good.Caption,
+                Theme.FontSmall, -2f);
+            if (good.Localized) PanelFactory.Localize(caption, good.Caption);
+        }
+    }
+
+    private const string NoAdsIconName = "NoAds";
+
+    private static Good NoAds() => new(NoAdsIconName, Theme.TextLight, "No Ads", true);
+
+    private static Good Gems(int count) => new("UI/Crystal", Theme.TextLight, count.ToString(System.Globalization.CultureInfo.InvariantCulture), false);
+
+    private static Good Hours(string icon, Rgba tint, int hours) => new(icon, tint, hours + "h", false);
+
+    private static Good Chest(ChestName kind) => new("UI/Icons/Chest", ShopPanelBuilder.ChestColour(kind), kind + " Chest", true);
+}
