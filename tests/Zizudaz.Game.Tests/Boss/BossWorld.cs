@@ -24,6 +24,8 @@ public abstract class BossWorld : TestWorld
         Progress.SetupStartingProgressData();
         Progress.game.TutorialStep = 10;
         Progress.game.OpenedFirstChest = true;
+        // A second start would open the special offer over the fight; these tests are about the boss.
+        GameplayManager.show_special_offer = true;
         Analytics.Sink = Events;
     }
 

@@ -17,7 +17,9 @@ public static class SpecialOfferButtonBuilder
 
     public static void Build(HUD hud)
     {
+        // Wired while hidden, so each button's first check finds its countdown and its click.
         var side = UiFactory.Node("OfferButtons", hud.Owner, 0f, 0f);
+        side.SetActive(false);
         OfferButton(side, 1);
         hud.ButtonSpecialOffer2 = OfferButton(side, 2);
 
@@ -31,6 +33,7 @@ public static class SpecialOfferButtonBuilder
         var button = face.Owner.GetBehaviour<Button>()!;
         button.OnClick += hud.ShowPanelOfferNoAds;
         face.Owner.AddBehaviour<NoAdsBannerDisable>();
+        side.SetActive(true);
     }
 
     private static UIButtonSpecialOffer OfferButton(SceneObject parent, int offerId)
