@@ -47,8 +47,9 @@ public static class ShopPanelBuilder
         panel.ObjNoAds = NoAdsSection(content, panel);
 
         var featured = Section(content, "SectionFeatured", "Best Value", 1);
-        Card(panel, featured, 0, 0, ShopItem.ChestMythic, "UI/Icons/Chest", ChestColour(ChestName.Mythic), "Mythic Chest", Price.Money);
-        Card(panel, featured, 0, 1, ShopItem.Vault, "UI/Icons/Vault", Rgba.White, "Vault", Price.Money);
+        Card(panel, featured, 0, 0, ShopItem.ChestMythic, "UI/Icons/Chest", ChestColour(ChestName.Mythic), "Mythic Chest", Price.Money,
+            twoColumns: true);
+        Card(panel, featured, 0, 1, ShopItem.Vault, "UI/Icons/Vault", Rgba.White, "Vault", Price.Money, twoColumns: true);
 
         var coins = Section(content, "SectionCoins", "Coins", 2);
         panel.MoneySection = coins.Owner;
