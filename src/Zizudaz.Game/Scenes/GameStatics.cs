@@ -2,6 +2,7 @@ using Zizudaz.Board;
 using Zizudaz.Combat;
 using Zizudaz.Core;
 using Zizudaz.Engine;
+using Zizudaz.Progression;
 using Zizudaz.Services;
 using Zizudaz.UI;
 
@@ -44,5 +45,6 @@ internal static class GameStatics
         SpawnManager.ResetEventsForTests();
         EnemyManager.ResetEventsForTests();
         BossManager.ResetEventsForTests();
+        UIPanelVisualBooster.ResetEventsForTests();
     }
 }
