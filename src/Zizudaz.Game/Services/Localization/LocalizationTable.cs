@@ -189,6 +189,12 @@ public static class LocalizationTable
         new("Supercharge!", "スーパーチャージ！", "슈퍼차지!"),
         new("Watch an ad to supercharge your booster!", "広告を見てブースターをパワーアップ！", "광고를 보고 부스터를 강화하세요!"),
 
+        // Timed rewards: auto-merge panel, chest opening, daily bonus and offline earnings
+        new("Time left", "残り時間", "남은 시간"),
+        new("Up to 1 hour in stock", "最大1時間までためられます", "최대 1시간까지 모을 수 있어요"),
+        new("+10 min", "+10分", "+10분"),
+        new("+5 min", "+5分", "+5분"),
+
         // Chests and rewards
         new("Common Chest", "コモン宝箱", "일반 상자"),
         new("Rare Chest", "レア宝箱", "희귀 상자"),
