@@ -39,6 +39,7 @@ public static class LevelSceneBuilder
         controllers.AddBehaviour<Leaderboard>();
         controllers.AddBehaviour<GameSounds>();
         controllers.AddBehaviour<AutoMergeManager>();
+        controllers.AddBehaviour<ChestManager>();
 
         var board = UiFactory.Node("Board", root, BoardCentre.X, BoardCentre.Y);
         float side = GameSettings.BoardColumns * CellPitch * Canvas.PixelsPerUnit + BoardPadding;
@@ -63,6 +64,7 @@ public static class LevelSceneBuilder
         BossSceneBuilder.Build(root);
         LeaderboardPanelBuilder.Build(root);
         AutoMergePanelBuilder.Build(root);
+        OpenChestPanelBuilder.Build(root);
         BoosterIconsBuilder.Build(root, BoostReadyPanelBuilder.Build(root, SuperchargePanelBuilder.Build(root)));
     }
 

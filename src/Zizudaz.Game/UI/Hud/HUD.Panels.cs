@@ -1,4 +1,6 @@
 using Zizudaz.Combat;
+using Zizudaz.Core;
+using Zizudaz.Rewards;
 using Zizudaz.Engine;
 
 namespace Zizudaz.UI;
@@ -44,6 +46,10 @@ public sealed partial class HUD
 
     /// <summary>The special-offer button; it handles its own click.</summary>
     public SceneObject? ButtonSpecialOffer2;
+
+    /// <summary>Opens a chest with an optional extra reward; one asked for during an opening waits its turn.</summary>
+    public void OpenChestRewardItem(ChestName chestName, ChestReward? extraReward) =>
+        panelOpenChest?.GetBehaviour<UIPanelOpenChest>()?.Show(chestName, extraReward);
 
     /// <summary>The root registered under <paramref name="panel"/>, or null while that panel does not exist.</summary>
     public SceneObject? PanelOf(HudPanel panel) => panels[(int)panel];
