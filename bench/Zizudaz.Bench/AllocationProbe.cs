@@ -17,6 +17,15 @@ internal static class AllocationProbe
         for (int i = 0; i < Frames; i++) host.Tick(HeadlessGame.Frame);
         Measure("Level scene", () => host.Tick(HeadlessGame.Frame));
 
+        // The mission panels bind every row every frame while open.
+        foreach (var panel in new[] { Zizudaz.UI.HudPanel.PanelAchievements, Zizudaz.UI.HudPanel.PanelDailyMissions })
+        {
+            Zizudaz.UI.HUD.Instance.Open(panel);
+            for (int i = 0; i < 60; i++) host.Tick(HeadlessGame.Frame);
+            Measure($"Level scene, {panel} open", () => host.Tick(HeadlessGame.Frame));
+            Zizudaz.UI.HUD.Instance.CloseTopPanel();
+        }
+
         var busy = BusyBoard.Start();
         Measure($"Busy board ({busy.FlyingProjectiles} projectiles in flight)", busy.Tick);
     }

@@ -9,6 +9,9 @@ namespace Zizudaz.Desktop;
 
 internal static class Program
 {
+    /// <summary>How long quitting waits for the last save to reach the disk.</summary>
+    private static readonly TimeSpan LastSaveWait = TimeSpan.FromSeconds(20);
+
     private static int Main(string[] args)
     {
         args = DesktopAds.TakeArguments(args, out string? showAd, out string? adError);
@@ -30,13 +33,39 @@ internal static class Program
             return 0;
         }
 
+        // The folder first: a bad one must cost the player one clear line, not a crash later on.
+        string dataFolder;
+        DataFolderLock folderLock;
+        try
+        {
+            dataFolder = DataFolder.Resolve(options.DataDirectory);
+            folderLock = DataFolderLock.Take(dataFolder);
+        }
+        catch (DataFolderException e)
+        {
+            return Refuse(e.Message);
+        }
+        using var heldLock = folderLock;
+        if (options.ScreenshotPath != null && !Screenshot.PrepareFolder(options.ScreenshotPath, out string? shotError))
+            return Refuse(shotError!);
+        if (!Display.IsAvailable(out string? noDisplay)) return Refuse(noDisplay!);
+
         // A new host starts a clean world, so everything below is installed after it.
         var host = new GameHost();
-        string dataFolder = DataFolder.Resolve(options.DataDirectory);
-        var device = new DesktopDeviceInfo(dataFolder, CultureInfo.CurrentUICulture);
-        Platform.Log = new ConsoleDebugLog(options.DebugLog);
+        using var log = new DataFolderLog(dataFolder, options.DebugLog);
+        Platform.Log = log;
         DebugQRN.IsDebug = options.DebugLog;
-        Platform.Store = new FileKeyValueStore(Path.Combine(dataFolder, DataFolder.SaveFileName));
+        FileKeyValueStore store;
+        try
+        {
+            store = new FileKeyValueStore(Path.Combine(dataFolder, DataFolder.SaveFileName)) { WriteInBackground = true };
+        }
+        catch (DataFolderException e)
+        {
+            return Refuse(e.Message);
+        }
+        var device = new DesktopDeviceInfo(dataFolder, CultureInfo.CurrentUICulture);
+        Platform.Store = store;
         Platform.Clock = new SystemClock();
         Platform.Device = device;
 
@@ -56,23 +85,48 @@ internal static class Program
         audio.Open();
         Platform.Audio = audio;
 
+        // Off the main thread while the window starts, so the first save costs its frame next to nothing.
+        _ = Task.Run(PrepareSaving);
+        using var signals = QuitSignals.Listen();
         var window = new GameWindow(options, host, device) { AfterTick = audio.Update };
         using var ads = DesktopAds.Install(window, config, config.AdNetwork, showAd);
-        window.Run(CreateSprites, () =>
-        {
-            GameScenes.RegisterAll();
-            SceneManager.LoadScene("Init");
-        });
-        // The quit hooks have saved; make sure nothing is left in memory only.
         try
         {
-            Platform.Store.Flush();
+            window.Run(CreateSprites, () =>
+            {
+                GameScenes.RegisterAll();
+                SceneManager.LoadScene("Init");
+            });
         }
-        catch (IOException e)
+        catch (NoDisplayException e)
         {
-            Platform.Log.LogError("[Desktop] last save failed: " + e.Message);
+            return Refuse(e.Message);
         }
-        return 0;
+        // The quit hooks have saved; nothing may be left in memory only, nor half on its way to the disk.
+        store.Flush();
+        if (!store.WaitForWrites(LastSaveWait))
+            Platform.Log.LogError($"[Desktop] the last save was still being written after {LastSaveWait.TotalSeconds:F0} s");
+        return window.ScreenshotFailed ? 1 : 0;
+    }
+
+    private static void PrepareSaving()
+    {
+        try
+        {
+            Progress.PrepareSaving();
+            FileKeyValueStore.PrepareWriting();
+        }
+        catch (Exception e)
+        {
+            // Only a head start: the first save builds whatever is missing.
+            Platform.Log.LogError("[Desktop] preparing the saves failed: " + e.Message);
+        }
+    }
+
+    private static int Refuse(string problem)
+    {
+        Console.Error.WriteLine($"Zizudaz: {problem}");
+        return 2;
     }
 
     private static ISpriteSource CreateSprites(Action resumeCanvas)

@@ -1,14 +1,14 @@
 #!/usr/bin/env bash
 # Kill test for the save file: SIGKILL the saver at random moments, reload, count broken saves.
 #   tools/killtest/run.sh [RUNS]       RUNS kills of the save-stress program (default 300)
-# Environment: GAME_RUNS (default 20) kills of the real game under Xvfb; GAME_SAVE_FILE (the save's
-# name in the data folder; by default whichever of progress.sav, progress.xml the game made);
-# KEEP=1 keeps the work folder. Exits non-zero when any save was broken.
+# Environment: GAME_RUNS (default 20) kills of the real game under Xvfb on a busy board, each aimed at a
+# moment of a save (the file-system events of the save on entering the board, or of the save SIGTERM asks
+# for) and judged by the game's own progress loader; KEEP=1 keeps the work folder.
+# Exits non-zero when any save was broken or lost, or the count of starts went back.
 set -euo pipefail
 
 RUNS=${1:-300}
 GAME_RUNS=${GAME_RUNS:-20}
-GAME_SAVE_FILE=${GAME_SAVE_FILE:-}
 ROOT=$(cd "$(dirname "${BASH_SOURCE[0]}")/../.." && pwd)
 WORK=$(mktemp -d "${TMPDIR:-/tmp}/zizudaz-killtest.XXXXXX")
 XVFB_PID=""
@@ -27,7 +27,8 @@ dotnet build "$ROOT/tools/killtest/SaveStress/SaveStress.csproj" -c Release -o "
     || { cat "$WORK/build-stress.log"; exit 1; }
 STRESS="$WORK/stress/SaveStress"
 GAME_BUILT=0
-if dotnet build "$ROOT/src/Zizudaz.Desktop/Zizudaz.Desktop.csproj" -c Release -o "$WORK/game" -v quiet -nologo >"$WORK/build-game.log" 2>&1; then
+if dotnet build "$ROOT/src/Zizudaz.Desktop/Zizudaz.Desktop.csproj" -c Release -o "$WORK/game" -v quiet -nologo >"$WORK/build-game.log" 2>&1 \
+    && dotnet build "$ROOT/tools/Showcase/Showcase.csproj" -c Release -o "$WORK/showcase" -v quiet -nologo >>"$WORK/build-game.log" 2>&1; then
     GAME_BUILT=1
 else
     echo "   the game did not build; its kill runs are skipped ($WORK/build-game.log)"
@@ -48,7 +49,7 @@ for ((i = 1; i <= RUNS; i++)); do
     pause_ms 60 900
     kill -KILL "$pid" 2>/dev/null || true
     wait "$pid" 2>/dev/null || true
-    [[ -e "$dir/stress.sav.tmp" ]] && mid_save=$((mid_save + 1))
+    compgen -G "$dir/stress.sav.*.tmp" >/dev/null && mid_save=$((mid_save + 1))
 
     set +e
     result=$("$STRESS" verify "$dir" "$last" 2>>"$WORK/stress-verify.log")
@@ -70,45 +71,43 @@ echo "   no save: $nosave_fresh (killed before a first save, expected)   lost sa
 echo "   kills that left a half-written temporary file (landed mid-save): $mid_save"
 echo "   saves committed across all kills: $saves"
 
-game_ok=0; game_broken=0; game_nosave=0; game_done=0
+game_ok=0; game_broken=0; game_nosave=0; game_done=0; game_on_event=0; game_mid_save=0
 if [[ $GAME_BUILT == 1 && $GAME_RUNS -gt 0 ]]; then
     if command -v Xvfb >/dev/null; then
-        echo "== $GAME_RUNS kills of the game"
+        echo "== $GAME_RUNS kills of the game at the moments of its saves"
         display=":$((90 + RANDOM % 100))"
         Xvfb "$display" -screen 0 1280x1024x24 -nolisten tcp >"$WORK/xvfb.log" 2>&1 &
         XVFB_PID=$!
         sleep 1
         gdir="$WORK/game-data"
-        # A clean run first: the game saves and flushes when it quits, so later kills have a save to lose.
-        if DISPLAY=$display timeout 120 "$WORK/game/Zizudaz" --frames 400 --data-dir "$gdir" >"$WORK/game-first.log" 2>&1; then
-            if [[ -z "$GAME_SAVE_FILE" ]]; then
-                for name in progress.sav progress.xml; do
-                    [[ -e "$gdir/$name" ]] && { GAME_SAVE_FILE=$name; break; }
-                done
-                GAME_SAVE_FILE=${GAME_SAVE_FILE:-progress.sav}
-            fi
-            echo "   save file: $GAME_SAVE_FILE"
+        "$WORK/showcase/Zizudaz.Showcase" "$gdir" >"$WORK/showcase.log" 2>&1
+        moments=($("$STRESS" moments /tmp 2>/dev/null))
+        # A clean run first: the game loads the busy board, saves it and quits.
+        if DISPLAY=$display timeout 120 "$WORK/game/Zizudaz" --frames 400 --data-dir "$gdir" >"$WORK/game-first.log" 2>&1 \
+            && first=$("$STRESS" judge "$gdir" 0 1 2>>"$WORK/game-verify.log"); then
+            starts=$(awk '{ print $2 }' <<<"$first")
             for ((j = 1; j <= GAME_RUNS; j++)); do
-                DISPLAY=$display "$WORK/game/Zizudaz" --frames 1000000 --data-dir "$gdir" >>"$WORK/game.log" 2>&1 &
-                pid=$!
-                pause_ms 300 6000
-                kill -KILL "$pid" 2>/dev/null || true
-                wait "$pid" 2>/dev/null || true
+                moment=${moments[$(((j - 1) % ${#moments[@]}))]}
+                kill_line=$(DISPLAY=$display "$STRESS" game-kill "$gdir" "$WORK/game/Zizudaz" "$moment" "$RANDOM" 2>>"$WORK/game.log")
                 game_done=$((game_done + 1))
+                [[ "$kill_line" == *" on-event "* ]] && game_on_event=$((game_on_event + 1))
+                [[ "$kill_line" == *"mid-save=1"* ]] && game_mid_save=$((game_mid_save + 1))
                 set +e
-                result=$("$STRESS" game "$gdir" "$GAME_SAVE_FILE" 2>>"$WORK/game-verify.log")
+                result=$("$STRESS" judge "$gdir" "$starts" 1 2>>"$WORK/game-verify.log")
                 code=$?
                 set -e
                 case $code in
-                    0) game_ok=$((game_ok + 1)) ;;
-                    3) game_nosave=$((game_nosave + 1)); echo "   game run $j: no save" ;;
-                    *) game_broken=$((game_broken + 1)); echo "   game run $j: $result" ;;
+                    0) game_ok=$((game_ok + 1)); starts=$(awk '{ print $2 }' <<<"$result") ;;
+                    3) game_nosave=$((game_nosave + 1)); echo "   game run $j ($kill_line): no save" ;;
+                    *) game_broken=$((game_broken + 1)); echo "   game run $j ($kill_line): $result" ;;
                 esac
             done
-            echo "   game kills: $game_done   good reloads: $game_ok   broken: $game_broken   no save: $game_nosave"
+            echo "   game kills: $game_done   aimed at a save's file events and landed: $game_on_event   inside a save (temporary file left): $game_mid_save"
+            echo "   reloads judged by the game's progress loader: $game_ok good   broken: $game_broken   no save: $game_nosave   starts counted: $starts"
         else
             echo "   the game's clean 400-frame run failed; its kill runs are skipped:"
             tail -5 "$WORK/game-first.log" | sed 's/^/     /'
+            game_broken=1
         fi
     else
         echo "== no Xvfb: the game's kill runs are skipped"

@@ -5,16 +5,19 @@ namespace Zizudaz.Desktop;
 /// <summary>Command-line options of the desktop program.</summary>
 internal sealed class DesktopOptions
 {
-    public const string Usage =
+    public static readonly string Usage =
         "Usage: Zizudaz [options]\n" +
         "  --frames N          quit after N frames\n" +
-        "  --screenshot FILE   write the last frame's canvas as a PNG\n" +
+        "  --screenshot FILE   write the last frame's canvas as a PNG (its folder is created)\n" +
         "  --seed N            seed the game's random source\n" +
         "  --dev               developer mode (developer keys)\n" +
         "  --auto-summon       the summon button taps itself while auto-merge is on, even without its time\n" +
-        "  --data-dir DIR      keep progress and settings in DIR\n" +
+        "  --data-dir DIR      keep progress, settings and zizudaz.log in DIR (one game per folder)\n" +
         "  --debug-log         print the debug log and frame figures\n" +
-        "  --help              show this text";
+        $"  {DesktopAds.ShowAdOption} KIND      developer mode: show one advertisement once loaded ({string.Join(", ", DevAdTrigger.Kinds)})\n" +
+        "  --help, -h          show this text\n" +
+        "The data folder is $XDG_DATA_HOME/Zizudaz (or ~/.local/share/Zizudaz) unless --data-dir names one.\n" +
+        "SIGTERM and Ctrl+C save and quit, like closing the window.";
 
     /// <summary>Frames to run before quitting; 0 runs until the window closes.</summary>
     public int Frames { get; private set; }

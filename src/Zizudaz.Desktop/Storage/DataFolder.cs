@@ -13,12 +13,38 @@ public static class DataFolder
     /// folder: $XDG_DATA_HOME/Zizudaz or ~/.local/share/Zizudaz on Linux, ~/Library/Application Support/Zizudaz
     /// on macOS, %APPDATA%\Zizudaz on Windows. The folder is created when missing; the full path is returned.
     /// </summary>
+    /// <exception cref="DataFolderException">The folder is a file, lies under one, or cannot be created.</exception>
     public static string Resolve(string? overrideDir)
     {
         string path = Locate(overrideDir, CurrentOs(), Environment.GetEnvironmentVariable,
             Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
-        Directory.CreateDirectory(path);
+        // Said once, in the player's terms: which folder, where it came from, what is wrong with it.
+        string origin = !string.IsNullOrWhiteSpace(overrideDir) ? "the data folder"
+            : CurrentOs() == DesktopOs.Linux && !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("XDG_DATA_HOME"))
+                ? "the data folder (from XDG_DATA_HOME)"
+                : "the data folder";
+        if (File.Exists(path)) throw new DataFolderException($"{origin} '{path}' is a file, not a folder");
+        try
+        {
+            Directory.CreateDirectory(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            throw new DataFolderException($"{origin} '{path}' cannot be created: {Reason(path, e)}");
+        }
         return path;
+    }
+
+    private static string Reason(string path, Exception e)
+    {
+        if (e is UnauthorizedAccessException) return "permission denied";
+        // "Could not find a part of the path" usually means a file stands where a folder should.
+        for (string? above = Path.GetDirectoryName(path); !string.IsNullOrEmpty(above); above = Path.GetDirectoryName(above))
+        {
+            if (File.Exists(above)) return $"'{above}' is a file";
+            if (Directory.Exists(above)) break;
+        }
+        return e.Message;
     }
 
     /// <summary>The same choice as <see cref="Resolve"/>, without touching the disk.</summary>

@@ -23,5 +23,7 @@ public sealed class DiskSaveFileSystem : ISaveFileSystem
 
     public bool TryHardLink(string existing, string newPath) => NativeFiles.TryHardLink(existing, newPath);
 
+    public string[] ListFiles(string directory, string pattern) => Directory.GetFiles(directory, pattern);
+
     public void SyncDirectory(string directory) => NativeFiles.SyncDirectory(directory);
 }

@@ -21,6 +21,9 @@ public interface ISaveFileSystem
     /// </summary>
     bool TryHardLink(string existing, string newPath);
 
+    /// <summary>Full paths of the files in <paramref name="directory"/> whose names match <paramref name="pattern"/> ("*" and "?").</summary>
+    string[] ListFiles(string directory, string pattern);
+
     /// <summary>Forces the folder's entries (renames, links) to the disk; does nothing where that is not possible.</summary>
     void SyncDirectory(string directory);
 }

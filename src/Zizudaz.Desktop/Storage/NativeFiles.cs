@@ -9,6 +9,9 @@ internal static partial class NativeFiles
     private const int ENOSYS = 38;
     private const int EOPNOTSUPP_LINUX = 95;
     private const int EOPNOTSUPP_MAC = 102;
+    private const int EINTR = 4;
+    private const int LOCK_EX = 2;
+    private const int LOCK_NB = 4;
 
     public static bool IsPosix => !OperatingSystem.IsWindows();
 
@@ -39,6 +42,24 @@ internal static partial class NativeFiles
         throw Error("link", newPath, errno);
     }
 
+    /// <summary>
+    /// An exclusive lock on the open file, without waiting; false when another process holds it.
+    /// The kernel drops it when the process ends, however it ends.
+    /// </summary>
+    public static bool TryLockExclusive(Microsoft.Win32.SafeHandles.SafeFileHandle file, string path)
+    {
+        int fd = (int)file.DangerousGetHandle();
+        while (true)
+        {
+            if (Flock(fd, LOCK_EX | LOCK_NB) == 0) return true;
+            int errno = Marshal.GetLastPInvokeError();
+            if (errno == EINTR) continue;
+            // EWOULDBLOCK has another number on macOS than on Linux; any other failure is a real error.
+            if (errno is 11 or 35) return false;
+            throw Error("flock", path, errno);
+        }
+    }
+
     private static IOException Error(string call, string path) => Error(call, path, Marshal.GetLastPInvokeError());
 
     private static IOException Error(string call, string path, int errno) =>
@@ -52,6 +73,9 @@ internal static partial class NativeFiles
 
     [LibraryImport("libc", EntryPoint = "close", SetLastError = true)]
     private static partial int Close(int fd);
+
+    [LibraryImport("libc", EntryPoint = "flock", SetLastError = true)]
+    private static partial int Flock(int fd, int operation);
 
     [LibraryImport("libc", EntryPoint = "link", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int Link(string existing, string newPath);

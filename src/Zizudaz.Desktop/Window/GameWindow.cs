@@ -23,6 +23,9 @@ internal sealed class GameWindow
     private readonly RaylibInput input = new();
     private readonly FrameStats stats = new();
 
+    /// <summary>The --screenshot file could not be written (said on stderr).</summary>
+    public bool ScreenshotFailed { get; private set; }
+
     /// <summary>Drawn after the scene, in order; each sees the pointer before the game does.</summary>
     public List<IOverlay> Overlays { get; } = new(1);
 
@@ -46,6 +49,7 @@ internal sealed class GameWindow
         Raylib.SetTraceLogLevel(options.DebugLog ? TraceLogLevel.Warning : TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(StartWidth, StartHeight, "Zizudaz");
+        if (!Raylib.IsWindowReady()) throw new NoDisplayException();
         Raylib.SetWindowMinSize(135, 240);
         Raylib.SetTargetFPS(60);
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -68,7 +72,7 @@ internal sealed class GameWindow
             }
             startGame();
             RunGame(canvas, renderer);
-            if (options.ScreenshotPath != null) SaveCanvas(canvas, options.ScreenshotPath);
+            if (options.ScreenshotPath != null) ScreenshotFailed = !SaveCanvas(canvas, options.ScreenshotPath);
             if (options.DebugLog) stats.Report(Platform.Log);
         }
         finally
@@ -88,7 +92,7 @@ internal sealed class GameWindow
         bool focused = true, minimised = false;
         for (int frame = 0; ; frame++)
         {
-            if (Raylib.WindowShouldClose()) break;
+            if (Raylib.WindowShouldClose() || QuitSignals.Requested) break;
             bool nowFocused = Raylib.IsWindowFocused();
             if (nowFocused != focused) host.Focus(focused = nowFocused);
             bool nowMinimised = Raylib.IsWindowMinimized();
@@ -149,15 +153,14 @@ internal sealed class GameWindow
     }
 
     /// <summary>Writes the canvas itself (always 1080 x 1920, whatever the window size) as a PNG.</summary>
-    private static void SaveCanvas(RenderTexture2D canvas, string path)
+    private static bool SaveCanvas(RenderTexture2D canvas, string path)
     {
         string full = Path.GetFullPath(path);
-        string? folder = Path.GetDirectoryName(full);
-        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
         var image = Raylib.LoadImageFromTexture(canvas.Texture);
         Raylib.ImageFlipVertical(ref image);
         bool ok = Raylib.ExportImage(image, full);
         Raylib.UnloadImage(image);
-        if (!ok) Console.Error.WriteLine($"Could not write the screenshot to {full}");
+        if (!ok) Console.Error.WriteLine($"Zizudaz: could not write the screenshot to '{full}'");
+        return ok;
     }
 }

@@ -14,6 +14,9 @@ public static class Platform
     public static IUrlOpener Links { get; set; } = new NullUrlOpener();
     public static IDebugLog Log { get; set; } = new NullDebugLog();
 
+    /// <summary>Whether saving works, as the store last found; the game tells the player.</summary>
+    public static SaveStatus Saves { get; set; } = new();
+
     /// <summary>The advertising network; the default never loads an advertisement.</summary>
     public static IAdsSdk Ads { get; set; } = new NullAdsSdk();
 
@@ -31,6 +34,7 @@ public static class Platform
         Links = new NullUrlOpener();
         Log = new NullDebugLog();
         Ads = new NullAdsSdk();
+        Saves = new SaveStatus();
         MainThread.Clear();
     }
 }

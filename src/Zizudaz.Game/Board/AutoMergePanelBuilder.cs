@@ -1,5 +1,4 @@
 using System.Numerics;
-using Zizudaz.Combat;
 using Zizudaz.Engine;
 using Zizudaz.UI;
 
@@ -47,7 +46,7 @@ public static class AutoMergePanelBuilder
         price.Color = Theme.Crystal;
         UiFactory.Image("IconCrystal", crystals.Owner, -0.45f, -0.42f, new Vector2(56f, 56f), Rgba.White, "UI/Crystal").PreserveAspect = true;
         var advert = Buy(content, "ButtonWatchAds", 1.9f, "+5 min", Theme.ButtonSecondary, Theme.ButtonSecondaryOutline);
-        BossIcons.AdBadge(advert.Owner, 0f, -0.42f);
+        RewardButtons.AdBadge(advert.Owner, 0f, -0.42f);
 
         var pause = Switch(content, "ButtonPauseAutoMerge", "Pause", Theme.Danger, Theme.DangerDark);
         var resume = Switch(content, "ButtonContinueAutoMerge", "Continue", Theme.ButtonPrimary, Theme.ButtonPrimaryOutline);

@@ -1,22 +1,19 @@
 using Zizudaz.Core;
 using Zizudaz.Engine;
+using Zizudaz.Progression;
+using Zizudaz.UI;
 
 namespace Zizudaz.Board;
 
 /// <summary>
-/// The once-a-second check of the calendar: whether a new daily-mission day has begun. The developer key that
-/// defeats the enemy also makes the next check see tomorrow.
+/// The once-a-second check of the calendar and the menu markers: a new date deals the day's quests, even with
+/// their panel closed, and the quest and achievement markers show whether something waits to be collected. The
+/// developer key that defeats the enemy also makes the next check see tomorrow.
 /// </summary>
 public sealed class GameTimer : Behaviour
 {
     private DateTime timeNow;
     private float timer;
-
-    /// <summary>The day seen by the last check differs from the day the daily missions were dealt.</summary>
-    public bool IsNewMissionDay { get; private set; }
-
-    /// <summary>Only the day of the year is compared, not the year.</summary>
-    public static bool IsOtherDay(DateTime now, DateTime periodStart) => now.DayOfYear != periodStart.DayOfYear;
 
     protected override void OnEnable() => timeNow = Platform.Clock.Now;
 
@@ -27,7 +24,15 @@ public sealed class GameTimer : Behaviour
 
         if (timer < 1f) return;
         timer = 0f;
-        IsNewMissionDay = IsOtherDay(timeNow, Progress.game.DailyMissionsStartDate);
-        timeNow = Platform.Clock.Now;
+        // The later of the two: the first check after midnight already sees the new date, and the developer key's
+        // tomorrow is not lost to the clock.
+        var now = Platform.Clock.Now;
+        UIPanelDailyMissions.GenerateMissions(timeNow > now ? timeNow : now);
+        if (HUD.HasInstance)
+        {
+            HUD.Instance.SetMarkerMissions(UIPanelDailyMissions.CheckAnyDailyMissionCompletion());
+            HUD.Instance.SetMarkerAchievements(UIPanelAchievements.CheckAnyAchievementCompletion());
+        }
+        timeNow = now;
     }
 }

@@ -122,7 +122,8 @@ public sealed partial class GameplayManager : Singletone<GameplayManager>
 
     /// <summary>
     /// Clears the board after a prestige, which has already emptied the saved slots and reopened the first two
-    /// rows. Closed cells keep their old level text.
+    /// rows. Closed cells show the level that opens their row again: a row that was open since the scene started
+    /// never had that caption written.
     /// </summary>
     public void OnPrestigePerformed()
     {
@@ -130,7 +131,7 @@ public sealed partial class GameplayManager : Singletone<GameplayManager>
         {
             slot.MonsterAssigned?.Owner.Destroy();
             slot.Free();
-            slot.Open(false);
+            slot.Lock();
         }
         for (int i = 0; i < GameSettings.OpenCellsAtStart && i < MergeSlots.Count; i++) MergeSlots[i].Open(true);
 

@@ -33,6 +33,15 @@ public enum CurrencySource
     /// <summary>Coins the board earned while the game was closed.</summary>
     Offline,
 
+    /// <summary>A board gift taken, for free or for an advertisement.</summary>
+    Gift,
+
+    /// <summary>The crystals for a monster of a new highest level.</summary>
+    NewMonster,
+
+    /// <summary>An achievement level collected, or a chest of the day's quests.</summary>
+    Mission,
+
     /// <summary>Coins or crystals spent on something bought (negative amounts).</summary>
     Purchase,
 }

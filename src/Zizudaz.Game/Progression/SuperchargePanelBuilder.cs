@@ -1,5 +1,4 @@
 using System.Numerics;
-using Zizudaz.Combat;
 using Zizudaz.Engine;
 using Zizudaz.UI;
 
@@ -32,7 +31,7 @@ public static class SuperchargePanelBuilder
         var label = watch.Owner.Find("Label")!;
         label.LocalPosition = new Vector3(0.35f, 0f, -1f);
         label.GetBehaviour<Text>()!.Size = new Vector2(220f, 90f);
-        BossIcons.AdBadge(watch.Owner, -1.1f, 0f);
+        RewardButtons.AdBadge(watch.Owner, -1.1f, 0f);
         var skip = BoostReadyPanelBuilder.LabelledButton(content, "ButtonSkip", -1.75f, "Skip", Theme.Mana, Theme.ManaDark);
         skip.Owner.LocalPosition = new Vector3(-1.75f, -2.5f, 0f);
 

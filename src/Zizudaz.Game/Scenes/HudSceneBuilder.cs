@@ -1,6 +1,8 @@
 using System.Numerics;
 using Zizudaz.Core;
 using Zizudaz.Engine;
+using Zizudaz.Progression;
+using Zizudaz.Rewards;
 using Zizudaz.UI;
 
 namespace Zizudaz.Scenes;
@@ -45,6 +47,8 @@ public static class HudSceneBuilder
         AnimateSummonButton(root);
 
         obj.SetActive(true);
+        CollectionsPanelBuilder.Build(root);
+        PrestigePanelBuilder.Build(root);
         if (GameOptions.DeveloperMode) DeveloperKeysPanelBuilder.Build(root);
         return hud;
     }

@@ -38,6 +38,7 @@ public static class LevelSceneBuilder
         controllers.AddBehaviour<GameTimer>();
         controllers.AddBehaviour<Leaderboard>();
         controllers.AddBehaviour<GameSounds>();
+        controllers.AddBehaviour<MissionsManager>();
         controllers.AddBehaviour<AutoMergeManager>();
         controllers.AddBehaviour<ChestManager>();
 
@@ -61,11 +62,17 @@ public static class LevelSceneBuilder
 
         CombatSceneBuilder.Build(root);
         HudSceneBuilder.Build(root);
+        GiftsBuilder.Build(root, gameplay);
+        NewMonsterPanelBuilder.Build(root);
+        LibraryPanelBuilder.Build(root);
+        AchievementsPanelBuilder.Build(root);
+        DailyMissionsPanelBuilder.Build(root);
         BossSceneBuilder.Build(root);
         LeaderboardPanelBuilder.Build(root);
         AutoMergePanelBuilder.Build(root);
         OpenChestPanelBuilder.Build(root);
         BoosterIconsBuilder.Build(root, BoostReadyPanelBuilder.Build(root, SuperchargePanelBuilder.Build(root)));
+        SaveNotice.Build(root);
     }
 
     /// <summary>Cell i sits in row i / 4 (0 at the top) and column i % 4.</summary>

@@ -39,4 +39,45 @@ public class DataFolderTests
             Directory.Delete(root, recursive: true);
         }
     }
+
+    [Theory]
+    [InlineData("file", "is a file, not a folder")]
+    [InlineData("file/below", "cannot be created: '{root}/file' is a file")]
+    [InlineData("file/below/deeper", "cannot be created: '{root}/file' is a file")]
+    public void Resolve_AtOrUnderAFile_SaysWhatIsWrong(string relative, string expected)
+    {
+        string root = Directory.CreateTempSubdirectory("zizudaz-data-").FullName;
+        try
+        {
+            File.WriteAllText(Path.Combine(root, "file"), "not a folder");
+
+            var error = Assert.Throws<DataFolderException>(() => DataFolder.Resolve(Path.Combine(root, relative)));
+
+            Assert.Contains(expected.Replace("{root}", root), error.Message);
+            Assert.DoesNotContain('\n', error.Message);
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void Lock_IsHeldForOneGameAtATime_AndFreedWhenItEnds()
+    {
+        string root = Directory.CreateTempSubdirectory("zizudaz-data-").FullName;
+        try
+        {
+            using (DataFolderLock.Take(root))
+            {
+                var error = Assert.Throws<DataFolderException>(() => DataFolderLock.Take(root));
+                Assert.Contains("already running", error.Message);
+            }
+            DataFolderLock.Take(root).Dispose();
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
+    }
 }

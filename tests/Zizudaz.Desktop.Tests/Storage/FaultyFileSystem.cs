@@ -21,6 +21,21 @@ internal sealed class FaultyFileSystem : ISaveFileSystem
     /// <summary>Behave like a file system without hard links, so the store falls back to renaming.</summary>
     public bool NoHardLinks { get; set; }
 
+    /// <summary>Reads fail as for a file this user may not read.</summary>
+    public bool DenyReads { get; set; }
+
+    /// <summary>When set, each durable write waits for it, so a test can hold a write in flight.</summary>
+    public ManualResetEventSlim? WriteGate { get; set; }
+
+    /// <summary>Durable writes under way right now, and the most there ever were at once.</summary>
+    public int WritesInFlight => inFlight;
+    public int MostWritesInFlight { get; private set; }
+
+    /// <summary>Every durable write's bytes, in order.</summary>
+    public List<byte[]> Written { get; } = new();
+
+    private int inFlight;
+
     public void Heal()
     {
         FailAt = 0;
@@ -37,10 +52,30 @@ internal sealed class FaultyFileSystem : ISaveFileSystem
     public byte[] ReadAllBytes(string path)
     {
         Step(nameof(ReadAllBytes));
+        if (DenyReads) throw new UnauthorizedAccessException($"Access to the path '{path}' is denied.");
         return disk.ReadAllBytes(path);
     }
 
     public void WriteDurable(string path, ReadOnlySpan<byte> data)
+    {
+        int now = Interlocked.Increment(ref inFlight);
+        lock (Written)
+        {
+            MostWritesInFlight = Math.Max(MostWritesInFlight, now);
+            Written.Add(data.ToArray());
+        }
+        try
+        {
+            WriteGate?.Wait(TimeSpan.FromSeconds(30));
+            WriteDurableNow(path, data);
+        }
+        finally
+        {
+            Interlocked.Decrement(ref inFlight);
+        }
+    }
+
+    private void WriteDurableNow(string path, ReadOnlySpan<byte> data)
     {
         if (ShouldFail())
         {
@@ -72,6 +107,12 @@ internal sealed class FaultyFileSystem : ISaveFileSystem
     {
         Step(nameof(TryHardLink));
         return !NoHardLinks && disk.TryHardLink(existing, newPath);
+    }
+
+    public string[] ListFiles(string directory, string pattern)
+    {
+        Step(nameof(ListFiles));
+        return disk.ListFiles(directory, pattern);
     }
 
     public void SyncDirectory(string directory)

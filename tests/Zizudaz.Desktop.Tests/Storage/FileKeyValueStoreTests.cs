@@ -1,3 +1,4 @@
+using Zizudaz.Engine;
 using System.Text;
 
 namespace Zizudaz.Desktop.Tests;
@@ -247,6 +248,69 @@ public class FileKeyValueStoreTests
             Assert.Equal(SaveSource.None, fixture.Open().Source);
             Assert.Equal(["progress.sav.tmp"], fixture.FileNames());
         }
+    }
+
+    [Fact]
+    public void ASaveThisUserMayNotRead_StopsTheStart_AndIsLeftAsItIs()
+    {
+        using var fixture = new SaveFolderFixture();
+        SaveInTwoSteps(fixture);
+        byte[] primary = File.ReadAllBytes(fixture.SavePath);
+        var before = fixture.FileNames();
+
+        var error = Assert.Throws<DataFolderException>(() => fixture.Open(new FaultyFileSystem { DenyReads = true }));
+
+        Assert.Contains("permission denied", error.Message);
+        Assert.Contains(fixture.SavePath, error.Message);
+        Assert.Equal(before, fixture.FileNames());
+        Assert.Equal(primary, File.ReadAllBytes(fixture.SavePath));
+    }
+
+    [Fact]
+    public void TwoStoresOnOneSave_NeverShareOrRenameEachOthersTemporaryFile()
+    {
+        using var fixture = new SaveFolderFixture();
+        var first = fixture.Open();
+        var second = fixture.Open();
+        Assert.NotEqual(first.TempPath, second.TempPath);
+        Assert.Equal(fixture.Folder, Path.GetDirectoryName(first.TempPath));
+
+        // The second writer's half-written file survives the first one's whole save.
+        File.WriteAllText(second.TempPath, "half of the second's save");
+        Set(first, Previous);
+        first.Flush();
+
+        Assert.Equal("half of the second's save", File.ReadAllText(second.TempPath));
+        AssertHolds(Previous, fixture.Open());
+    }
+
+    [Fact]
+    public void DamagedSaveWithoutBackup_TellsWhereTheDamagedCopyWasKept()
+    {
+        using var fixture = new SaveFolderFixture();
+        fixture.Saved(Previous);
+        File.WriteAllText(fixture.SavePath, "ZZSAVE1 not a save");
+        var status = new SaveStatus();
+
+        var store = new FileKeyValueStore(fixture.SavePath, status: status);
+
+        Assert.Equal(SaveSource.None, store.Source);
+        string aside = Assert.Single(Directory.GetFiles(fixture.Folder, "progress.sav.corrupt-*"));
+        Assert.Equal(aside, status.DamagedCopyPath);
+        Assert.Equal("ZZSAVE1 not a save", File.ReadAllText(aside));
+    }
+
+    [Fact]
+    public void DamagedSaveWithAGoodBackup_IsNotNewsForThePlayer()
+    {
+        using var fixture = new SaveFolderFixture();
+        SaveInTwoSteps(fixture);
+        File.WriteAllText(fixture.SavePath, "ZZSAVE1 not a save");
+        var status = new SaveStatus();
+
+        Assert.Equal(SaveSource.Backup, new FileKeyValueStore(fixture.SavePath, status: status).Source);
+        Assert.Null(status.DamagedCopyPath);
+        Assert.Equal(0, status.Version);
     }
 
     private static int CountFlushOperations(bool noHardLinks)

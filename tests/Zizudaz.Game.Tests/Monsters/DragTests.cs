@@ -84,6 +84,8 @@ public sealed class DragTests : MonstersWorld
     [Fact]
     public void Drop_OnAnEmptyCell_MovesThere_AndCannotBePickedUpWhileItSettles()
     {
+        // Not a new highest level: its panel would cover the board.
+        Progress.game.MaxMonsterLevel = 3;
         LoadLevel();
         var monster = Spawn(0, 3);
         Spawner.SpawnPortal!.SetSlot(Cell(2));

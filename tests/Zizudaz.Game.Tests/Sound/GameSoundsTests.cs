@@ -27,4 +27,19 @@ public sealed class GameSoundsTests : BossWorld
         Panel.ButtonClose!.Click();
         Assert.True(Played("Coins") >= 1);
     }
+
+    [Fact]
+    public void TakingAGiftOrANewMonstersCrystals_Dings()
+    {
+        LoadLevel(5, 1);
+        var gems = Zizudaz.UI.HUD.Instance.PanelGiftGems!;
+        gems.Manager!.SpawnGift(Gameplay.MergeSlots[3]);
+        gems.Show(true);
+        gems.ButtonReward1!.Click();
+        Assert.Equal(1, Played("Coins"));
+
+        Zizudaz.UI.HUD.Instance.ShowPanelNewMonster(1);
+        Zizudaz.UI.HUD.Instance.PanelNewMonster!.ButtonClose!.Click();
+        Assert.Equal(2, Played("Coins"));
+    }
 }

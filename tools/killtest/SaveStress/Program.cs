@@ -6,7 +6,9 @@ using Zizudaz.SaveStress;
 
 // write DIR         save forever, one generation per flush, continuing from what DIR holds
 // verify DIR [MIN]  load DIR's save once and judge it; exit 0 good, 2 broken, 3 no save
-// game DIR FILE     load the game's own save FILE in DIR; exit 0 good or none, 2 broken
+// game-kill DIR GAME MOMENT SEED   run the game on DIR and SIGKILL it at that moment of a save (GameKill.Moments)
+// judge DIR [MIN_STARTS] [MIN_MONSTERS]  load DIR's save with the game's own loader; exit 0 good, 2 broken, 3 no save
+// moments DIR       list the moments game-kill aims at
 // bench DIR [N]     time N flushes of a typical save (three XML texts, ~10 KB)
 if (args.Length < 2) return Usage();
 Platform.Log = new StderrLog();
@@ -50,15 +52,19 @@ switch (args[0])
         Console.WriteLine($"ok {generation} {store.Source}");
         return 0;
     }
-    case "game":
+    case "game-kill":
     {
-        if (args.Length < 3) return Usage();
-        string path = Path.Combine(dir, args[2]);
-        var before = Directory.GetFiles(dir, "*.corrupt-*").Length;
-        var store = new FileKeyValueStore(path);
-        bool keptAside = Directory.GetFiles(dir, "*.corrupt-*").Length > before;
-        Console.WriteLine(keptAside ? $"broken source={store.Source}" : store.Source == SaveSource.None ? "nosave" : $"ok {store.Count} {store.Source}");
-        return keptAside ? 2 : store.Source == SaveSource.None ? 3 : 0;
+        if (args.Length < 5 || Array.IndexOf(GameKill.Moments, args[3]) < 0) return Usage();
+        return GameKill.Run(dir, Path.GetFullPath(args[2]), args[3], int.Parse(args[4], CultureInfo.InvariantCulture));
+    }
+    case "moments":
+        Console.WriteLine(string.Join(' ', GameKill.Moments));
+        return 0;
+    case "judge":
+    {
+        int minimumStarts = args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 0;
+        int minimumMonsters = args.Length > 3 ? int.Parse(args[3], CultureInfo.InvariantCulture) : 0;
+        return GameJudge.Run(dir, minimumStarts, minimumMonsters);
     }
     case "bench":
     {
@@ -88,6 +94,6 @@ switch (args[0])
 
 static int Usage()
 {
-    Console.Error.WriteLine("usage: SaveStress write|verify|game|bench DIR [arg]");
+    Console.Error.WriteLine("usage: SaveStress write|verify|game-kill|judge|bench DIR [args]");
     return 64;
 }

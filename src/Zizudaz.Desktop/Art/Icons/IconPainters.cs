@@ -25,6 +25,10 @@ internal static class IconPainters
         Add("Bag", ActionIcons.Bag);
         Add("AutoMerge", ActionIcons.AutoMerge);
         Add("Plus", ActionIcons.Plus);
+        Add("Swords", PrestigeIcons.Swords);
+        Add("Sword", MissionIcons.Sword);
+        Add("Bolt", MissionIcons.Bolt);
+        Add("Clock", MissionIcons.Clock);
     }
 
     private static void Add(string name, Action paint) => SpritePainters.Register("UI/Icons/" + name, Size, Size, () =>

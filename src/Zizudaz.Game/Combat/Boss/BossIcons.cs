@@ -5,8 +5,8 @@ using Zizudaz.UI;
 namespace Zizudaz.Combat;
 
 /// <summary>
-/// Small pictures of the boss screens put together from rounded boxes: the attack button's sword, the
-/// advertisement badge of the doubled reward and the reward chest. Sizes are canvas pixels at scale 1; parts
+/// Small pictures of the boss screens put together from rounded boxes: the attack button's sword and the
+/// reward chest. Sizes are canvas pixels at scale 1; parts
 /// built later are drawn in front of earlier ones.
 /// </summary>
 public static class BossIcons
@@ -27,19 +27,6 @@ public static class BossIcons
         Box(sword, "Grip", 0f, -0.31f, 16f, 24f, Leather, Theme.TextDark, 5f);
         Box(sword, "Pommel", 0f, -0.45f, 22f, 22f, Theme.Gold, Theme.GoldDark, 11f);
         return sword;
-    }
-
-    /// <summary>A little screen with "AD" on it, about 84 × 60 px.</summary>
-    public static SceneObject AdBadge(SceneObject parent, float x, float y)
-    {
-        var badge = UiFactory.Node("IconAd", parent, x, y, -1f);
-        Box(badge, "Screen", 0f, 0f, 84f, 60f, Theme.TextLight, Theme.TextDark, 14f);
-        var text = UiFactory.Caption("Text", badge, 0f, 0f, new Vector2(70f, 44f), "AD", Theme.FontSmall);
-        text.Color = Theme.Danger;
-        text.Outline = Rgba.Clear;
-        text.OutlineWidth = 0f;
-        text.Owner.LocalPosition = new Vector3(0f, 0f, -1f);
-        return badge;
     }
 
     /// <summary>A closed treasure chest about 150 × 130 px.</summary>

@@ -12,7 +12,6 @@ public static class BossRewardPanelBuilder
 {
     private static readonly Vector2 PanelSize = new(860f, 920f);
     private static readonly Vector2 RewardRow = new(600f, 120f);
-    private static readonly Vector2 ButtonSize = new(330f, 140f);
     private static readonly Rgba RowFill = Rgba.FromHex("#3B2A6E").WithAlpha(40);
 
     /// <summary>Builds the panel, hidden, under <paramref name="parent"/>; it registers itself with the main screen.</summary>
@@ -30,21 +29,7 @@ public static class BossRewardPanelBuilder
         var chest = UiFactory.Node("ObjRewardChest", content, 0f, -0.35f);
         BossIcons.Chest(chest, 0f, 0f);
 
-        var claim = UiFactory.Button("ButtonClaim", content, -1.9f, -2.65f, ButtonSize, "", Theme.ButtonPrimary,
-            Theme.ButtonPrimaryOutline);
-        var claimLabel = claim.Owner.Find("Label")!.GetBehaviour<Text>()!;
-        claimLabel.FontSize = Theme.FontMedium;
-        PanelFactory.Localize(claimLabel, "Claim");
-        claim.Owner.AddBehaviour<ButtonAnimatorController>();
-
-        var x2 = UiFactory.Button("ButtonX2", content, 1.9f, -2.65f, ButtonSize, "x2", Theme.ButtonSecondary,
-            Theme.ButtonSecondaryOutline);
-        var x2Label = x2.Owner.Find("Label")!.GetBehaviour<Text>()!;
-        x2Label.FontSize = Theme.FontLarge;
-        x2Label.Size = new Vector2(150f, 80f);
-        x2Label.Owner.LocalPosition = new Vector3(0.55f, 0f, -1f);
-        BossIcons.AdBadge(x2.Owner, -0.7f, 0f);
-        x2.Owner.AddBehaviour<ButtonAnimatorController>();
+        var (claim, x2) = RewardButtons.Build(content, -2.65f);
 
         var panel = view.Root.AddBehaviour<UIPanelBossDead>();
         panel.TextCoins = coins;

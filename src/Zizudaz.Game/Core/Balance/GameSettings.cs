@@ -41,6 +41,9 @@ public static partial class GameSettings
     /// <summary>Seconds of income in an advertised board gift.</summary>
     public const float GiftRewardCoinsAdMultiplier = 3600.0f;
     public const float GiftTimerDelay = 300.0f;
+    /// <summary>Crystals in a crystal gift taken for free, and for an advertisement.</summary>
+    public const int GiftCrystalsFree = 2;
+    public const int GiftCrystalsAd = 10;
 
     /// <summary>Coins per attack of a level-1 monster before every multiplier.</summary>
     public static readonly BigNumber BaseIncome = new(10);

@@ -20,6 +20,8 @@ public static class DeveloperKeys
         new(DeveloperTool.LanguageUkrainian, Key.Digit2, "sets the language id the log reports to Ukrainian", "LocalizationManager"),
         new(DeveloperTool.LanguageRussian, Key.Digit3, "sets the language id the log reports to Russian", "LocalizationManager"),
         new(DeveloperTool.KeyList, Key.F1, "lists the developer keys on screen", "HUD"),
+        new(DeveloperTool.GiftsNow, Key.G, "ends the board gifts' wait: they come out as soon as a cell is free", "GiftsManager"),
+        new(DeveloperTool.NewQuests, Key.U, "deals a new set of daily quests while their panel is open", "UIPanelDailyMissions"),
     };
 
     /// <summary>The tool's key went down this frame, in developer mode only.</summary>

@@ -12,4 +12,6 @@ public enum DeveloperTool
     LanguageUkrainian,
     LanguageRussian,
     KeyList,
+    GiftsNow,
+    NewQuests,
 }

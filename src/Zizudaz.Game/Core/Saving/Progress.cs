@@ -114,7 +114,13 @@ public sealed partial class Progress : ProgressBase<Progress>
         for (int n = 1; n <= CollectionCount; n++) saves.Add(new Game.CollectionSave(n));
     }
 
-    protected override void OnLoaded() => SetupStartingProgressData();
+    protected override void OnLoaded()
+    {
+        var clamped = ProgressClamps.Apply(game);
+        if (clamped.Count > 0)
+            Platform.Log.LogError("[Progress] Saved values out of range were brought back: " + string.Join(", ", clamped));
+        SetupStartingProgressData();
+    }
 
     /// <summary>The device's clock, marked local so that saved readings carry the local offset.</summary>
     private static DateTime LocalNow()

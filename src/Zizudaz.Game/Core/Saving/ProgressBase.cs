@@ -64,6 +64,16 @@ public abstract class ProgressBase<T> : Behaviour where T : ProgressBase<T>, new
         }
     }
 
+    /// <summary>
+    /// Builds the XML serializers and runs each once on fresh records, touching neither the store nor the
+    /// instance. The first save otherwise pays for that (tens of milliseconds) inside a frame; the front end
+    /// calls this on a thread of its own while the window starts.
+    /// </summary>
+    public static void PrepareSaving()
+    {
+        foreach (var field in Fields) RecordXml.Write(field.FieldType, Activator.CreateInstance(field.FieldType, nonPublic: true)!);
+    }
+
     /// <summary>Erases the whole store and puts fresh records (starting values, no starting data) in every field.</summary>
     public static void Reset()
     {
@@ -158,12 +168,33 @@ public abstract class ProgressBase<T> : Behaviour where T : ProgressBase<T>, new
         catch (Exception e)
         {
             KeepUnreadable(key, text);
-            Platform.Log.LogError($"[Progress] '{key}' could not be read, it starts fresh; the text is kept under '{key}{UnreadableSuffix}': {e.Message}");
-            return;
+            if (!TryReadFieldByField(field, key, text, out stored))
+            {
+                Platform.Log.LogError($"[Progress] '{key}' could not be read, it starts fresh; the text is kept under '{key}{UnreadableSuffix}': {e.Message}");
+                return;
+            }
         }
 
         if (field.FieldType.IsArray) MergeArray(field, (Array)stored);
         else field.SetValue(this, stored);
+    }
+
+    // One bad value must not cost the whole record: everything readable is kept, the rest starts fresh.
+    private static bool TryReadFieldByField(FieldInfo field, string key, string text, out object stored)
+    {
+        var lost = new List<string>();
+        try
+        {
+            stored = FieldByFieldReader.Read(field.FieldType, text, lost);
+        }
+        catch (Exception)
+        {
+            // Not XML at all, or another record's text: nothing in it can be trusted.
+            stored = null!;
+            return false;
+        }
+        Platform.Log.LogError($"[Progress] '{key}' had values that could not be read; they start fresh, the rest is kept, and the text is kept under '{key}{UnreadableSuffix}': {string.Join(", ", lost)}");
+        return true;
     }
 
     // The bad text goes aside before any save can write over it; the latest bad text wins.

@@ -26,13 +26,17 @@ internal static class RecordXml
             ?? throw new InvalidOperationException("The stored text holds no " + type.Name + ".");
     }
 
+    // Locked because the front end may build them ahead on a thread of its own (see ProgressBase.PrepareSaving).
     private static XmlSerializer SerializerFor(Type type)
     {
-        if (!serializers.TryGetValue(type, out var serializer))
+        lock (serializers)
         {
-            serializer = new XmlSerializer(type);
-            serializers.Add(type, serializer);
+            if (!serializers.TryGetValue(type, out var serializer))
+            {
+                serializer = new XmlSerializer(type);
+                serializers.Add(type, serializer);
+            }
+            return serializer;
         }
-        return serializer;
     }
 }

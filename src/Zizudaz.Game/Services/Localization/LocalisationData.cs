@@ -36,6 +36,8 @@ public static class LocalisationData
         "Spawn Level", "Spawn Speed", "Mana Capacity", "Quick Upgrade",
         "Prestige Points", "Prestige Upgrades", "Prestige Now", "Auto Attack Boss",
         "Start over and earn permanent prestige points! Each point adds 1% income.",
+        "Start over now? Your bears, coins, level and spawn upgrades are reset. Gems, collections and prestige points stay.",
+        "Finish the boss fight first!", "Earn more than 20 points or reach level 1000 to prestige.",
         "Quest Points", "Come back every day for bigger rewards!", "Welcome back!",
         "Your bears earned while you were away:",
         "Double Coins", "Double Spawn", "Rise Level Spawn", "Merge Level Up", "Supercharge!",

@@ -16,6 +16,15 @@ public static class LocalizationTable
         new("Level 500", "レベル500", "레벨 500"),
         new("New monsters spawn at level {X}", "新しいモンスターはレベル{X}で登場", "새 몬스터가 레벨 {X}로 등장"),
 
+        // Saves
+        new("The game cannot save right now. Your progress is kept while it runs, and saving is tried again.",
+            "今はゲームを保存できません。起動中は進行状況が保たれ、保存は再び試みられます。",
+            "지금은 게임을 저장할 수 없습니다. 실행 중에는 진행 상황이 유지되며 저장을 다시 시도합니다."),
+        new("Saving works again.", "再び保存できるようになりました。", "다시 저장할 수 있습니다."),
+        new("Your save was damaged and no good copy was left, so a new game has begun. The damaged copy was kept at: {X}",
+            "セーブデータが壊れていて無事なコピーもなかったため、新しいゲームを始めました。壊れたデータの保存先：{X}",
+            "저장 데이터가 손상되었고 정상적인 사본이 없어 새 게임을 시작했습니다. 손상된 사본의 위치: {X}"),
+
         // Main screen
         new("Shop", "ショップ", "상점"),
         new("Upgrades", "強化", "업그레이드"),
@@ -155,6 +164,11 @@ public static class LocalizationTable
         new("New Quests in {X}:{Y}:{Z}", "新しいクエストまで{X}:{Y}:{Z}", "새 퀘스트까지 {X}:{Y}:{Z}"),
         new("Quest Points", "クエストポイント", "퀘스트 포인트"),
 
+        // Mission rows: the play-time targets
+        new("{X} Minutes", "{X}分", "{X}분"),
+        new("{X} Hour", "{X}時間", "{X}시간"),
+        new("{X} Hours", "{X}時間", "{X}시간"),
+
         // Daily bonus
         new("New reward in {X}", "次の報酬まで{X}", "다음 보상까지 {X}"),
         new("DAY {X}", "{X}日目", "{X}일차"),
@@ -247,6 +261,15 @@ public static class LocalizationTable
         new("Find puzzle pieces in chests!", "宝箱からパズルのピースを見つけよう！", "상자에서 퍼즐 조각을 찾으세요!"),
         new("Every 15 merges put a gem into the vault!", "15回合体するごとに金庫にジェムが1個たまるよ！", "15번 합칠 때마다 금고에 젬이 1개 쌓여요!"),
         new("Claim All", "すべて受け取る", "모두 받기"),
+
+        // Collections and prestige panels
+        new("Start over now? Your bears, coins, level and spawn upgrades are reset. Gems, collections and prestige points stay.",
+            "最初からやり直しますか？クマ、コイン、レベル、召喚の強化はリセットされます。ジェム、コレクション、プレステージポイントは残ります。",
+            "지금 처음부터 다시 시작할까요? 곰, 코인, 레벨, 소환 업그레이드가 초기화됩니다. 젬, 컬렉션, 프레스티지 포인트는 유지됩니다."),
+        new("Finish the boss fight first!", "先にボス戦を終わらせよう！", "먼저 보스전을 끝내세요!"),
+        new("Earn more than 20 points or reach level 1000 to prestige.",
+            "20ポイントより多く稼ぐか、レベル1000に到達するとプレステージできます。",
+            "20포인트 넘게 모으거나 레벨 1000에 도달하면 프레스티지할 수 있어요."),
 
         // Gifts
         new("A gift for you!", "プレゼントだよ！", "선물이 도착했어요!"),

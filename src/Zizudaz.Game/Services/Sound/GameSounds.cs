@@ -17,24 +17,28 @@ public sealed class GameSounds : Behaviour
     public const float HitSpacing = 0.09f;
 
     private readonly Action<CoinsChanged> onCoins;
+    private readonly Action<CrystalsChanged> onCrystals;
     private readonly Action<BossFightStarted> onBoss;
     private float sinceHit = HitSpacing;
 
     public GameSounds()
     {
         onCoins = OnCoinsChanged;
+        onCrystals = OnCrystalsChanged;
         onBoss = _ => Play("Boss", BossVolume);
     }
 
     protected override void OnEnable()
     {
         CoinManager.OnCoinsChanged += onCoins;
+        CoinManager.OnCrystalsChanged += onCrystals;
         EnemyManager.OnBossFightStarted += onBoss;
     }
 
     protected override void OnDisable()
     {
         CoinManager.OnCoinsChanged -= onCoins;
+        CoinManager.OnCrystalsChanged -= onCrystals;
         EnemyManager.OnBossFightStarted -= onBoss;
     }
 
@@ -52,9 +56,16 @@ public sealed class GameSounds : Behaviour
                 break;
             case CurrencySource.BossReward:
             case CurrencySource.Purchase:
+            case CurrencySource.Gift:
                 Play("Coins", RewardVolume);
                 break;
         }
+    }
+
+    // Crystals that come without coins: a gift's, a new monster's.
+    private static void OnCrystalsChanged(CrystalsChanged change)
+    {
+        if (change.Amount > 0 && change.Source is CurrencySource.Gift or CurrencySource.NewMonster) Play("Coins", RewardVolume);
     }
 
     private static void Play(string clip, float volume) => SoundController.instance.PlaySound(clip, volume, isLoop: false);

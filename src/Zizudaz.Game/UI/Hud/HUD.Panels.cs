@@ -1,3 +1,4 @@
+using Zizudaz.Board;
 using Zizudaz.Combat;
 using Zizudaz.Core;
 using Zizudaz.Rewards;
@@ -27,12 +28,12 @@ public sealed partial class HUD
     public SceneObject? PanelDailyMissions => panels[(int)HudPanel.PanelDailyMissions];
     public SceneObject? PanelPrestige => panels[(int)HudPanel.PanelPrestige];
     public SceneObject? PanelSettings => panels[(int)HudPanel.PanelSettings];
-    public SceneObject? PanelNewMonster => panels[(int)HudPanel.PanelNewMonster];
+    public UIPanelNewMonster? PanelNewMonster => panels[(int)HudPanel.PanelNewMonster]?.GetBehaviour<UIPanelNewMonster>();
     public SceneObject? PanelAutoMerge => panels[(int)HudPanel.PanelAutoMerge];
 
     /// <summary>Coin gifts; <see cref="PanelGiftGems"/> is for crystal gifts.</summary>
-    public SceneObject? PanelGift => panels[(int)HudPanel.PanelGift];
-    public SceneObject? PanelGiftGems => panels[(int)HudPanel.PanelGiftGems];
+    public UIPanelGift? PanelGift => panels[(int)HudPanel.PanelGift]?.GetBehaviour<UIPanelGift>();
+    public UIPanelGift? PanelGiftGems => panels[(int)HudPanel.PanelGiftGems]?.GetBehaviour<UIPanelGift>();
     public SceneObject? offlineEarnings => panels[(int)HudPanel.OfflineEarnings];
     public SceneObject? DailyBonus => panels[(int)HudPanel.DailyBonus];
     public SceneObject? panelVault => panels[(int)HudPanel.PanelVault];

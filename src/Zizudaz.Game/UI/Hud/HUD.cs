@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Zizudaz.Board;
 using Zizudaz.Combat;
 using Zizudaz.Core;
 using Zizudaz.Engine;
@@ -46,6 +47,7 @@ public sealed partial class HUD : Singletone<HUD>
     private CoinManager? coins;
     private readonly Action onAddCrustalsToVallet;
     private readonly Action onClaimVaultCrystal;
+    private readonly Action<HighestMonsterReached> onHighestMonsterReached;
 
     // What the counters show now, so a frame without change writes nothing.
     private double shownCoins = double.NaN;
@@ -56,6 +58,7 @@ public sealed partial class HUD : Singletone<HUD>
     {
         onAddCrustalsToVallet = OnAddCrustalsToVallet;
         onClaimVaultCrystal = OnClaimVaultCrystal;
+        onHighestMonsterReached = e => ShowPanelNewMonster(e.LevelsGained);
         clicks = CreateButtonHandlers();
     }
 
@@ -71,6 +74,9 @@ public sealed partial class HUD : Singletone<HUD>
         }
         TextCrystals?.SetNumber(game.Crystals);
     }
+
+    /// <summary>A merge or a summon made a monster of a new highest level: its panel pays for the levels gained.</summary>
+    public void ShowPanelNewMonster(int levelsDif) => PanelNewMonster?.Show(Progress.game.MaxMonsterLevel, levelsDif);
 
     /// <summary>Opens the boss reward panel with what the defeated boss pays.</summary>
     public void ShowBossDeadPanel(BigNumber rewardCoins, int rewardCrystals) =>
@@ -117,12 +123,14 @@ public sealed partial class HUD : Singletone<HUD>
         coins = CoinManager.Instance;
         coins.OnAddCrustalsToVallet += onAddCrustalsToVallet;
         coins.OnClaimVaultCrystal += onClaimVaultCrystal;
+        GameplayManager.OnHighestMonsterReached += onHighestMonsterReached;
         OnAddCrustalsToVallet();
     }
 
     protected override void OnDisable()
     {
         DisconnectButtons();
+        GameplayManager.OnHighestMonsterReached -= onHighestMonsterReached;
         if (coins != null)
         {
             coins.OnAddCrustalsToVallet -= onAddCrustalsToVallet;

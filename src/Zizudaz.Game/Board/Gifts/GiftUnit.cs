@@ -1,0 +1,38 @@
+using Zizudaz.Engine;
+using Zizudaz.UI;
+
+namespace Zizudaz.Board;
+
+/// <summary>A gift box standing in a cell; a tap opens its panel, the crystal one for the crystal gift.</summary>
+public sealed class GiftUnit : SlotUnit
+{
+    /// <summary>The crystal gift; otherwise it gives coins.</summary>
+    public bool IsGems;
+
+    public Button? Button;
+
+    private readonly Action onTap;
+
+    public GiftUnit()
+    {
+        onTap = OnTap;
+    }
+
+    public void OnTap()
+    {
+        if (!HUD.HasInstance) return;
+        var hud = HUD.Instance;
+        if (IsGems) hud.PanelGiftGems?.Show(true);
+        else hud.PanelGift?.Show(false);
+    }
+
+    protected override void OnEnable()
+    {
+        if (Button != null) Button.OnClick += onTap;
+    }
+
+    protected override void OnDisable()
+    {
+        if (Button != null) Button.OnClick -= onTap;
+    }
+}

@@ -1,0 +1,131 @@
+using Zizudaz.Core;
+using Zizudaz.Engine;
+using Zizudaz.Services;
+using Zizudaz.UI;
+
+namespace Zizudaz.Board;
+
+/// <summary>
+/// A gift's offer: a small reward for free, or a larger one for a rewarded advertisement (2 or 10 crystals; 15
+/// minutes or an hour of the board's income in coins). Taking either withdraws the gift. The close button and the
+/// 10 s countdown only hide the panel: the gift stays in its cell and can be tapped again.
+/// </summary>
+public sealed class UIPanelGift : UIPanelBase
+{
+    public Button? ButtonReward1;
+    public Text? TextReward1;
+    public Button? ButtonReward2;
+    public Text? TextReward2;
+
+    /// <summary>Hides the panel and leaves the gift where it is.</summary>
+    public Button? ButtonClose;
+
+    /// <summary>The crystal panel; otherwise coins.</summary>
+    public bool IsGems;
+
+    /// <summary>The controller whose gift this panel serves.</summary>
+    public GiftsManager? Manager;
+
+    private BigNumber reward1 = BigNumber.Zero;
+    private BigNumber reward2 = BigNumber.Zero;
+
+    private readonly Action onReward1;
+    private readonly Action onReward2;
+    private readonly Action onClose;
+    private readonly Action<bool> onRewarded;
+
+    public UIPanelGift()
+    {
+        onReward1 = OnButtonReward1Click;
+        onReward2 = OnButtonReward2Click;
+        onClose = () => Close(false);
+        onRewarded = OnRewardedFinished;
+    }
+
+    /// <summary>The free amount offered in this showing.</summary>
+    public BigNumber Reward1 => reward1;
+
+    /// <summary>The amount offered for the advertisement.</summary>
+    public BigNumber Reward2 => reward2;
+
+    /// <summary>Works out both amounts from the board as it stands and opens the panel.</summary>
+    public void Show(bool isGems)
+    {
+        IsGems = isGems;
+        if (isGems)
+        {
+            reward1 = new BigNumber(GameSettings.GiftCrystalsFree);
+            reward2 = new BigNumber(GameSettings.GiftCrystalsAd);
+        }
+        else
+        {
+            var perSecond = GameplayManager.Instance.TotalProfitPerSecond;
+            reward1 = perSecond * GameSettings.GiftRewardCoinsFreeMultiplier;
+            reward2 = perSecond * GameSettings.GiftRewardCoinsAdMultiplier;
+        }
+        if (TextReward1 != null) TextReward1.Value = "+" + reward1;
+        if (TextReward2 != null) TextReward2.Value = "+" + reward2;
+        Owner.SetActive(true);
+    }
+
+    public void OnButtonReward1Click()
+    {
+        Grant(reward1);
+        Close();
+    }
+
+    public void OnButtonReward2Click()
+    {
+        var game = Progress.game;
+        if (IsGems && !game.FunnelAdGiftGem)
+        {
+            game.FunnelAdGiftGem = true;
+            Analytics.LogFunnel("Ad_GiftGems");
+        }
+        else if (!IsGems && !game.FunnelAdGiftCoin)
+        {
+            game.FunnelAdGiftCoin = true;
+            Analytics.LogFunnel("Ad_GiftCoin");
+        }
+        ShowRewarded(onRewarded);
+    }
+
+    /// <summary>The gift is taken: the panel hides and its controller withdraws the gift.</summary>
+    public void Close()
+    {
+        base.Close(false);
+        Manager?.DisableGift();
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (ButtonReward1 != null) ButtonReward1.OnClick += onReward1;
+        if (ButtonReward2 != null) ButtonReward2.OnClick += onReward2;
+        if (ButtonClose != null) ButtonClose.OnClick += onClose;
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        if (ButtonReward1 != null) ButtonReward1.OnClick -= onReward1;
+        if (ButtonReward2 != null) ButtonReward2.OnClick -= onReward2;
+        if (ButtonClose != null) ButtonClose.OnClick -= onClose;
+    }
+
+    // A failed advertisement leaves the offer open.
+    private void OnRewardedFinished(bool success)
+    {
+        if (!success) return;
+        Grant(reward2);
+        Close();
+    }
+
+    private void Grant(BigNumber amount)
+    {
+        var wallet = CoinManager.Instance;
+        if (IsGems) wallet.AddCrystals((int)Math.Round(amount.Value), CurrencySource.Gift);
+        else wallet.AddCoins(amount, CurrencySource.Gift);
+        if (HUD.HasInstance) HUD.Instance.UpdateCurrency();
+    }
+}

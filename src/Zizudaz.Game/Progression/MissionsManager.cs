@@ -1,0 +1,136 @@
+using Zizudaz.Board;
+using Zizudaz.Combat;
+using Zizudaz.Core;
+using Zizudaz.Services;
+
+namespace Zizudaz.Progression;
+
+/// <summary>
+/// Counts play into the achievement ladders and the day's quests. Every counted moment comes through
+/// <see cref="IncrementMission(MissionType, int)"/>; the game's own moments are heard here (merges, the play clock,
+/// kills, bosses and the coins they pay), so board and combat code knows nothing of missions.
+/// </summary>
+public sealed partial class MissionsManager : Singletone<MissionsManager>
+{
+    private readonly Action<MonstersMerged> onMerged;
+    private readonly Action onClockTick;
+    private readonly Action<EnemyDefeated> onEnemyDefeated;
+    private readonly Action<BossDefeated> onBossDefeated;
+    private readonly Action<CoinsChanged> onCoinsChanged;
+
+    public MissionsManager()
+    {
+        onMerged = _ => IncrementMission(MissionType.MergeMonsters, 1);
+        onClockTick = () => IncrementMission(MissionType.TimeSpent, 1);
+        onEnemyDefeated = _ => IncrementMission(MissionType.DefeatEnemies, 1);
+        onBossDefeated = _ => IncrementMission(MissionType.DefeatBosses, 1);
+        onCoinsChanged = OnCoinsChanged;
+    }
+
+    /// <summary>Adds <paramref name="value"/> to the ladder of <paramref name="type"/> and to the day's quest of that type.</summary>
+    public void IncrementMission(MissionType type, int value)
+    {
+        var game = Progress.game;
+        var achievement = FindRecord(game.Achievements, Ladders[(int)type]);
+        if (achievement != null) achievement.Value = SaturatingAdd(achievement.Value, value);
+        var daily = FindRecord(game.DailyMissions, DailyRowsByType[(int)type]);
+        if (daily != null) daily.Value = SaturatingAdd(daily.Value, value);
+    }
+
+    /// <summary>Adds an amount of coins; changed in place, since it runs on every hit.</summary>
+    public void IncrementMission(MissionType type, BigNumber value)
+    {
+        var game = Progress.game;
+        Add(FindRecord(game.Achievements, Ladders[(int)type]), value);
+        Add(FindRecord(game.DailyMissions, DailyRowsByType[(int)type]), value);
+    }
+
+    /// <summary>Raises the ladder's counter to <paramref name="value"/>; only without a ladder record, the day's quest.</summary>
+    public void SubmitMission(MissionType type, int value)
+    {
+        var game = Progress.game;
+        Progress.Game.Mission? record = FindRecord(game.Achievements, Ladders[(int)type]);
+        record ??= FindRecord(game.DailyMissions, DailyRowsByType[(int)type]);
+        if (record != null && record.Value < value) record.Value = value;
+    }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        var game = Progress.game;
+        AchievementRecords.Repair(game);
+        RepairQuestCounters(game);
+    }
+
+    /// <summary>A saved quest counter below 0 starts again from 0; the quest itself is kept.</summary>
+    private static void RepairQuestCounters(Progress.Game game)
+    {
+        foreach (var quest in game.DailyMissions)
+        {
+            if (quest.Value >= 0) continue;
+            DebugQRN.LogWarning("Daily quest " + quest.ID + " counter " + quest.Value + " is negative: starts at 0");
+            quest.Value = 0;
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        GameplayManager.OnMonstersMerged += onMerged;
+        GameplayManager.OnClockTick += onClockTick;
+        EnemyManager.OnEnemyDefeated += onEnemyDefeated;
+        BossManager.OnBossDefeated += onBossDefeated;
+        CoinManager.OnCoinsChanged += onCoinsChanged;
+    }
+
+    protected override void OnDisable()
+    {
+        GameplayManager.OnMonstersMerged -= onMerged;
+        GameplayManager.OnClockTick -= onClockTick;
+        EnemyManager.OnEnemyDefeated -= onEnemyDefeated;
+        BossManager.OnBossDefeated -= onBossDefeated;
+        CoinManager.OnCoinsChanged -= onCoinsChanged;
+    }
+
+    // Only the coins that fighting pays count as earned: hits, kills, the boss and its reward panel.
+    private void OnCoinsChanged(CoinsChanged change)
+    {
+        if (change.Amount.Value <= 0d) return;
+        switch (change.Source)
+        {
+            case CurrencySource.Hit:
+            case CurrencySource.Kill:
+            case CurrencySource.BossDefeat:
+            case CurrencySource.BossReward:
+                IncrementMission(MissionType.EarnCoins, change.Amount);
+                break;
+        }
+    }
+
+    /// <summary>The first record whose ID is one of <paramref name="rows"/>' IDs.</summary>
+    private static T? FindRecord<T>(List<T> records, Mission[] rows) where T : Progress.Game.Mission
+    {
+        for (int i = 0; i < records.Count; i++)
+        {
+            var id = records[i].ID;
+            for (int r = 0; r < rows.Length; r++)
+            {
+                if (rows[r].ID == id) return records[i];
+            }
+        }
+        return null;
+    }
+
+    private static void Add(Progress.Game.Mission? record, BigNumber value)
+    {
+        if (record == null) return;
+        record.BigNumberValue ??= BigNumber.Zero;
+        record.BigNumberValue.Value += value.Value;
+    }
+
+    // A lifelong counter of 2^31 seconds is far off, but a saved counter can be anything.
+    private static int SaturatingAdd(int counter, int value)
+    {
+        long sum = (long)counter + value;
+        return (int)Math.Clamp(sum, int.MinValue, int.MaxValue);
+    }
+}
