@@ -2,6 +2,7 @@ using System.Globalization;
 using Zizudaz.Combat;
 using Zizudaz.Core;
 using Zizudaz.Engine;
+using Zizudaz.Rewards;
 
 namespace Zizudaz.Board;
 
@@ -16,10 +17,16 @@ public sealed class AutoMergeManager : Singletone<AutoMergeManager>
     public const float PanelLimitSeconds = GameSettings.AutoMergeTimeMax * 60f;
 
     /// <summary>
-    /// The most the game can leave in stock: a full hour from the panel plus the daily bonus's twenty minutes on
-    /// top. A saved stock beyond it (or not a number) is no time the player was given.
+    /// The most the game can leave in stock without the endless collection: a full hour from the panel plus the
+    /// daily bonus's twenty minutes on top. A saved stock beyond what the game grants (or not a number) is no time
+    /// the player was given.
     /// </summary>
     public const float MostStoredSeconds = PanelLimitSeconds + 20f * 60f;
+
+    /// <summary>What the player can hold: the endless auto-merge collection adds its hundred days.</summary>
+    public static float MostGrantableSeconds() =>
+        MostStoredSeconds + (CollectionsManager.Instance.IsCollectionCollected(RewardCollections.EndlessAutoMerge)
+            ? CollectionsManager.EndlessAutoMergeSeconds : 0f);
 
     /// <summary>Seconds a monster slides onto its partner.</summary>
     public const float SlideSeconds = 0.25f;
@@ -83,7 +90,7 @@ public sealed class AutoMergeManager : Singletone<AutoMergeManager>
         base.Awake();
         var game = Progress.game;
         float saved = game.AutoMergeTime;
-        float kept = float.IsNaN(saved) || saved < 0f ? 0f : Math.Min(saved, MostStoredSeconds);
+        float kept = float.IsNaN(saved) || saved < 0f ? 0f : Math.Min(saved, MostGrantableSeconds());
         if (kept == saved) return;
         game.AutoMergeTime = kept;
         Platform.Log.Log("[AutoMerge] saved time " + saved.ToString(CultureInfo.InvariantCulture) + " out of range, kept "

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zizudaz.Engine;
+using Zizudaz.Progression;
 using Zizudaz.UI;
 
 namespace Zizudaz.Board;
@@ -21,8 +22,7 @@ public static class AutoMergePanelBuilder
         var content = view.Content;
         var panel = view.Root.AddBehaviour<UIPanelAutoMerge>();
 
-        var shadow = view.Root.Find("Backdrop")!.AddBehaviour<Button>();
-        shadow.Size = new Vector2(Canvas.Width, Canvas.Height);
+        var shadow = PanelBackdropButton.Add(view);
 
         var disc = UiFactory.Image("Disc", content, 0f, 2.95f, new Vector2(170f, 170f), Theme.Mana, corner: 85f);
         disc.OutlineColor = Theme.ManaDark;

@@ -25,6 +25,7 @@ public sealed class ChestManager : Singletone<ChestManager>
     /// </summary>
     public ChestReward? GetReadyRewards(ChestName chestName, List<ChestReward> listBoosters)
     {
+        CollectionsManager.Instance.CountCollectionItemLeft();
         var rows = GetChest(chestName).rewards;
         var candidates = new List<ChestReward>(rows.Count);
         foreach (var row in rows)
@@ -35,12 +36,12 @@ public sealed class ChestManager : Singletone<ChestManager>
     }
 
     /// <summary>
-    /// Collection parts take part only while a part of that rarity is free; collections cannot hand out parts
-    /// yet, so none is drawn. A puzzle piece while one is hidden. Every other kind once per opening.
+    /// Collection parts take part while a part of that rarity is missing in an unfinished collection (counted
+    /// before the draw), so they can repeat; a puzzle piece while one is hidden; every other kind once per opening.
     /// </summary>
     public bool CheckAvailable(Reward reward, List<ChestReward> listBoosters)
     {
-        if (reward is >= Reward.CollectionCommon and <= Reward.CollectionLegendary) return false;
+        if (CollectionsManager.IsRewardCollection(reward)) return CollectionsManager.Instance.IsFreeElemensFromColections(reward) > 0;
         if (reward == Reward.Puzzle) return PuzzleStore.CountLeftPuzzle() > 0;
         foreach (var drawn in listBoosters)
         {

@@ -22,6 +22,9 @@ public sealed class ChestReward
     /// <summary>The collection a collection part came from (display only).</summary>
     public int idCollection;
 
+    /// <summary>The part a collection draw gave, or <see cref="CollectionsManager.NoCandidate"/>.</summary>
+    public int idElement = CollectionsManager.NoCandidate;
+
     /// <summary>The puzzle piece a puzzle draw revealed.</summary>
     public int? puzzle;
 
@@ -40,6 +43,4 @@ public sealed class ChestReward
 
     /// <summary>A fresh copy to draw with, so what an opening writes never reaches the table.</summary>
     public ChestReward Copy() => new(reward, DropChance, count, booster) { idCollection = idCollection };
-
-    public bool IsCollectionPart => reward is >= Reward.CollectionCommon and <= Reward.CollectionLegendary;
 }

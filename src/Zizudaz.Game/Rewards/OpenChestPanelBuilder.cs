@@ -61,6 +61,7 @@ public static class OpenChestPanelBuilder
             icon.SetActive(false);
             panel.iconsObjects.Items.Add((kind, icon));
         }
+        panel.colectionObjects = Part(current, 0.1f, 110f);
         var name = UiFactory.Caption("TextRewardName", current, 0f, -1.45f, new Vector2(820f, 80f), "", Theme.FontMedium);
         name.Color = Theme.TextDark;
         name.Outline = Rgba.Clear;
@@ -101,8 +102,22 @@ public static class OpenChestPanelBuilder
         picture.PreserveAspect = true;
         var badge = UiFactory.Caption("Badge", face.Owner, 0.45f, -0.1f, new Vector2(70f, 50f), "", Theme.FontBody, -2f);
         var value = UiFactory.Caption("TextValue", face.Owner, 0f, -0.58f, new Vector2(TileSize.X - 14f, 44f), "", Theme.FontSmall, -2f);
+        var part = Part(face.Owner, 0.15f, 110f);
         face.Owner.SetActive(false);
-        return new RewardItem(face.Owner, picture, badge, value);
+        return new RewardItem(face.Owner, picture, badge, value, part);
+    }
+
+    /// <summary>A collection part's card and picture, hidden until a part is drawn.</summary>
+    private static ColectionObjects Part(SceneObject parent, float y, float pixels)
+    {
+        var tile = UiFactory.Node("ColectionObjects", parent, 0f, y, -1f);
+        var part = tile.AddBehaviour<ColectionObjects>();
+        part.BaseSize = pixels;
+        part.imageMain = UiFactory.Image("ImageMain", tile, 0f, 0f, new Vector2(pixels, pixels), Rgba.White);
+        part.imageSmall = UiFactory.Image("ImageSmall", tile, 0f, 0f, new Vector2(pixels, pixels), Rgba.White, depth: -1f);
+        part.imageSmall.PreserveAspect = true;
+        tile.SetActive(false);
+        return part;
     }
 
     private static SceneObject Hint(SceneObject parent, string name, float y, string key)

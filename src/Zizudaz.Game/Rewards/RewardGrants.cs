@@ -35,7 +35,22 @@ public static class RewardGrants
             case Reward.Puzzle:
                 reward.puzzle = PuzzleStore.GetPuzzle();
                 break;
+            case >= Reward.CollectionCommon and <= Reward.CollectionLegendary:
+                GrantCollectionPart(reward);
+                break;
         }
+    }
+
+    /// <summary>A missing part of a random unfinished collection of the reward's rarity, saved at once.</summary>
+    private static void GrantCollectionPart(ChestReward reward)
+    {
+        var collections = CollectionsManager.Instance;
+        int id = collections.GetFreeCollectionId(reward.reward);
+        int element = id == CollectionsManager.NoCandidate ? id : collections.GetRandomFreeElementFromCollection(id);
+        if (element == CollectionsManager.NoCandidate) return;
+        collections.SaveCollection(id, element);
+        reward.idCollection = id;
+        reward.idElement = element;
     }
 
     /// <summary>Pays what an opening won: the summed coins and an extra reward of gems.</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zizudaz.Combat;
 using Zizudaz.Core;
 using Zizudaz.Engine;
 
@@ -7,18 +8,20 @@ namespace Zizudaz.Rewards;
 /// <summary>One result tile of the summary: the reward's picture and what it gave.</summary>
 public sealed class RewardItem
 {
-    public RewardItem(SceneObject root, Image picture, Text badge, Text textValue)
+    public RewardItem(SceneObject root, Image picture, Text badge, Text textValue, ColectionObjects colectionObjects)
     {
         Root = root;
         Picture = picture;
         Badge = badge;
         this.textValue = textValue;
+        this.colectionObjects = colectionObjects;
     }
 
     public SceneObject Root { get; }
     public Image Picture { get; }
     public Text Badge { get; }
     public readonly Text textValue;
+    public readonly ColectionObjects colectionObjects;
 
     /// <summary>
     /// Gems and coins show their amount, the timed rewards their minutes ("5 M"), collection and puzzle parts
@@ -26,6 +29,8 @@ public sealed class RewardItem
     /// </summary>
     public void ShowReward(ChestReward reward)
     {
+        colectionObjects.Owner.SetActive(false);
+        Picture.Owner.SetActive(true);
         var picture = RewardLooks.PictureOf(reward.reward);
         Picture.Sprite = RewardLooks.Sprite(picture);
         Badge.Value = RewardLooks.Badge(picture);
@@ -35,6 +40,17 @@ public sealed class RewardItem
                 RewardNames.Minutes(reward).ToString(CultureInfo.InvariantCulture) + " M",
             _ => reward.textReward ?? "",
         };
+        Root.SetActive(true);
+    }
+
+    /// <summary>A collection part: the part on its collection's card instead of a reward picture.</summary>
+    public void ShowColection(CollectionGraphicSettings? settings, bool collected, int id, int SettingId, string? text)
+    {
+        Picture.Owner.SetActive(false);
+        Badge.Value = "";
+        colectionObjects.Owner.SetActive(true);
+        colectionObjects.Show(settings, collected, id, SettingId);
+        textValue.Value = text ?? "";
         Root.SetActive(true);
     }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Zizudaz.Combat;
 using Zizudaz.Core;
 using Zizudaz.Engine;
 using Zizudaz.Services;
@@ -34,6 +35,9 @@ public sealed class UIPanelOpenChest : UIPanelBase
     public SceneObject? OpenBoxPanel;
     public SceneObject? RewardPanel;
     public IconsObjects iconsObjects = new();
+
+    /// <summary>The collection part of the current draw.</summary>
+    public ColectionObjects? colectionObjects;
     public List<RewardItem> rewardPanelItems = new();
 
     /// <summary>The panel's corner close button, which closes like <see cref="buttonClose"/>.</summary>
@@ -141,6 +145,7 @@ public sealed class UIPanelOpenChest : UIPanelBase
     public void ShowNextReward()
     {
         TapToGetReward?.SetActive(false);
+        colectionObjects?.Owner.SetActive(false);
         iconsObjects.HideAllElements();
         curentReward++;
         if (curentReward >= countReward)
@@ -166,8 +171,18 @@ public sealed class UIPanelOpenChest : UIPanelBase
         panelReward?.SetActive(true);
 
         RewardGrants.GrantDraw(reward, ref CoinsRewardTotal);
+        var tile = chestRewards.Count - 1 < rewardPanelItems.Count ? rewardPanelItems[chestRewards.Count - 1] : null;
+        if (CollectionsManager.IsRewardCollection(reward.reward) && reward.idElement != CollectionsManager.NoCandidate)
+        {
+            var settings = GraphicManager.Instance.GetGraphicSettingsById(reward.idCollection);
+            int index = Progress.game.GetIndexCollectionElement(reward.idCollection, reward.idElement);
+            colectionObjects?.Owner.SetActive(true);
+            colectionObjects?.Show(settings, true, index, ColectionObjects.SettingChestOpening);
+            tile?.ShowColection(settings, true, index, ColectionObjects.SettingResultTile, reward.textReward);
+            return;
+        }
         iconsObjects.Show(reward.reward);
-        if (chestRewards.Count - 1 < rewardPanelItems.Count) rewardPanelItems[chestRewards.Count - 1].ShowReward(reward);
+        tile?.ShowReward(reward);
     }
 
     /// <summary>The summary: the tiles, the extra reward and the coins won, paid once.</summary>

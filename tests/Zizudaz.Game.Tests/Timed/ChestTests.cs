@@ -35,6 +35,11 @@ public class ChestTests : TimedWorld
         return Gameplay.TotalProfitPerSecond.Value;
     }
 
+    private static void CompleteEveryCollection()
+    {
+        foreach (var saved in Progress.game.collectionSaves) saved.IsCollected = true;
+    }
+
     private void OpenAndDrawAll()
     {
         Panel.buttonOpen!.Click();
@@ -58,9 +63,10 @@ public class ChestTests : TimedWorld
     }
 
     [Fact]
-    public void EveryChest_DrawsEachTimedRewardAtMostOncePerOpening_AndNoCollectionPartWhileCollectionsHandOutNone()
+    public void EveryChest_DrawsEachTimedRewardAtMostOncePerOpening_WhileCollectionPartsRepeat_AndACommonOneNoLegendaryPart()
     {
         LoadLevel();
+        bool repeated = false;
         foreach (var chest in Enum.GetValues<ChestName>())
         {
             for (int opening = 0; opening < 40; opening++)
@@ -72,17 +78,21 @@ public class ChestTests : TimedWorld
                     if (reward == null) break;
                     drawn.Add(reward);
                 }
-                Assert.All(drawn, r => Assert.Contains(r.reward, Timed));
-                Assert.Equal(drawn.Count, drawn.Select(r => r.reward).Distinct().Count());
+                var timed = drawn.Where(r => Timed.Contains(r.reward)).ToList();
+                Assert.Equal(timed.Count, timed.Select(r => r.reward).Distinct().Count());
+                repeated |= drawn.Count - timed.Count > drawn.Where(r => !Timed.Contains(r.reward)).Select(r => r.reward).Distinct().Count();
+                if (chest == ChestName.Common) Assert.DoesNotContain(drawn, r => r.reward == Reward.CollectionLegendary);
             }
         }
+        Assert.True(repeated, "collection parts of one rarity come more than once in an opening");
         Assert.Equal(0f, Chests.GetChest(ChestName.Common).rewards.Single(r => r.reward == Reward.CollectionLegendary).DropChance);
     }
 
     [Fact]
-    public void AMythicChest_ShowsFiveRewardsThenTheSummary_AndGrantsThemAtTheirDraws()
+    public void WithEveryCollectionComplete_AMythicChestShowsFiveRewardsThenTheSummary_AndGrantsThemAtTheirDraws()
     {
         LoadWithIncome();
+        CompleteEveryCollection();
         double coins = Progress.game.Coins.Value;
         HUD.Instance.OpenChestRewardItem(ChestName.Mythic, null);
         Panel.buttonOpen!.Click();
@@ -179,7 +189,7 @@ public class ChestTests : TimedWorld
     }
 
     [Fact]
-    public void TheFirstChestEver_GivesAnHourOfInstantCoinsSecond_AndTheTableStaysAsItWas()
+    public void TheFirstChestEver_GivesACommonPartFirst_AndAnHourOfInstantCoinsSecond_AndTheTableStaysAsItWas()
     {
         Progress.game.OpenedFirstChest = false;
         double income = LoadWithIncome();
@@ -189,12 +199,29 @@ public class ChestTests : TimedWorld
 
         OpenAndDrawAll();
 
-        Assert.Equal(Reward.InstantCoins, Panel.chestRewards[1].reward);
-        Assert.Contains(Panel.chestRewards[0].reward, new[] { Reward.AutoMerge, Reward.DoubleSpawn });
+        Assert.Equal(new[] { Reward.CollectionCommon, Reward.InstantCoins }, Panel.chestRewards.Select(r => r.reward));
+        var part = Panel.chestRewards[0];
+        Assert.True(Progress.game.IsElementCollected(part.idCollection, part.idElement));
+        Assert.True(Panel.rewardPanelItems[0].colectionObjects.Owner.ActiveSelf);
         Assert.Equal(3600f, Panel.chestRewards[1].count);
         Assert.Equal(coins + income * 3600, Progress.game.Coins.Value, 6);
         Assert.True(Progress.game.OpenedFirstChest);
         Assert.Equal(0f, Chests.GetChest(ChestName.Common).rewards.Single(r => r.reward == Reward.InstantCoins).DropChance);
+    }
+
+    [Fact]
+    public void TheFirstChestEver_WithNoCommonPartLeft_KeepsWhatItDrewFirst()
+    {
+        Progress.game.OpenedFirstChest = false;
+        LoadWithIncome();
+        CompleteEveryCollection();
+        OnlyRows(Reward.AutoMerge, Reward.DoubleSpawn);
+        HUD.Instance.OpenChestRewardItem(ChestName.Common, null);
+
+        OpenAndDrawAll();
+
+        Assert.Contains(Panel.chestRewards[0].reward, new[] { Reward.AutoMerge, Reward.DoubleSpawn });
+        Assert.Equal(Reward.InstantCoins, Panel.chestRewards[1].reward);
     }
 
     [Theory]
