@@ -71,6 +71,7 @@ public static class LevelSceneBuilder
         LeaderboardPanelBuilder.Build(root);
         AutoMergePanelBuilder.Build(root);
         OpenChestPanelBuilder.Build(root);
+        DailyBonusPanelBuilder.Build(root);
         BoosterIconsBuilder.Build(root, BoostReadyPanelBuilder.Build(root, SuperchargePanelBuilder.Build(root)));
         SaveNotice.Build(root);
     }
