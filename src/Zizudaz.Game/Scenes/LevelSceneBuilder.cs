@@ -72,6 +72,7 @@ public static class LevelSceneBuilder
         AutoMergePanelBuilder.Build(root);
         OpenChestPanelBuilder.Build(root);
         DailyBonusPanelBuilder.Build(root);
+        OfflineEarningsPanelBuilder.Build(root);
         BoosterIconsBuilder.Build(root, BoostReadyPanelBuilder.Build(root, SuperchargePanelBuilder.Build(root)));
         SaveNotice.Build(root);
     }
