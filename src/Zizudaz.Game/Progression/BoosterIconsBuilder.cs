@@ -7,16 +7,17 @@ using Zizudaz.UI;
 namespace Zizudaz.Progression;
 
 /// <summary>
-/// The booster controller with its main-screen parts: the pulsing ready button on the right of the enemy and,
-/// below it, one round icon per running booster whose ring drains as its time runs out.
+/// The booster controller with its main-screen parts, in the strip right of the board (clear of the boss
+/// button): the pulsing ready button while no booster runs, and one round icon per running booster whose ring
+/// drains as its time runs out.
 /// </summary>
 public static class BoosterIconsBuilder
 {
     private const float HudDepth = -200f;
-    private const float ReadyPixels = 150f;
+    private const float ReadyPixels = 136f;
     private const float IconPixels = 96f;
-    private static readonly Vector2 ReadyAt = new(930f, 560f);
-    private static readonly Vector2 FirstIconAt = new(1010f, 470f);
+    private static readonly Vector2 ReadyAt = new(1004f, 800f);
+    private static readonly Vector2 FirstIconAt = new(1004f, 770f);
     private const float IconStep = 112f;
 
     /// <summary>Builds the controller under <paramref name="root"/> with its offer panel; it starts once wired.</summary>

@@ -16,7 +16,7 @@ public static class DailyBonusPanelBuilder
     private const float PitchX = 1.58f;
     private const float PitchY = 2.12f;
     private static readonly Rgba TileFill = Rgba.FromHex("#6A4FC2");
-    private static readonly Rgba TileEpic = Rgba.FromHex("#FFB020");
+    private static readonly Rgba TileEpic = Rgba.FromHex("#E0487A");
 
     /// <summary>Builds the panel, hidden, under <paramref name="parent"/>; it registers itself with the main screen.</summary>
     public static DailyBonus Build(SceneObject parent)
@@ -65,7 +65,7 @@ public static class DailyBonusPanelBuilder
         current.OutlineWidth = 4f;
         item.ObjCurrentNotCollected = current.Owner;
         item.ObjRewardNormal = Tile(root, "ObjRewardNormal", TileFill, Theme.BoardPanelDark);
-        item.ObjRewardEpic = Tile(root, "ObjRewardEpic", TileEpic, Theme.GoldDark);
+        item.ObjRewardEpic = Tile(root, "ObjRewardEpic", TileEpic, Rgba.FromHex("#9E2352"));
 
         item.TextDay = UiFactory.Caption("TextDay", root, 0f, 0.72f, new Vector2(TileSize.X - 10f, 40f), "", Theme.FontSmall, -1f);
         item.Picture = UiFactory.Image("Picture", root, 0f, 0.02f, new Vector2(84f, 84f), Rgba.White, depth: -1f);
@@ -98,10 +98,7 @@ public static class DailyBonusPanelBuilder
         var disc = UiFactory.Image("Disc", tick, 0f, 0f, new Vector2(90f, 90f), Theme.ButtonPrimary, corner: 45f, depth: -1f);
         disc.OutlineColor = Theme.TextLight;
         disc.OutlineWidth = 5f;
-        var shortArm = UiFactory.Image("Short", tick, -0.13f, -0.04f, new Vector2(14f, 34f), Theme.TextLight, corner: 7f, depth: -2f);
-        shortArm.Owner.Rotation = 45f;
-        var longArm = UiFactory.Image("Long", tick, 0.07f, 0.04f, new Vector2(14f, 58f), Theme.TextLight, corner: 7f, depth: -2f);
-        longArm.Owner.Rotation = -40f;
+        UiFactory.Image("Tick", tick, 0f, 0f, new Vector2(64f, 64f), Rgba.White, "UI/Icons/Check", depth: -2f).PreserveAspect = true;
         tick.SetActive(false);
         return tick;
     }

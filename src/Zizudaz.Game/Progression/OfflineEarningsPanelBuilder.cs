@@ -11,7 +11,7 @@ namespace Zizudaz.Progression;
 /// </summary>
 public static class OfflineEarningsPanelBuilder
 {
-    private static readonly Vector2 PanelSize = new(900f, 1180f);
+    private static readonly Vector2 PanelSize = new(900f, 960f);
     private static readonly Vector2 ButtonSize = new(340f, 140f);
 
     /// <summary>Builds the panel, hidden, under <paramref name="parent"/>; it registers itself with the main screen.</summary>
@@ -24,27 +24,27 @@ public static class OfflineEarningsPanelBuilder
         panel.ButtonClose = view.ButtonClose;
         panel.TextTimer = view.TextTimer;
 
-        var lead = Dark(UiFactory.Caption("TextLead", content, 0f, 4.2f, new Vector2(800f, 56f), "", Theme.FontBody));
+        var lead = Dark(UiFactory.Caption("TextLead", content, 0f, 3.65f, new Vector2(800f, 56f), "", Theme.FontBody));
         PanelFactory.Localize(lead, "Your bears earned while you were away:");
-        var coin = UiFactory.Image("IconCoin", content, -2.4f, 3.05f, new Vector2(120f, 120f), Rgba.White, "UI/Coin");
+        var coin = UiFactory.Image("IconCoin", content, -2.4f, 2.6f, new Vector2(120f, 120f), Rgba.White, "UI/Coin");
         coin.PreserveAspect = true;
-        var money = UiFactory.Caption("TextMoneyGet", content, 0.5f, 3.05f, new Vector2(560f, 120f), "", Theme.FontHuge);
+        var money = UiFactory.Caption("TextMoneyGet", content, 0.5f, 2.6f, new Vector2(560f, 120f), "", Theme.FontHuge);
         money.Color = Theme.Gold;
         panel.TextMoneyGet = money;
 
-        var slider = UiFactory.Node("SliderMoney", content, -0.6f, 1.7f).AddBehaviour<Slider>();
-        slider.Size = new Vector2(560f, 40f);
+        var slider = UiFactory.Node("SliderMoney", content, -0.75f, 1.45f).AddBehaviour<Slider>();
+        slider.Size = new Vector2(540f, 40f);
         slider.Color = Theme.Gold;
         slider.Interactable = false;
         slider.RaycastTarget = false;
         panel.SliderMoney = slider;
-        var passed = UiFactory.Caption("TextTimePassed", content, 2.95f, 1.7f, new Vector2(160f, 64f), "", Theme.FontLarge);
+        var passed = UiFactory.Caption("TextTimePassed", content, 3.0f, 1.45f, new Vector2(160f, 64f), "", Theme.FontLarge);
         passed.Color = Theme.Gold;
         panel.TextTimePassed = passed;
 
-        panel.TextAway = Line(content, "TextAway", 0.75f);
-        panel.TextCap = Line(content, "TextCap", 0.05f);
-        panel.TextSum = Line(content, "TextSum", -0.65f);
+        panel.TextAway = Line(content, "TextAway", 0.6f);
+        panel.TextCap = Line(content, "TextCap", -0.05f);
+        panel.TextSum = Line(content, "TextSum", -0.7f);
 
         panel.ButtonCollect = Labelled(content, "ButtonCollect", -2.0f, "Collect", Theme.ButtonPrimary, Theme.ButtonPrimaryOutline);
         var twice = Labelled(content, "ButtonCollectX2", 2.0f, "Collect x2", Theme.ButtonSecondary, Theme.ButtonSecondaryOutline);
@@ -54,7 +54,7 @@ public static class OfflineEarningsPanelBuilder
         RewardButtons.AdBadge(twice.Owner, -1.05f, 0f);
         panel.ButtonCollectX2 = twice;
 
-        var credited = UiFactory.Caption("TextCredited", content, 0f, -2.3f, new Vector2(820f, 90f), "", Theme.FontLarge);
+        var credited = UiFactory.Caption("TextCredited", content, 0f, -2.1f, new Vector2(820f, 90f), "", Theme.FontLarge);
         credited.Color = Theme.ButtonPrimary;
         credited.Owner.SetActive(false);
         panel.TextCredited = credited;
@@ -71,7 +71,7 @@ public static class OfflineEarningsPanelBuilder
 
     private static Button Labelled(SceneObject content, string name, float x, string key, Rgba face, Rgba outline)
     {
-        var button = UiFactory.Button(name, content, x, -2.3f, ButtonSize, key, face, outline);
+        var button = UiFactory.Button(name, content, x, -2.1f, ButtonSize, key, face, outline);
         var label = button.Owner.Find("Label")!.GetBehaviour<Text>()!;
         label.FontSize = Theme.FontMedium;
         PanelFactory.Localize(label, key);

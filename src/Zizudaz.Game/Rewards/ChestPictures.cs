@@ -8,7 +8,7 @@ namespace Zizudaz.Rewards;
 /// <summary>The chest of each kind, closed and open, in the kind's colours: wood, blue, violet, gold and red.</summary>
 public static class ChestPictures
 {
-    private const float Scale = 1.7f;
+    private const float Scale = 2.1f;
 
     public static PanelOpenChestItem Build(SceneObject parent, ChestName kind, float y)
     {
@@ -23,8 +23,8 @@ public static class ChestPictures
         UiFactory.Image("Glow", open, 0f, 0.2f, new Vector2(300f, 300f) * Scale, Theme.Gold.WithAlpha(200), "UI/Shine", depth: 1f);
         Box(open, "Inside", 0f, 0.12f, 140f, 30f, Theme.Gold, Theme.GoldDark, 10f);
         Body(open, body, lid);
-        var raised = Box(open, "Lid", -0.05f, 0.78f, 158f, 50f, lid, Theme.TextDark, 22f);
-        raised.Owner.Rotation = 12f;
+        // The lid pops up above the body, the gold inside showing between them.
+        Box(open, "Lid", 0f, 0.7f, 158f, 50f, lid, Theme.TextDark, 22f);
         open.SetActive(false);
         return new PanelOpenChestItem(kind, root, closed, open);
     }

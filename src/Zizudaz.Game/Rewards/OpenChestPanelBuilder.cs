@@ -36,18 +36,21 @@ public static class OpenChestPanelBuilder
     {
         var opening = UiFactory.Node("OpenBoxPanel", content, 0f, 0f);
         panel.OpenBoxPanel = opening;
-        panel.particleStars = UiFactory.Image("ParticleStars", opening, 0f, 2.6f, new Vector2(620f, 620f), Theme.Gold.WithAlpha(120),
+        panel.particleStars = UiFactory.Image("ParticleStars", opening, 0f, 3.0f, new Vector2(620f, 620f), Theme.Gold.WithAlpha(120),
             "UI/Shine", depth: 2f).Owner;
-        foreach (var kind in Enum.GetValues<ChestName>()) panel.openChestItems.Add(ChestPictures.Build(opening, kind, 2.5f));
+        foreach (var kind in Enum.GetValues<ChestName>()) panel.openChestItems.Add(ChestPictures.Build(opening, kind, 2.9f));
 
         var counter = UiFactory.Caption("TextCountChestOpen", opening, 0f, 5.3f, new Vector2(300f, 60f), "", Theme.FontLarge);
         counter.Color = Theme.Gold;
         panel.textCountChestOpen = counter;
 
-        panel.TapToOpen = Hint(opening, "TapToOpen", 0.35f, "Tap to open");
-        panel.TapToGetReward = Hint(opening, "TapToGetReward", 0.35f, "Tap to get reward");
+        var chestName = UiFactory.Caption("TextChestName", opening, 0f, 0.95f, new Vector2(700f, 70f), "", Theme.FontLarge);
+        chestName.Color = Theme.Gold;
+        panel.textChestName = chestName;
+        panel.TapToOpen = Hint(opening, "TapToOpen", 0.2f, "Tap to open");
+        panel.TapToGetReward = Hint(opening, "TapToGetReward", 0.2f, "Tap to get reward");
 
-        var current = UiFactory.Node("PanelReward", opening, 0f, -1.2f);
+        var current = UiFactory.Node("PanelReward", opening, 0f, -1.35f);
         panel.panelReward = current;
         var disc = UiFactory.Image("Disc", current, 0f, 0.1f, new Vector2(220f, 220f), Theme.TextDark.WithAlpha(60), corner: 110f);
         disc.OutlineColor = Theme.BoardPanelDark;

@@ -15,8 +15,9 @@ public static class RewardNames
             case Reward.Gem:
                 return "+ " + Fill("{X} gems", ((int)reward.count).ToString(culture));
             case Reward.InstantCoins:
+                // The hours follow the name: "Instant Coins (1 hour)" reads better than the hours in front.
                 string hours = reward.count == 3600f ? L(" (1 hour)") : reward.count == 7200f ? L(" (2 hours)") : "";
-                return hours + L("Instant Coins");
+                return L("Instant Coins") + hours;
             case Reward.DoubleCoins:
                 return Fill("Double Coins for {X} minutes", BoosterMinutes(reward).ToString(culture));
             case Reward.AutoMerge:
@@ -34,6 +35,17 @@ public static class RewardNames
             default: return "";
         }
     }
+
+    /// <summary>The rarity word of a collection part ("Epic"), short enough for a result tile.</summary>
+    public static string Rarity(Reward reward) => reward switch
+    {
+        Reward.CollectionCommon => L("Common"),
+        Reward.CollectionUncommon => L("Uncommon"),
+        Reward.CollectionRare => L("Rare"),
+        Reward.CollectionEpic => L("Epic"),
+        Reward.CollectionLegendary => L("Legendary"),
+        _ => "",
+    };
 
     /// <summary>Whole minutes a timed reward lasts: the booster's time, or the auto-merge seconds; −1 without either.</summary>
     public static int Minutes(ChestReward reward) =>

@@ -46,6 +46,9 @@ public sealed class UIPanelOpenChest : UIPanelBase
     /// <summary>The extra reward's line on the summary; hidden without one.</summary>
     public Text? textExtraReward;
 
+    /// <summary>The chest's name under its picture.</summary>
+    public Text? textChestName;
+
     /// <summary>The auto-advance countdown and the badge it sits on, shown only while it runs.</summary>
     public Text? textAutoAdvance;
     public SceneObject? ObjAutoAdvance;
@@ -178,7 +181,7 @@ public sealed class UIPanelOpenChest : UIPanelBase
             int index = Progress.game.GetIndexCollectionElement(reward.idCollection, reward.idElement);
             colectionObjects?.Owner.SetActive(true);
             colectionObjects?.Show(settings, true, index, ColectionObjects.SettingChestOpening);
-            tile?.ShowColection(settings, true, index, ColectionObjects.SettingResultTile, reward.textReward);
+            tile?.ShowColection(settings, true, index, ColectionObjects.SettingResultTile, RewardNames.Rarity(reward.reward));
             return;
         }
         iconsObjects.Show(reward.reward);
@@ -271,6 +274,7 @@ public sealed class UIPanelOpenChest : UIPanelBase
         curentReward = -1;
         curentChestName = chestName;
         countReward = ChestManager.Instance.GetCountReward(chestName);
+        if (textChestName != null) textChestName.Value = LocalizationManager.GetLocalizedElement(chestName + " Chest");
         panelReward?.SetActive(false);
         curentOpenChest = null;
         foreach (var item in openChestItems)

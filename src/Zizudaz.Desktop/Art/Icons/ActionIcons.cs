@@ -42,4 +42,12 @@ internal static class ActionIcons
         Rect(14, 50, 100, 28, 10, W, Ink);
         Rect(50, 14, 28, 100, 10, W);
     }
+
+    /// <summary>A tick: a short and a long stroke meeting low on the left.</summary>
+    public static void Check()
+    {
+        Stick(V(24, 66), V(52, 94), 18, W, Ink);
+        Stick(V(52, 94), V(106, 34), 18, W, Ink);
+        Stroke(V(24, 66), V(52, 94), 18, W);
+    }
 }

@@ -25,6 +25,7 @@ internal static class IconPainters
         Add("Bag", ActionIcons.Bag);
         Add("AutoMerge", ActionIcons.AutoMerge);
         Add("Plus", ActionIcons.Plus);
+        Add("Check", ActionIcons.Check);
         Add("Swords", PrestigeIcons.Swords);
         Add("Sword", MissionIcons.Sword);
         Add("Bolt", MissionIcons.Bolt);
