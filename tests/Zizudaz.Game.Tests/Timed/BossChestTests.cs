@@ -7,6 +7,10 @@ namespace Zizudaz.Game.Tests.Timed;
 
 public class BossChestTests : BossWorld
 {
+    private readonly Zizudaz.Game.Tests.Sound.FakeAudioOutput audio = new();
+
+    public BossChestTests() => Zizudaz.Engine.Platform.Audio = audio;
+
     private static UIPanelOpenChest Chest => HUD.Instance.panelOpenChest!.GetBehaviour<UIPanelOpenChest>()!;
 
     [Fact]
@@ -27,6 +31,7 @@ public class BossChestTests : BossWorld
 
         TickSeconds(5.1f);
         Assert.False(Chest.buttonOpen!.Owner.ActiveSelf);
+        Assert.Equal(1, audio.Voices.Values.Count(v => v.Path == "Sounds/Chest"));
         TickSeconds(5.1f * 2);
         Assert.True(Chest.RewardPanel!.ActiveSelf);
         TickSeconds(5.1f);

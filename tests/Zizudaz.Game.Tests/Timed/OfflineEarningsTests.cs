@@ -73,6 +73,19 @@ public class OfflineEarningsTests : TimedWorld
     }
 
     [Fact]
+    public void WithTheOfflineCollectionComplete_TheSameAbsencePaysTenfold()
+    {
+        Progress.game.CollectCollection(GameSettings.CollectionOfBonus(RewardCollections.OfflineIncome10x));
+        Progress.game.timeLastGame = Now.AddHours(-3);
+        LoadQuietLevel();
+
+        var offer = Assert.NotNull(Panel.Offer);
+        Assert.Equal(10, offer.Factor);
+        Assert.Equal(Gameplay.TotalProfitPerSecond.Value * 7200 * 10, offer.Coins.Value, 3);
+        Assert.Contains("× 10 collection bonus", Panel.TextSum!.Value, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void TheCountdown_CollectsThePlainAmountOnce()
     {
         Progress.game.timeLastGame = Now.AddMinutes(-10);
