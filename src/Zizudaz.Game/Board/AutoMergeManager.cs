@@ -64,9 +64,6 @@ public sealed class AutoMergeManager : Singletone<AutoMergeManager>
         game.AutoMergeTime = Math.Min(game.AutoMergeTime + time, PanelLimitSeconds);
     }
 
-    /// <summary>A slide is under way.</summary>
-    public bool IsMerging => moving != null;
-
     /// <summary>Looks for the first pair and starts its merge; false when there is none.</summary>
     public bool Search()
     {

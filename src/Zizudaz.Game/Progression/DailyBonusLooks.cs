@@ -5,12 +5,6 @@ namespace Zizudaz.Progression;
 /// <summary>The picture of each calendar reward kind.</summary>
 public static class DailyBonusLooks
 {
-    public static readonly Reward[] Kinds =
-    {
-        Reward.Gem, Reward.InstantCoins, Reward.DoubleCoins, Reward.AutoMerge, Reward.PrestigePoints, Reward.ChestEpic,
-        Reward.ChestLegendary, Reward.ChestMythic,
-    };
-
     public static string Sprite(Reward kind) => kind switch
     {
         Reward.Gem => "UI/Crystal",

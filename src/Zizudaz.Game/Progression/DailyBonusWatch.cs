@@ -10,7 +10,6 @@ namespace Zizudaz.Progression;
 /// </summary>
 public sealed class DailyBonusWatch : Behaviour
 {
-    public const int TutorialDoneStep = 10;
     public const float GroupCheckSeconds = 30f;
     private const float FirstGroupCheckAt = 25f;
 
@@ -29,7 +28,7 @@ public sealed class DailyBonusWatch : Behaviour
             hud.SetMarkerDailyBonus(DailyBonus.IsRewardWaiting());
         }
 
-        if (Progress.game.TutorialStep < TutorialDoneStep) return;
+        if (Progress.game.TutorialStep < GameSettings.TutorialDoneStep) return;
         timerDailyBonus += dt;
         if (timerDailyBonus <= GroupCheckSeconds) return;
         timerDailyBonus = 0f;

@@ -12,9 +12,6 @@ public readonly record struct OfflineOffer(TimeSpan Away, TimeSpan Counted, doub
     /// <summary>Absence beyond this earns nothing more.</summary>
     public static readonly TimeSpan Cap = TimeSpan.FromMinutes(120);
 
-    /// <summary>The tutorial step from which offline time is paid.</summary>
-    public const int TutorialDoneStep = 10;
-
     public const int CollectionFactor = 10;
 
     public bool IsCapped => Away > Cap;
@@ -33,7 +30,7 @@ public readonly record struct OfflineOffer(TimeSpan Away, TimeSpan Counted, doub
     /// </summary>
     public static OfflineOffer? Compute(DateTime lastPlay, DateTime now, double incomePerSecond, bool tenfold, int tutorialStep)
     {
-        if (tutorialStep < TutorialDoneStep || lastPlay == DateTime.MinValue || now <= lastPlay) return null;
+        if (tutorialStep < GameSettings.TutorialDoneStep || lastPlay == DateTime.MinValue || now <= lastPlay) return null;
         if (double.IsNaN(incomePerSecond) || incomePerSecond <= 0) return null;
         var away = now - lastPlay;
         var offer = new OfflineOffer(away, away > Cap ? Cap : away, incomePerSecond, tenfold ? CollectionFactor : 1);

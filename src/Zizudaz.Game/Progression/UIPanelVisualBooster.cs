@@ -64,19 +64,6 @@ public sealed class UIPanelVisualBooster : Singletone<UIPanelVisualBooster>
         set => Progress.game.DoubleSpawnTime = value;
     }
 
-    /// <summary>Some booster is running.</summary>
-    public bool IsAnyBoosterRunning => IsBoosterWorks;
-
-    /// <summary>Seconds left of the running booster of <paramref name="kind"/>, 0 when none runs.</summary>
-    public float TimeLeft(Boosters kind) => kind switch
-    {
-        Boosters.DoubleCoins => DoubleIncomeTime,
-        Boosters.DoubleSpawn => DoubleSpawnTime,
-        Boosters.RiseLevelSpawn => RiseLevelSpawnTime,
-        Boosters.MergeLevel => MergeLevelTime,
-        _ => 0f,
-    };
-
     /// <summary>The supercharge panel's choice: the boosters mission hears it.</summary>
     public static void CountActivation() => OnBoosterActivated();
 

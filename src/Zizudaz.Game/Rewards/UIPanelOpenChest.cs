@@ -77,9 +77,6 @@ public sealed class UIPanelOpenChest : UIPanelBase
         onClose = OnbuttonCloseClick;
     }
 
-    /// <summary>An opening is on screen and has not reached its summary.</summary>
-    public bool IsOpening => Owner.ActiveSelf && !isPaid;
-
     /// <summary>Chests asked for while one was open, in order.</summary>
     public int WaitingCount => waiting.Count;
 
