@@ -14,7 +14,6 @@ internal sealed class BusyBoard
 {
     public const int ProjectilesInFlight = 40;
     private const int LateEnemy = 37;
-    private const int TutorialDone = 10;
 
     // Mixed levels with matching neighbours, as a long-played board looks.
     private static readonly int[] Levels =
@@ -49,9 +48,8 @@ internal sealed class BusyBoard
     /// </summary>
     public static BusyBoard Start(bool keepFlightFull = true)
     {
-        var host = HeadlessGame.StartLevel(new MemoryKeyValueStore());
+        var host = HeadlessGame.StartLevel(new MemoryKeyValueStore(), pastTutorial: true);
         var game = Progress.game;
-        game.TutorialStep = TutorialDone;
         game.CurrentEnemy = LateEnemy;
         game.HighestLevel = LateEnemy;
         game.MaxMonsterLevel = Levels.Max();

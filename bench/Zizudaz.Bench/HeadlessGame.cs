@@ -9,13 +9,18 @@ internal static class HeadlessGame
 {
     public const float Frame = 1f / 60f;
 
-    public static GameHost StartLevel(IKeyValueStore store)
+    /// <summary>
+    /// Starts the "Level" scene on <paramref name="store"/>; with <paramref name="pastTutorial"/> the saved game
+    /// has finished the tutorial before the scene starts, so the tutorial does not hold the enemy back.
+    /// </summary>
+    public static GameHost StartLevel(IKeyValueStore store, bool pastTutorial = false)
     {
         Platform.Reset();
         Platform.Store = store;
         var host = new GameHost();
         GameRandom.Seed(7);
         Progress.ResetForTests();
+        if (pastTutorial) Progress.game.TutorialStep = GameSettings.TutorialComplete;
         GameScenes.RegisterAll();
         SceneManager.LoadScene(GameScenes.Level);
         for (int i = 0; i < 180; i++) host.Tick(Frame);

@@ -4,6 +4,7 @@ using Zizudaz.Core;
 using Zizudaz.Engine;
 using Zizudaz.Scenes;
 using Zizudaz.Services;
+using Zizudaz.UI;
 
 namespace Zizudaz.Desktop;
 
@@ -77,6 +78,10 @@ internal static class Program
         Platform.Log.Log($"[Desktop] data folder {dataFolder}, seed {seed}");
 
         var config = GameConfig.Load(dataFolder);
+        Platform.Links = new DesktopUrlOpener(Platform.Log);
+        GameLinks.StorePage = config.StorePageUrl;
+        GameLinks.Community = config.CommunityUrl;
+        SendMail.email = config.SupportEmail;
         using var leaderboard = LeaderboardConnection.Open(config, dataFolder);
         using var eventLog = new EventLogFile(Path.Combine(dataFolder, EventLogFile.FileName));
         Analytics.Sink = eventLog;
@@ -90,6 +95,7 @@ internal static class Program
         using var signals = QuitSignals.Listen();
         var window = new GameWindow(options, host, device) { AfterTick = audio.Update };
         using var ads = DesktopAds.Install(window, config, config.AdNetwork, showAd);
+        using var purchases = DesktopStore.Install(window, config, dataFolder, store);
         try
         {
             window.Run(CreateSprites, () =>

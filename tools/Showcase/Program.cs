@@ -56,6 +56,8 @@ public static class Program
         game.Coins = new BigNumber(4.75, "M");
         game.TotalCoinsGained = new BigNumber(12.3, "M");
         game.Crystals = 245;
+        game.VaultCrustals = 137;
+        game.OpenedPuzzles1 = 14;
         game.CurrentLanguage = language;
         game.timeLastGame = Platform.Clock.Now.AddMinutes(-away);
     }

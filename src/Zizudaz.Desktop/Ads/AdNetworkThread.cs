@@ -15,10 +15,11 @@ internal sealed class AdNetworkThread : IDisposable
     private long nextOrder;
     private bool stopping;
 
-    public AdNetworkThread()
+    /// <param name="name">The thread's name; the simulated store runs its answers on one of its own.</param>
+    public AdNetworkThread(string name = "Simulated ad network")
     {
         // A background thread: a closing program never waits for an advertisement.
-        thread = new Thread(Run) { IsBackground = true, Name = "Simulated ad network" };
+        thread = new Thread(Run) { IsBackground = true, Name = name };
         thread.Start();
     }
 
@@ -76,7 +77,7 @@ internal sealed class AdNetworkThread : IDisposable
                 }
             }
             try { work(); }
-            catch (Exception e) { Platform.Log.LogError("[AdNetwork] " + e.GetType().Name + ": " + e.Message); }
+            catch (Exception e) { Platform.Log.LogError("[" + thread.Name + "] " + e.GetType().Name + ": " + e.Message); }
         }
     }
 

@@ -12,8 +12,24 @@ internal static class PainterRenderer
         var image = RenderImage(painter);
         var texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        ForShrinking(ref texture);
         return texture;
+    }
+
+    private const int MipmapBiasRatio = 0x4000;
+    // A whole level sharper than OpenGL's own choice: shrunken pictures keep their crisp lines.
+    private const int SharperByOneLevel = -100;
+
+    /// <summary>
+    /// Pictures are painted large and mostly drawn small. With mipmaps a shrunken picture reads a
+    /// smaller copy: software OpenGL then samples a few kilobytes instead of the whole painting, and
+    /// the bias keeps it as sharp as sampling the full size.
+    /// </summary>
+    public static void ForShrinking(ref Texture2D texture)
+    {
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Rlgl.TextureParameters(texture.Id, MipmapBiasRatio, SharperByOneLevel);
     }
 
     /// <summary>

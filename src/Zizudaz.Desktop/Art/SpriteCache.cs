@@ -61,7 +61,7 @@ public sealed class SpriteCache : IDisposable, ISpriteSource
             {
                 var fromFile = Raylib.LoadTextureFromImage(image);
                 Raylib.UnloadImage(image);
-                Raylib.SetTextureFilter(fromFile, TextureFilter.Bilinear);
+                PainterRenderer.ForShrinking(ref fromFile);
                 return fromFile;
             }
             log?.LogError("[Sprites] unreadable picture " + file);

@@ -44,6 +44,7 @@ public static class SpritePainters
         EffectArt.Register();
         UiArt.Register();
         IconPainters.RegisterAll();
+        PuzzleArt.Register();
         CollectionArt.Register();
     }
 

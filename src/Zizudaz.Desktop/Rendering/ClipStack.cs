@@ -1,15 +1,18 @@
+using System.Numerics;
 using Raylib_cs;
 
 namespace Zizudaz.Desktop;
 
 /// <summary>
 /// Nested clipping on the canvas render texture: each push intersects with the clip above it, and
-/// popping restores the outer one (raylib's scissor itself does not nest).
+/// popping restores the outer one (raylib's scissor itself does not nest). Clips are in canvas units;
+/// the scissor is set in the pixels the canvas is drawn at.
 /// </summary>
 internal sealed class ClipStack
 {
     private readonly Rectangle[] stack = new Rectangle[32];
     private int depth;
+    private Vector2 pixelsPerUnit = Vector2.One;
 
     public bool IsClipping => depth > 0;
 
@@ -30,6 +33,12 @@ internal sealed class ClipStack
     }
 
     /// <summary>Drops every clip left over (a frame always starts unclipped).</summary>
+    public void Reset(Vector2 canvasPixelsPerUnit)
+    {
+        pixelsPerUnit = canvasPixelsPerUnit;
+        Reset();
+    }
+
     public void Reset()
     {
         if (depth > 0) Raylib.EndScissorMode();
@@ -43,8 +52,9 @@ internal sealed class ClipStack
         return new Rectangle(x0, y0, MathF.Max(0f, x1 - x0), MathF.Max(0f, y1 - y0));
     }
 
-    private static void Apply(Rectangle r)
+    private void Apply(Rectangle r)
     {
+        r = new Rectangle(r.X * pixelsPerUnit.X, r.Y * pixelsPerUnit.Y, r.Width * pixelsPerUnit.X, r.Height * pixelsPerUnit.Y);
         int x = (int)MathF.Floor(r.X), y = (int)MathF.Floor(r.Y);
         int w = (int)MathF.Ceiling(r.X + r.Width) - x, h = (int)MathF.Ceiling(r.Y + r.Height) - y;
         // BeginScissorMode flushes the batch and replaces the previous scissor.

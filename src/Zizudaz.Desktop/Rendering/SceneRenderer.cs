@@ -10,11 +10,18 @@ namespace Zizudaz.Desktop;
 /// objects skipped, alpha groups multiplied down the tree, scroll views clipping their content.
 /// Every widget kind is drawn from its own data; nothing here knows a panel.
 /// </summary>
-internal sealed class SceneRenderer
+internal sealed class SceneRenderer : IDisposable
 {
     private readonly ISpriteSource sprites;
     private readonly TextPainter text;
     private readonly ClipStack clips = new();
+    private readonly BakePlan plan = new();
+    private readonly CanvasTarget bake = new();
+    private readonly int[] layers = new int[BakePlan.MaxLayers];
+    private int layerCount;
+    // Pictures and boxes met so far this pass, in drawing order; those below skipBelow are in the bake,
+    // and a bake pass stops at stopAt.
+    private int imageIndex, skipBelow, stopAt = int.MaxValue;
 
     public SceneRenderer(ISpriteSource sprites, FontLibrary fonts)
     {
@@ -25,16 +32,110 @@ internal sealed class SceneRenderer
     public int ObjectsDrawn { get; private set; }
     public int CachedTexts => text.CachedTexts;
 
-    /// <summary>Draws every root; call between BeginTextureMode and EndTextureMode of the canvas.</summary>
-    public void Draw()
+    /// <summary>
+    /// Before the canvas is bound: finds the frame's unchanging bottom layers (backdrop, panels, cells)
+    /// and bakes them when they have settled, so the frame copies them instead of painting them again.
+    /// </summary>
+    public void Prepare(int pixelWidth, int pixelHeight, Color clear)
     {
-        ObjectsDrawn = 0;
-        clips.Reset();
+        layerCount = 0;
         var roots = SceneManager.DrawRoots;
-        for (int i = 0; i < roots.Count; i++) DrawObject(roots[i], 1f);
-        clips.Reset();
+        for (int i = 0; i < roots.Count; i++)
+            if (!CollectLayers(roots[i], 1f)) break;
+        skipBelow = plan.Update(layers.AsSpan(0, layerCount), pixelWidth, pixelHeight, out bool bakeNow);
+        if (!bakeNow) return;
+        bake.Resize(pixelWidth, pixelHeight);
+        bake.Begin();
+        Raylib.ClearBackground(clear);
+        int keep = skipBelow;
+        skipBelow = 0;
+        stopAt = keep;
+        DrawRoots(bake.PixelsPerUnit);
+        stopAt = int.MaxValue;
+        skipBelow = keep;
+        bake.End();
+    }
+
+    /// <summary>
+    /// Draws every root in canvas units over the bake (or the clear colour); call after
+    /// <see cref="Prepare"/> while a canvas target is bound, with its pixels per unit (for clipping,
+    /// the one thing not scaled by the matrix).
+    /// </summary>
+    public void Draw(Vector2 pixelsPerUnit, Color clear)
+    {
+        if (skipBelow > 0) CanvasTarget.CopyOver(bake.Texture, new Rectangle(0f, 0f, Canvas.Width, Canvas.Height));
+        else Raylib.ClearBackground(clear);
+        DrawRoots(pixelsPerUnit);
         text.EndFrame();
     }
+
+    private void DrawRoots(Vector2 pixelsPerUnit)
+    {
+        ObjectsDrawn = 0;
+        imageIndex = 0;
+        clips.Reset(pixelsPerUnit);
+        var roots = SceneManager.DrawRoots;
+        for (int i = 0; i < roots.Count && imageIndex < stopAt; i++) DrawObject(roots[i], 1f);
+        clips.Reset();
+    }
+
+    /// <summary>
+    /// Walks the tree as <see cref="DrawObject"/> does, noting a signature of each picture and box until
+    /// the first thing that is not one (text, control, clip); false when that run has ended.
+    /// </summary>
+    private bool CollectLayers(SceneObject obj, float alpha)
+    {
+        if (!obj.ActiveSelf || obj.IsDestroyed) return true;
+        var behaviours = obj.Behaviours;
+        EngineImage? image = null;
+        for (int i = 0; i < behaviours.Count; i++)
+        {
+            var b = behaviours[i];
+            if (b is AlphaGroup group && b.Enabled) alpha *= group.Alpha;
+            else if (b is EngineImage found && found.Enabled && image == null) image = found;
+        }
+        if (alpha <= 0.002f) return true;
+        for (int i = 0; i < behaviours.Count; i++)
+        {
+            var b = behaviours[i];
+            if (!b.Enabled || b is not Widget widget) continue;
+            if (widget is EngineImage img)
+            {
+                if (layerCount == layers.Length) return false;
+                layers[layerCount++] = Signature(img, alpha);
+            }
+            // A button under a picture draws nothing of its own.
+            else if (widget is not Button || image == null) return false;
+        }
+        var children = obj.ChildrenInDrawOrder;
+        for (int i = 0; i < children.Count; i++)
+            if (!CollectLayers(children[i], alpha)) return false;
+        return true;
+    }
+
+    /// <summary>Everything that decides how a picture or box looks on the canvas.</summary>
+    private static int Signature(EngineImage image, float alpha)
+    {
+        var (x, y, w, h) = image.GetCanvasRect();
+        var hash = new HashCode();
+        hash.Add(x);
+        hash.Add(y);
+        hash.Add(w);
+        hash.Add(h);
+        hash.Add(Packed(Paint.Of(image.Color, alpha)));
+        hash.Add(Packed(Paint.Of(image.OutlineColor, alpha)));
+        hash.Add(image.OutlineWidth);
+        hash.Add(image.CornerRadius);
+        hash.Add(image.Owner.WorldScale.Y);
+        hash.Add(image.Owner.WorldRotation);
+        hash.Add(image.FillAmount);
+        hash.Add(image.FillMethod);
+        hash.Add(image.PreserveAspect);
+        hash.Add(image.Sprite);
+        return hash.ToHashCode();
+    }
+
+    private static int Packed(Color c) => c.R | c.G << 8 | c.B << 16 | c.A << 24;
 
     private void DrawObject(SceneObject obj, float alpha)
     {
@@ -48,7 +149,7 @@ internal sealed class SceneRenderer
             else if (b is EngineImage found && found.Enabled && image == null) image = found;
         }
         // A fully faded subtree draws nothing, however deep it goes.
-        if (alpha <= 0.002f) return;
+        if (alpha <= 0.002f || imageIndex >= stopAt) return;
         ObjectsDrawn++;
 
         // Boxes first, then texts, so a label on the same object as its background stays readable.
@@ -60,7 +161,10 @@ internal sealed class SceneRenderer
             if (!b.Enabled || b is not Widget widget) continue;
             switch (widget)
             {
-                case EngineImage img: DrawImage(img, alpha); break;
+                case EngineImage img:
+                    if (imageIndex >= stopAt) return;
+                    if (imageIndex++ >= skipBelow) DrawImage(img, alpha);
+                    break;
                 case Text: hasText = true; break;
                 case Button button: if (image == null) DrawButton(button, alpha); break;
                 case Toggle toggle: DrawToggle(toggle, alpha); break;
@@ -82,6 +186,12 @@ internal sealed class SceneRenderer
         var children = obj.ChildrenInDrawOrder;
         for (int i = 0; i < children.Count; i++) DrawObject(children[i], alpha);
         if (clip != null) clips.Pop();
+    }
+
+    public void Dispose()
+    {
+        bake.Dispose();
+        text.Dispose();
     }
 
     private static Rectangle Rect(Widget widget)

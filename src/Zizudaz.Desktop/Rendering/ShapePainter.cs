@@ -25,18 +25,34 @@ internal static class ShapePainter
         }
         float w = MathF.Min(outlineWidth, MathF.Min(r.Width, r.Height) * 0.5f);
         var inner = new Rectangle(r.X + w, r.Y + w, r.Width - 2f * w, r.Height - 2f * w);
-        if (fill.A == 255)
+        // The fill inside, the outline as a ring around it: every pixel painted once. Both are cut from
+        // the same inner rounded rectangle with the same corner segments, so their edges share vertices.
+        float shorter = MathF.Min(inner.Width, inner.Height);
+        if (shorter <= 1f)
         {
-            // Opaque: the outline colour underneath, the fill on top, no seams between them.
             FillRounded(r, radius, outline);
-            FillRounded(inner, MathF.Max(0f, radius - w), fill);
             return;
         }
-        FillRounded(inner, MathF.Max(0f, radius - w), fill);
-        float shorter = MathF.Min(inner.Width, inner.Height);
-        if (shorter <= 0f) return;
-        float roundness = radius < 0.5f ? 0f : MathF.Min(1f, 2f * MathF.Max(0f, radius - w) / shorter);
-        Raylib.DrawRectangleRoundedLinesEx(inner, roundness, 0, w, outline);
+        float innerRadius = MathF.Max(0f, radius - w);
+        if (innerRadius < 0.5f)
+        {
+            if (fill.A > 0) Raylib.DrawRectangleRec(inner, fill);
+            Raylib.DrawRectangleRoundedLinesEx(inner, 0f, 0, w, outline);
+            return;
+        }
+        float roundness = MathF.Min(1f, 2f * innerRadius / shorter);
+        int segments = CornerSegments(roundness * shorter * 0.5f);
+        if (fill.A > 0) Raylib.DrawRectangleRounded(inner, roundness, segments, fill);
+        Raylib.DrawRectangleRoundedLinesEx(inner, roundness, segments, w, outline);
+    }
+
+    /// <summary>Segments per corner as raylib picks them for a filled corner of this radius.</summary>
+    private static int CornerSegments(float radius)
+    {
+        const float SmoothCircleErrorRate = 0.5f;
+        float th = MathF.Acos(2f * MathF.Pow(1f - SmoothCircleErrorRate / radius, 2f) - 1f);
+        // Below four raylib picks again by itself (for the ring from its outer radius), so never ask for fewer.
+        return Math.Max(4, (int)(MathF.Ceiling(2f * MathF.PI / th) / 4f));
     }
 
     /// <summary>

@@ -52,4 +52,14 @@ internal sealed class TextLayout
     }
 
     public void InvalidatePositions() => LaidOutSize = -1f;
+
+    /// <summary>Forgets the text, keeping the arrays, so the layout can serve another one.</summary>
+    public void Reset()
+    {
+        Source = null;
+        Version = int.MinValue;
+        PreferredFace = -1;
+        Count = 0;
+        InvalidatePositions();
+    }
 }

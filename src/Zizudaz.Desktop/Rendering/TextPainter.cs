@@ -9,7 +9,7 @@ namespace Zizudaz.Desktop;
 /// wrap, shrink-to-fit, outlines, and per-glyph fallback to another face. A text's glyphs are looked
 /// up only when it changes, so a steady frame allocates nothing.
 /// </summary>
-internal sealed unsafe class TextPainter
+internal sealed unsafe class TextPainter : IDisposable
 {
     private const float LineSpacing = 1.2f;
     // Where the baseline sits in an em box, so faces with different ascents share one baseline.
@@ -19,13 +19,19 @@ internal sealed unsafe class TextPainter
     private readonly FontLibrary fonts;
     private readonly Dictionary<Behaviour, TextLayout> layouts = new(256, ReferenceEqualityComparer.Instance);
     private readonly List<Behaviour> sweep = new(64);
+    // Layouts of destroyed texts, for the next new ones: pop-ups come and go all the time.
+    private readonly Stack<TextLayout> spare = new(64);
     private readonly List<TextRun> runs = new(8);
     private int[] lineStart = new int[8], lineEnd = new int[8];
     private float[] lineWidth = new float[8];
     private int lineCount;
     private int framesSinceSweep;
+    private uint shapesTexture;
+    private readonly OutlineAtlas outlines = new();
 
     public TextPainter(FontLibrary fonts) => this.fonts = fonts;
+
+    public void Dispose() => outlines.Dispose();
 
     public int CachedTexts => layouts.Count;
 
@@ -38,7 +44,7 @@ internal sealed unsafe class TextPainter
         if (value.Length == 0 || style.FontSize <= 0f || alpha <= 0f) return;
         if (!layouts.TryGetValue(owner, out var layout))
         {
-            layout = new TextLayout();
+            layout = spare.Count > 0 ? spare.Pop() : new TextLayout();
             layouts.Add(owner, layout);
         }
         int face = FontLibrary.FaceFor(style.FontId);
@@ -55,20 +61,15 @@ internal sealed unsafe class TextPainter
             Place(layout, style, localW, localH);
         LastLineWidth = layout.LastLineWidth * sx;
 
+        var fill = Paint.Of(style.Color, alpha);
         if (style.OutlineWidth > 0f && style.Outline.A > 0)
         {
             var outline = Paint.Of(style.Outline, alpha);
-            float width = style.OutlineWidth * sx;
-            // Eight copies close the ring up to the 6 px captions use; wider outlines need more.
-            int directions = width > 6f ? 16 : 8;
-            for (int d = 0; d < directions; d++)
-            {
-                float angle = d * MathF.Tau / directions;
-                var offset = new Vector2(MathF.Cos(angle) * width, MathF.Sin(angle) * width);
-                DrawGlyphs(layout, box, sx, sy, offset, outline, true, alpha);
-            }
+            for (int i = 0; i < layout.Count; i++) DrawOutline(layout, i, box, sx, sy, style.OutlineWidth, outline);
+            for (int i = 0; i < layout.Count; i++) DrawGlyph(layout, i, box, sx, sy, fill, alpha, style.OutlineWidth);
+            return;
         }
-        DrawGlyphs(layout, box, sx, sy, Vector2.Zero, Paint.Of(style.Color, alpha), false, alpha);
+        for (int i = 0; i < layout.Count; i++) DrawGlyph(layout, i, box, sx, sy, fill, alpha, 0f);
     }
 
     /// <summary>Forgets layouts of destroyed widgets now and then.</summary>
@@ -78,31 +79,93 @@ internal sealed unsafe class TextPainter
         framesSinceSweep = 0;
         foreach (var key in layouts.Keys)
             if (key.IsDestroyed) sweep.Add(key);
-        for (int i = 0; i < sweep.Count; i++) layouts.Remove(sweep[i]);
+        for (int i = 0; i < sweep.Count; i++)
+        {
+            layouts.Remove(sweep[i], out var layout);
+            layout!.Reset();
+            spare.Push(layout);
+        }
         sweep.Clear();
     }
 
-    private void DrawGlyphs(TextLayout layout, Rectangle box, float sx, float sy, Vector2 offset, Color plain, bool outline, float alpha)
+    /// <summary>Where glyph <paramref name="i"/> comes from in its font atlas and where it lands on the canvas.</summary>
+    private bool GlyphQuad(TextLayout layout, int i, Rectangle box, float sx, float sy, out FontFace face, out Rectangle src,
+        out Rectangle dst, out float k)
     {
-        for (int i = 0; i < layout.Count; i++)
+        face = fonts.Face(layout.Face[i]);
+        src = dst = default;
+        k = 0f;
+        int g = layout.Glyph[i];
+        if (g < 0) return false;
+        ref readonly Font font = ref face.AtSizeIndex(layout.SizeIndex);
+        Rectangle rec = font.Recs[g];
+        if (rec.Width <= 0f) return false;
+        GlyphInfo info = font.Glyphs[g];
+        k = layout.FinalSize * face.RasterPerEm / font.BaseSize;
+        float pad = font.GlyphPadding;
+        src = new Rectangle(rec.X - pad, rec.Y - pad, rec.Width + 2f * pad, rec.Height + 2f * pad);
+        // raylib measures glyphs from the face's ascent line; move that onto the shared baseline.
+        float baseline = (BaselineInEm - face.AscentEm) * layout.FinalSize;
+        float lx = layout.X[i] + (info.OffsetX - pad) * k, ly = layout.Y[i] + baseline + (info.OffsetY - pad) * k;
+        dst = new Rectangle(box.X + lx * sx, box.Y + ly * sy, src.Width * k * sx, src.Height * k * sy);
+        return true;
+    }
+
+    /// <summary>
+    /// The glyph's fill. An outlined text takes it from the outline atlas, beside its outline, so the
+    /// whole text is one texture.
+    /// </summary>
+    private void DrawGlyph(TextLayout layout, int i, Rectangle box, float sx, float sy, Color plain, float alpha, float outlineWidth)
+    {
+        if (!GlyphQuad(layout, i, box, sx, sy, out var face, out var src, out var dst, out _)) return;
+        Color tint = layout.HasColor[i] ? Paint.Of(layout.Color[i], alpha) : plain;
+        if (outlineWidth > 0f && outlines.TryGet(face, layout.Face[i], layout.SizeIndex, layout.Glyph[i], 0, out var page, out var fromPage))
         {
-            int g = layout.Glyph[i];
-            if (g < 0) continue;
-            FontFace face = fonts.Face(layout.Face[i]);
-            ref readonly Font font = ref face.AtSizeIndex(layout.SizeIndex);
-            Rectangle rec = font.Recs[g];
-            if (rec.Width <= 0f) continue;
-            GlyphInfo info = font.Glyphs[g];
-            float k = layout.FinalSize * face.RasterPerEm / font.BaseSize;
-            float pad = font.GlyphPadding;
-            var src = new Rectangle(rec.X - pad, rec.Y - pad, rec.Width + 2f * pad, rec.Height + 2f * pad);
-            // raylib measures glyphs from the face's ascent line; move that onto the shared baseline.
-            float baseline = (BaselineInEm - face.AscentEm) * layout.FinalSize;
-            float lx = layout.X[i] + (info.OffsetX - pad) * k, ly = layout.Y[i] + baseline + (info.OffsetY - pad) * k;
-            var dst = new Rectangle(box.X + lx * sx + offset.X, box.Y + ly * sy + offset.Y, src.Width * k * sx, src.Height * k * sy);
-            Color tint = outline || !layout.HasColor[i] ? plain : Paint.Of(layout.Color[i], alpha);
-            Raylib.DrawTexturePro(font.Texture, src, dst, Vector2.Zero, 0f, tint);
+            Raylib.DrawTexturePro(page, fromPage, dst, Vector2.Zero, 0f, tint);
+            ShareAtlasWithShapes(page, OutlineAtlas.WhiteSource);
+            return;
         }
+        var atlas = face.AtSizeIndex(layout.SizeIndex).Texture;
+        Raylib.DrawTexturePro(atlas, src, dst, Vector2.Zero, 0f, tint);
+        ShareAtlasWithShapes(atlas, FontWhite(atlas));
+    }
+
+    /// <summary>The glyph grown by the outline width, drawn once; eight or sixteen shifted copies if it cannot be grown.</summary>
+    private void DrawOutline(TextLayout layout, int i, Rectangle box, float sx, float sy, float width, Color outline)
+    {
+        if (!GlyphQuad(layout, i, box, sx, sy, out var face, out var src, out var dst, out float k)) return;
+        int halves = Math.Clamp((int)MathF.Round(2f * width / k), 1, OutlineAtlas.MaxRadiusHalves);
+        if (outlines.TryGet(face, layout.Face[i], layout.SizeIndex, layout.Glyph[i], halves, out var page, out var grown))
+        {
+            float ex = (grown.Width - src.Width) * 0.5f * k * sx, ey = (grown.Height - src.Height) * 0.5f * k * sy;
+            var around = new Rectangle(dst.X - ex, dst.Y - ey, dst.Width + 2f * ex, dst.Height + 2f * ey);
+            Raylib.DrawTexturePro(page, grown, around, Vector2.Zero, 0f, outline);
+            return;
+        }
+        var texture = face.AtSizeIndex(layout.SizeIndex).Texture;
+        float canvasWidth = width * sx;
+        // Eight copies close the ring up to the 6 px captions use; wider outlines need more.
+        int directions = canvasWidth > 6f ? 16 : 8;
+        for (int d = 0; d < directions; d++)
+        {
+            float angle = d * MathF.Tau / directions;
+            var shifted = dst with { X = dst.X + MathF.Cos(angle) * canvasWidth, Y = dst.Y + MathF.Sin(angle) * canvasWidth };
+            Raylib.DrawTexturePro(texture, src, shifted, Vector2.Zero, 0f, outline);
+        }
+    }
+
+    // raylib keeps a white 3 x 3 block in the bottom right corner of each font atlas.
+    private static Rectangle FontWhite(Texture2D atlas) => new(atlas.Width - 2, atlas.Height - 2, 1, 1);
+
+    /// <summary>
+    /// Boxes drawn next take their white from the texture a glyph came from last, so labels and the
+    /// boxes around them stay in one draw call.
+    /// </summary>
+    private void ShareAtlasWithShapes(Texture2D texture, Rectangle white)
+    {
+        if (texture.Id == shapesTexture) return;
+        shapesTexture = texture.Id;
+        Raylib.SetShapesTexture(texture, white);
     }
 
     private void Encode(TextLayout layout, string value, int version, int face, bool rich)

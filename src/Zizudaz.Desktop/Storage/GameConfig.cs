@@ -5,7 +5,7 @@ using Zizudaz.Engine;
 namespace Zizudaz.Desktop;
 
 /// <summary>
-/// The settings a release fills in (ad units, leaderboard, addresses, pack prices, promo codes), kept in
+/// The settings a release fills in (ad units, leaderboard, addresses, pack prices), kept in
 /// "settings.json" in the data folder. A missing file is written with the defaults; a damaged one is
 /// left alone for its owner to fix while the game runs on the defaults. The write key is a secret: it is
 /// never logged or shown.
@@ -55,15 +55,11 @@ public sealed class GameConfig
         ["UdpStore"] = "com.zizudaz.game.udp",
     };
 
+    /// <summary>How the simulated store answers (delay, pending payments).</summary>
+    public SimulatedStoreSettings Store { get; set; } = new();
+
     /// <summary>Price text of each shop pack, by the pack's name ("NO_ADS", "GEMS1" …).</summary>
     public Dictionary<string, string> PackPrices { get; set; } = DefaultPackPrices();
-
-    public List<PromoCodeSetting> PromoCodes { get; set; } =
-    [
-        new() { Code = "ZIZUDAZ", FlagIndex = 0, Crystals = 100 },
-        new() { Code = "BEARHUG", FlagIndex = 1, Crystals = 250 },
-        new() { Code = "EPICBOX", FlagIndex = 2, Chest = "Epic" },
-    ];
 
     /// <summary>The price text of a pack, or an empty text for a pack without one.</summary>
     public string PackPrice(string packName) => PackPrices.TryGetValue(packName, out var price) ? price : "";
@@ -129,6 +125,7 @@ public sealed class GameConfig
         var defaults = new GameConfig();
         AdUnits ??= defaults.AdUnits;
         AdNetwork = (AdNetwork ?? defaults.AdNetwork).Sanitized();
+        Store = (Store ?? defaults.Store).Sanitized();
         LeaderboardHost ??= defaults.LeaderboardHost;
         LeaderboardWriteKey ??= defaults.LeaderboardWriteKey;
         StorePageUrl ??= defaults.StorePageUrl;
@@ -136,8 +133,6 @@ public sealed class GameConfig
         CommunityUrl ??= defaults.CommunityUrl;
         SupportEmail ??= defaults.SupportEmail;
         AppIds ??= defaults.AppIds;
-        PromoCodes ??= defaults.PromoCodes;
-        PromoCodes.RemoveAll(code => code == null || string.IsNullOrEmpty(code.Code));
         PackPrices ??= new Dictionary<string, string>();
         foreach (var pair in DefaultPackPrices()) PackPrices.TryAdd(pair.Key, pair.Value);
         FillAdUnitGaps(AdUnits, defaults.AdUnits);

@@ -5,13 +5,14 @@ using Zizudaz.Engine;
 namespace Zizudaz.Desktop;
 
 /// <summary>
-/// The raylib window: runs the host's frames, draws the 1080 x 1920 canvas into a render texture
-/// and letterboxes it into the window, and turns window events into the application hooks.
+/// The raylib window: runs the host's frames, draws the 1080 x 1920 canvas into a render texture of the
+/// letterbox's pixel size and puts it into the window, and turns window events into the application hooks.
 /// </summary>
 internal sealed class GameWindow
 {
     private const int StartWidth = 540, StartHeight = 960;
     private const float LongestFrame = 0.25f;
+    private const int TargetFps = 60;
     private const int EmptyFramesMeasured = 120;
     private const int SteadyFramesMeasured = 600;
     private static readonly Color CanvasClear = new(59, 42, 110, 255);
@@ -22,6 +23,7 @@ internal sealed class GameWindow
     private readonly DesktopDeviceInfo device;
     private readonly RaylibInput input = new();
     private readonly FrameStats stats = new();
+    private readonly FrameClock clock = new(TargetFps, LongestFrame);
 
     /// <summary>The --screenshot file could not be written (said on stderr).</summary>
     public bool ScreenshotFailed { get; private set; }
@@ -51,15 +53,14 @@ internal sealed class GameWindow
         Raylib.InitWindow(StartWidth, StartHeight, "Zizudaz");
         if (!Raylib.IsWindowReady()) throw new NoDisplayException();
         Raylib.SetWindowMinSize(135, 240);
-        Raylib.SetTargetFPS(60);
+        Raylib.SetTargetFPS(TargetFps);
         Raylib.SetExitKey(KeyboardKey.Null);
 
-        var canvas = Raylib.LoadRenderTexture((int)Canvas.Width, (int)Canvas.Height);
-        Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
+        var canvas = new CanvasTarget();
         long loadStart = System.Diagnostics.Stopwatch.GetTimestamp();
         var fonts = FontLibrary.Load(FontLibrary.DefaultFolder);
         Platform.Log.Log($"[Desktop] fonts: {fonts.Describe()} in {System.Diagnostics.Stopwatch.GetElapsedTime(loadStart).TotalMilliseconds:F0} ms");
-        var sprites = createSprites(() => Raylib.BeginTextureMode(canvas));
+        var sprites = createSprites(() => CanvasTarget.Bound?.Begin());
         var renderer = new SceneRenderer(sprites, fonts);
         foreach (var overlay in Overlays) overlay.Attach(sprites, fonts);
         try
@@ -72,20 +73,21 @@ internal sealed class GameWindow
             }
             startGame();
             RunGame(canvas, renderer);
-            if (options.ScreenshotPath != null) ScreenshotFailed = !SaveCanvas(canvas, options.ScreenshotPath);
+            if (options.ScreenshotPath != null) ScreenshotFailed = !SaveCanvas(renderer, options.ScreenshotPath);
             if (options.DebugLog) stats.Report(Platform.Log);
         }
         finally
         {
             // GPU resources go before the context does.
             (sprites as IDisposable)?.Dispose();
+            renderer.Dispose();
             fonts.Dispose();
-            Raylib.UnloadRenderTexture(canvas);
+            canvas.Dispose();
             Raylib.CloseWindow();
         }
     }
 
-    private void RunGame(RenderTexture2D canvas, SceneRenderer renderer)
+    private void RunGame(CanvasTarget canvas, SceneRenderer renderer)
     {
         if (options.Frames > SteadyFramesMeasured + 100)
             stats.MeasureAllocations(options.Frames - SteadyFramesMeasured, options.Frames);
@@ -111,33 +113,43 @@ internal sealed class GameWindow
         host.Quit();
     }
 
-    private void Frame(RenderTexture2D canvas, SceneRenderer renderer, string? phase)
+    private void Frame(CanvasTarget canvas, SceneRenderer renderer, string? phase)
     {
         var letterbox = new Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         device.ScreenWidth = Raylib.GetScreenWidth();
         device.ScreenHeight = Raylib.GetScreenHeight();
         input.Feed(host.Input, letterbox);
         if (phase != null) stats.FrameStarted(-1);
-        float frameSeconds = MathF.Min(Raylib.GetFrameTime(), LongestFrame);
+        float frameSeconds = clock.NextFrame();
         UpdateOverlays(frameSeconds);
         host.Tick(frameSeconds);
         AfterTick?.Invoke();
         stats.TickEnded();
 
+        // Nobody sees a hidden or minimised window: the game runs on, nothing is drawn.
+        if (Raylib.IsWindowHidden() || Raylib.IsWindowMinimized())
+        {
+            clock.WaitUndrawn();
+            return;
+        }
         stats.DrawStarted();
-        Raylib.BeginTextureMode(canvas);
-        Raylib.ClearBackground(CanvasClear);
-        renderer.Draw();
-        for (int i = 0; i < Overlays.Count; i++) Overlays[i].Draw();
-        Raylib.EndTextureMode();
+        canvas.Resize(letterbox.PixelWidth, letterbox.PixelHeight);
+        DrawCanvas(canvas, renderer);
         stats.DrawEnded(phase ?? SceneManager.ActiveScene.Name);
 
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Bars);
-        var source = new Rectangle(0f, 0f, Canvas.Width, -Canvas.Height);
-        var target = new Rectangle(letterbox.Offset.X, letterbox.Offset.Y, letterbox.Width, letterbox.Height);
-        Raylib.DrawTexturePro(canvas.Texture, source, target, Vector2.Zero, 0f, Color.White);
+        CanvasTarget.CopyOver(canvas.Texture, new Rectangle(letterbox.Offset.X, letterbox.Offset.Y, canvas.PixelWidth, canvas.PixelHeight));
         Raylib.EndDrawing();
+    }
+
+    private void DrawCanvas(CanvasTarget canvas, SceneRenderer renderer)
+    {
+        renderer.Prepare(canvas.PixelWidth, canvas.PixelHeight, CanvasClear);
+        canvas.Begin();
+        renderer.Draw(canvas.PixelsPerUnit, CanvasClear);
+        for (int i = 0; i < Overlays.Count; i++) Overlays[i].Draw();
+        canvas.End();
     }
 
     /// <summary>An overlay that takes the pointer leaves the game none: no press, no hover, no wheel.</summary>
@@ -152,14 +164,15 @@ internal sealed class GameWindow
         host.Input.PointerPosition = new Vector2(-10000f, -10000f);
     }
 
-    /// <summary>Writes the canvas itself (always 1080 x 1920, whatever the window size) as a PNG.</summary>
-    private static bool SaveCanvas(RenderTexture2D canvas, string path)
+    /// <summary>Draws the last frame again at the canvas's own 1080 x 1920, whatever the window size, and writes it as a PNG.</summary>
+    private bool SaveCanvas(SceneRenderer renderer, string path)
     {
+        // The folder was made (or refused) before the game started.
         string full = Path.GetFullPath(path);
-        var image = Raylib.LoadImageFromTexture(canvas.Texture);
-        Raylib.ImageFlipVertical(ref image);
-        bool ok = Raylib.ExportImage(image, full);
-        Raylib.UnloadImage(image);
+        using var fullSize = new CanvasTarget();
+        fullSize.Resize((int)Canvas.Width, (int)Canvas.Height);
+        DrawCanvas(fullSize, renderer);
+        bool ok = fullSize.Save(full);
         if (!ok) Console.Error.WriteLine($"Zizudaz: could not write the screenshot to '{full}'");
         return ok;
     }

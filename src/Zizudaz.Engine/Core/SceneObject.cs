@@ -111,7 +111,7 @@ public sealed class SceneObject
     // A raycast target here or below may now lie under a pointer that has not moved.
     private void PlacementChanged()
     {
-        if (hitTargets > 0) EventSystem.HitTargetsChanged();
+        if (hitTargets > 0) EventSystem.TargetsMoved(this);
     }
 
     public float WorldRotation => parent == null ? Rotation : parent.WorldRotation + Rotation;
@@ -122,10 +122,8 @@ public sealed class SceneObject
     {
         get
         {
-            if (parent == null) return localPosition;
-            var origin = parent.WorldPosition;
-            var offset = Rotate(new Vector2(localPosition.X, localPosition.Y) * parent.WorldScale, parent.WorldRotation);
-            return new Vector3(origin.X + offset.X, origin.Y + offset.Y, origin.Z + localPosition.Z);
+            WorldPlacement(out var position, out _, out _);
+            return position;
         }
         set
         {
@@ -134,11 +132,38 @@ public sealed class SceneObject
                 LocalPosition = value;
                 return;
             }
-            var origin = parent.WorldPosition;
-            var scale = parent.WorldScale;
-            var offset = Rotate(new Vector2(value.X - origin.X, value.Y - origin.Y), -parent.WorldRotation);
+            parent.WorldPlacement(out var origin, out var scale, out float degrees);
+            var offset = Rotate(new Vector2(value.X - origin.X, value.Y - origin.Y), -degrees);
             LocalPosition = new Vector3(SafeDivide(offset.X, scale.X), SafeDivide(offset.Y, scale.Y), value.Z - origin.Z);
         }
+    }
+
+    /// <summary>
+    /// World position, scale and rotation in one walk up the parents, by the same steps as the three properties
+    /// (so to the same bits): asking each parent for them apart costs the square of the depth, and the hit test
+    /// asks for every target.
+    /// </summary>
+    internal void WorldPlacement(out Vector3 position, out Vector2 scale, out float degrees)
+    {
+        if (parent == null)
+        {
+            position = localPosition;
+            scale = localScale;
+            degrees = rotation;
+            return;
+        }
+        parent.WorldPlacement(out var origin, out var parentScale, out float parentDegrees);
+        PlacementUnder(origin, parentScale, parentDegrees, out position, out scale, out degrees);
+    }
+
+    /// <summary>The world placement of this object given its parent's, for walks down the tree.</summary>
+    internal void PlacementUnder(Vector3 origin, Vector2 parentScale, float parentDegrees,
+        out Vector3 position, out Vector2 scale, out float degrees)
+    {
+        var offset = Rotate(new Vector2(localPosition.X, localPosition.Y) * parentScale, parentDegrees);
+        position = new Vector3(origin.X + offset.X, origin.Y + offset.Y, origin.Z + localPosition.Z);
+        scale = parentScale * localScale;
+        degrees = parentDegrees + rotation;
     }
 
     private static float SafeDivide(float value, float by) => by == 0f ? 0f : value / by;

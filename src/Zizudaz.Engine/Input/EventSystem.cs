@@ -22,6 +22,10 @@ public static class EventSystem
     private static SceneObject? hit;
     private static bool hitTargetsChanged = true;
 
+    // Objects holding targets that moved since the last test; more than fit count as a change of everything.
+    private const int MovedCapacity = 16;
+    private static readonly List<SceneObject> movedTargets = new(MovedCapacity);
+
     private enum Phase { Down, Up, Click, BeginDrag, Drag, EndDrag, AnyDrag }
 
     /// <summary>Canvas pixels the pointer must move from its press point before a drag begins.</summary>
@@ -41,7 +45,12 @@ public static class EventSystem
     {
         hit = null;
         var roots = SceneManager.DrawRoots;
-        for (int i = 0; i < roots.Count; i++) Visit(roots[i], canvasPos, outsideClip: false);
+        for (int i = 0; i < roots.Count; i++)
+        {
+            var root = roots[i];
+            root.WorldPlacement(out var world, out var scale, out float degrees);
+            Visit(root, canvasPos, outsideClip: false, world, scale, degrees);
+        }
         var found = hit;
         hit = null;
         return found;
@@ -57,6 +66,8 @@ public static class EventSystem
 
         // A still, idle pointer over an unchanged set of targets hits what it hit last frame. A press, a
         // release, a held pointer (a drag under which things move) and the wheel always test afresh.
+        if (!hitTargetsChanged && movedTargets.Count > 0) hitTargetsChanged = MovedTargetsMayMatter(position);
+        movedTargets.Clear();
         if (moved || hitTargetsChanged || input.PointerDown || input.PointerHeld || input.PointerUp || input.ScrollDelta != 0f)
         {
             hitTargetsChanged = false;
@@ -85,6 +96,64 @@ public static class EventSystem
     /// the next frame tests the pointer again even if it is still.
     /// </summary>
     internal static void HitTargetsChanged() => hitTargetsChanged = true;
+
+    /// <summary>
+    /// A raycast target at or below <paramref name="obj"/> moved, scaled or turned. The hit changes only if the
+    /// pointer hit something there or now lies on one of its targets, so the next frame looks at that subtree
+    /// first: a shaking enemy must not make every frame test the whole screen.
+    /// </summary>
+    internal static void TargetsMoved(SceneObject obj)
+    {
+        if (hitTargetsChanged || movedTargets.Contains(obj)) return;
+        if (movedTargets.Count == MovedCapacity)
+        {
+            hitTargetsChanged = true;
+            return;
+        }
+        movedTargets.Add(obj);
+    }
+
+    // Errs towards a full test: blocking groups and clips above the moved targets are not looked at.
+    private static bool MovedTargetsMayMatter(Vector2 position)
+    {
+        for (int i = 0; i < movedTargets.Count; i++)
+        {
+            var obj = movedTargets[i];
+            if (obj.IsDestroyed || IsWithin(CurrentHovered, obj)) return true;
+            obj.WorldPlacement(out var world, out var scale, out float degrees);
+            if (AnyTargetContains(obj, position, world, scale, degrees)) return true;
+        }
+        return false;
+    }
+
+    private static bool IsWithin(SceneObject? obj, SceneObject ancestor)
+    {
+        for (var o = obj; o != null; o = o.Parent)
+        {
+            if (o == ancestor) return true;
+        }
+        return false;
+    }
+
+    private static bool AnyTargetContains(SceneObject obj, Vector2 position, Vector3 world, Vector2 scale, float degrees)
+    {
+        if (!obj.HasHitTargets || !obj.ActiveInHierarchy) return false;
+        var behaviours = obj.Behaviours;
+        for (int i = 0; i < behaviours.Count; i++)
+        {
+            if (behaviours[i] is Widget widget && widget.RaycastTarget && widget.IsActiveAndEnabled
+                && widget.ContainsCanvasPoint(position, world, scale)) return true;
+        }
+        var children = obj.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            if (!child.HasHitTargets) continue;
+            child.PlacementUnder(world, scale, degrees, out var childWorld, out var childScale, out float childDegrees);
+            if (AnyTargetContains(child, position, childWorld, childScale, childDegrees)) return true;
+        }
+        return false;
+    }
 
     private static void PointerWentDown(SceneObject? hovered, Vector2 position)
     {
@@ -141,9 +210,13 @@ public static class EventSystem
         if (button != null) button.IsHovered = true;
     }
 
-    private static void Visit(SceneObject obj, Vector2 position, bool outsideClip)
+    // The walk carries each object's world placement down to its children: asked of every target apart, it
+    // would walk up the whole way each time.
+    private static void Visit(SceneObject obj, Vector2 position, bool outsideClip, Vector3 world, Vector2 scale, float degrees)
     {
-        if (!obj.ActiveInHierarchy) return;
+        // A subtree without a raycast target can neither be hit nor block: the board's figures, projectiles
+        // and pop-ups are most of the tree.
+        if (!obj.HasHitTargets || !obj.ActiveInHierarchy) return;
         var behaviours = obj.Behaviours;
         for (int i = 0; i < behaviours.Count; i++)
         {
@@ -154,12 +227,18 @@ public static class EventSystem
         {
             var b = behaviours[i];
             if (!b.IsActiveAndEnabled) continue;
-            if (b is Widget widget && widget.RaycastTarget && !outsideClip && widget.ContainsCanvasPoint(position)) hit = obj;
+            if (b is Widget widget && widget.RaycastTarget && !outsideClip && widget.ContainsCanvasPoint(position, world, scale)) hit = obj;
             if (b is ScrollView view) clip = view;
         }
-        bool childrenOutside = outsideClip || (clip != null && !clip.ContainsCanvasPoint(position));
+        bool childrenOutside = outsideClip || (clip != null && !clip.ContainsCanvasPoint(position, world, scale));
         var children = obj.ChildrenInDrawOrder;
-        for (int i = 0; i < children.Count; i++) Visit(children[i], position, childrenOutside);
+        for (int i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            if (!child.HasHitTargets) continue;
+            child.PlacementUnder(world, scale, degrees, out var childWorld, out var childScale, out float childDegrees);
+            Visit(child, position, childrenOutside, childWorld, childScale, childDegrees);
+        }
     }
 
     private static SceneObject? FindTarget(SceneObject? from, Phase phase)
@@ -234,6 +313,7 @@ public static class EventSystem
         lastPosition = default;
         hit = null;
         hitTargetsChanged = true;
+        movedTargets.Clear();
         pointer.Delta = pointer.Position = pointer.PressPosition = default;
         pointer.Hovered = pointer.Pressed = null;
         pointer.IsDragging = false;

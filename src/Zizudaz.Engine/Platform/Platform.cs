@@ -20,6 +20,9 @@ public static class Platform
     /// <summary>The advertising network; the default never loads an advertisement.</summary>
     public static IAdsSdk Ads { get; set; } = new NullAdsSdk();
 
+    /// <summary>The store that sells packs for money; the default sells nothing.</summary>
+    public static IPurchaseStore Purchases { get; set; } = new NullPurchaseStore();
+
     /// <summary>Work handed over from other threads, run by the host once per frame on the main thread.</summary>
     public static MainThreadQueue MainThread { get; } = new();
 
@@ -34,6 +37,7 @@ public static class Platform
         Links = new NullUrlOpener();
         Log = new NullDebugLog();
         Ads = new NullAdsSdk();
+        Purchases = new NullPurchaseStore();
         Saves = new SaveStatus();
         MainThread.Clear();
     }

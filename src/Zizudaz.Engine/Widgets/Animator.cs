@@ -10,6 +10,8 @@ public sealed class Animator : Behaviour
     private string[] names = new string[4];
     private float[] values = new float[4];
     private int count;
+    private string? missing;
+    private int missingAtCount = -1;
 
     /// <summary>The state last asked for with <see cref="Play"/>, or null.</summary>
     public string? CurrentState { get; private set; }
@@ -71,12 +73,22 @@ public sealed class Animator : Behaviour
         values[i] = value;
     }
 
+    // Figures ask for their parameters every frame, by literal names: the same interned string each time, so
+    // a pass comparing references finds them without reading a character. A figure also asks every frame for
+    // one that is not set yet (a victory); that name stays missing until a parameter is added.
     private int IndexOf(string name)
     {
         for (int i = 0; i < count; i++)
         {
+            if (ReferenceEquals(names[i], name)) return i;
+        }
+        if (ReferenceEquals(name, missing) && missingAtCount == count) return -1;
+        for (int i = 0; i < count; i++)
+        {
             if (string.Equals(names[i], name, StringComparison.Ordinal)) return i;
         }
+        missing = name;
+        missingAtCount = count;
         return -1;
     }
 }

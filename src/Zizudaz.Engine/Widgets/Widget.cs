@@ -49,18 +49,29 @@ public abstract class Widget : Behaviour
     /// <summary>The box on the canvas: top-left corner and size in canvas pixels.</summary>
     public (float X, float Y, float Width, float Height) GetCanvasRect()
     {
-        var world = Owner.WorldPosition;
-        var centre = Canvas.WorldToCanvas(new Vector2(world.X, world.Y));
-        var scale = Owner.WorldScale;
-        float w = Size.X * MathF.Abs(scale.X);
-        float h = Size.Y * MathF.Abs(scale.Y);
-        return (centre.X - w * 0.5f, centre.Y - h * 0.5f, w, h);
+        Owner.WorldPlacement(out var world, out var scale, out _);
+        return CanvasRect(world, scale);
     }
 
     /// <summary>Whether a canvas position lies inside the box (edges included).</summary>
     public bool ContainsCanvasPoint(Vector2 canvasPos)
     {
-        var (x, y, w, h) = GetCanvasRect();
+        Owner.WorldPlacement(out var world, out var scale, out _);
+        return ContainsCanvasPoint(canvasPos, world, scale);
+    }
+
+    /// <summary>The same test with the owner's world position and scale already known (the hit test walks down).</summary>
+    internal bool ContainsCanvasPoint(Vector2 canvasPos, Vector3 world, Vector2 scale)
+    {
+        var (x, y, w, h) = CanvasRect(world, scale);
         return canvasPos.X >= x && canvasPos.X <= x + w && canvasPos.Y >= y && canvasPos.Y <= y + h;
+    }
+
+    private (float X, float Y, float Width, float Height) CanvasRect(Vector3 world, Vector2 scale)
+    {
+        var centre = Canvas.WorldToCanvas(new Vector2(world.X, world.Y));
+        float w = Size.X * MathF.Abs(scale.X);
+        float h = Size.Y * MathF.Abs(scale.Y);
+        return (centre.X - w * 0.5f, centre.Y - h * 0.5f, w, h);
     }
 }

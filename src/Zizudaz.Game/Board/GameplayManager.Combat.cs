@@ -22,7 +22,9 @@ public sealed partial class GameplayManager
     {
         float roll = GameRandom.Value;
         isCritical = roll <= GameSettings.CritChance;
-        return isCritical ? monster.Income * GameSettings.CritDamageMultiplier : monster.Income * 1f;
+        // The products of Income's value, as Income * factor gives them, in one number instead of two.
+        double income = monster.IncomeValue;
+        return new BigNumber(isCritical ? income * (double)GameSettings.CritDamageMultiplier : income * (double)1f);
     }
 
     /// <summary>Pays a hit in coins; immune enemies and boss fights are paid the same.</summary>

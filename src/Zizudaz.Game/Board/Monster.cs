@@ -73,9 +73,11 @@ public class Monster : SlotUnit, IPointerDownHandler, IPointerUpHandler, IBeginD
     /// <see cref="Income"/> as a plain amount: every hit sums the whole board's income, and a number object per
     /// monster and hit would be garbage every frame. The same products in the same order, so the same value.
     /// </summary>
-    public double IncomeValue =>
-        IncomeBase.Value * (double)GameSettings.IncomeMultiplier * (double)(float)BuffsManager.Instance.TotalIncomeMultiplier
-        * (double)(float)Progress.game.IncomeMultiplier;
+    public double IncomeValue => IncomeWith(IncomeFactors.Now());
+
+    /// <summary><see cref="IncomeValue"/> with the board-wide multipliers already read, for sums over the board.</summary>
+    internal double IncomeWith(in IncomeFactors factors) =>
+        IncomeBase.Value * factors.Balance * factors.Buffs * factors.Bought;
 
     /// <summary>Seconds between two attacks; the first enemies fall faster so a new player sees progress at once.</summary>
     public float AttackSpeed
@@ -129,6 +131,7 @@ public class Monster : SlotUnit, IPointerDownHandler, IPointerUpHandler, IBeginD
         var projectile = template(board.GlobalContainer!);
         projectile.Owner.LocalScale = Vector2.One;
         projectile.Owner.SetActive(true);
+        projectile.IsKeptAfterLanding = true;
         projectile.Setup(this);
         Avatar?.AnimController.AnimAttack();
     }

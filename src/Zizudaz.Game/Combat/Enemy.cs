@@ -68,9 +68,10 @@ public class Enemy : Behaviour
     {
         if (IsImmune) return;
         Hits++;
-        CurrentHealth -= GameSettings.HealthPerHitShare * GameSettings.HitShare(attackDamage, GameplayManager.Instance.TotalProfit);
+        CurrentHealth -= GameSettings.HealthPerHitShare * GameSettings.HitShare(attackDamage.Value, GameplayManager.Instance.TotalProfitValue);
         ShowHitEffect();
-        CumulativeDamage = new BigNumber(CumulativeDamage.Value + monster.IncomeValue);
+        // Added in place: the enemy owns this number (a set-up clears it the same way), and a hit makes no new one.
+        CumulativeDamage.Value += monster.IncomeValue;
         if (CurrentHealth <= 0f) EnemyManager.Instance.OnEnemyDied(this);
     }
 

@@ -15,7 +15,6 @@ public sealed partial class EnemyManager : Singletone<EnemyManager>
 {
     private const float TransitionDeathSeconds = 1.3f;
     private const float TransitionGrowSeconds = 0.3f;
-    private const int TutorialStepBossButton = 5;
 
     /// <summary>A boss fight is set up: monsters stop their automatic attacks and hits go to the boss.</summary>
     public bool IsBossActive;
@@ -47,7 +46,7 @@ public sealed partial class EnemyManager : Singletone<EnemyManager>
     {
         if (ButtonBoss != null) ButtonBoss.OnClick += OnButtonBossClick;
         SetupRegularEnemy();
-        if (Progress.game.TutorialStep > TutorialStepBossButton) ShowBossButton(GameSettings.IsBossLevel(Progress.game.CurrentEnemy));
+        if (GameSettings.IsTutorialPastUpgrade(Progress.game.TutorialStep)) ShowBossButton(GameSettings.IsBossLevel(Progress.game.CurrentEnemy));
         LocalizationManager.OnLanguageChanged += OnLanguageChanged;
     }
 
@@ -115,7 +114,7 @@ public sealed partial class EnemyManager : Singletone<EnemyManager>
                 log_19 = true;
                 Analytics.LogFunnel("Level_19");
             }
-            if (game.TutorialStep > TutorialStepBossButton) ShowBossButton(true);
+            if (GameSettings.IsTutorialPastUpgrade(game.TutorialStep)) ShowBossButton(true);
         }
         else
         {

@@ -28,13 +28,13 @@ public sealed class MoneyPopupsManager : Singletone<MoneyPopupsManager>
         var popup = MonstersIncome[slot.ItemIndex];
         if (popup.IsShowing) return;
         var at = monster.Owner.WorldPosition;
-        popup.Show(new Vector3(at.X, at.Y + MonsterPopupLift, at.Z), income.ToString());
+        popup.Show(new Vector3(at.X, at.Y + MonsterPopupLift, at.Z), income);
     }
 
     /// <summary>Shows a kill reward under the enemy, restarting the pop-up if it is showing.</summary>
     public void ShowEnemyIncome(Enemy enemy, BigNumber reward)
     {
         var at = enemy.Owner.WorldPosition;
-        EnemyIncome?.Show(new Vector3(at.X, at.Y - EnemyPopupDrop, at.Z), reward.ToString());
+        EnemyIncome?.Show(new Vector3(at.X, at.Y - EnemyPopupDrop, at.Z), reward);
     }
 }

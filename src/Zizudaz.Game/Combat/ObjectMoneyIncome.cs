@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zizudaz.Core;
 using Zizudaz.Engine;
 
 namespace Zizudaz.Combat;
@@ -21,9 +22,28 @@ public sealed class ObjectMoneyIncome : Behaviour
 
     private float elapsed;
     private Vector3 origin;
+    private string? amountText;
+    private double amountShown;
+    private Notation amountNotation;
 
     /// <summary>Whether the pop-up is on screen.</summary>
     public bool IsShowing => Owner.ActiveSelf;
+
+    /// <summary>
+    /// Shows <paramref name="amount"/> in the current notation. A monster's hits mostly pay the same, so the text
+    /// of the last amount is kept and written again rather than formatted anew at every hit.
+    /// </summary>
+    public void Show(Vector3 at, BigNumber amount)
+    {
+        var notation = BigNumber.CurrentNotation;
+        if (amountText == null || amount.Value != amountShown || notation != amountNotation)
+        {
+            amountText = amount.FormatNumber(notation);
+            amountShown = amount.Value;
+            amountNotation = notation;
+        }
+        Show(at, amountText);
+    }
 
     /// <summary>Shows <paramref name="text"/> at <paramref name="at"/>, from the start of its life.</summary>
     public void Show(Vector3 at, string text)

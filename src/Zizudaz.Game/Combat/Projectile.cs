@@ -6,7 +6,7 @@ namespace Zizudaz.Combat;
 
 /// <summary>
 /// A thrown projectile: flies 0.5 s on a curve bowed to one side from its monster to the enemy, then the
-/// hit is resolved and the projectile goes away. It is listed in <see cref="GameplayManager.Projectiles"/>
+/// hit is resolved and the projectile goes away (a monster's throw is hidden and kept for a later one). It is listed in <see cref="GameplayManager.Projectiles"/>
 /// while it is active.
 /// </summary>
 public sealed class Projectile : Behaviour
@@ -22,6 +22,15 @@ public sealed class Projectile : Behaviour
     public Vector3 a, b, c, d;
 
     public float SpinDegreesPerSecond = 720f;
+
+    /// <summary>Which of the pictures it shows (1 to 4; 0 for one built elsewhere).</summary>
+    public int Look;
+
+    /// <summary>
+    /// Kept by the board after landing for a later throw; otherwise it is destroyed. A monster's own throw sets
+    /// it, so a projectile someone else builds and throws goes away as always.
+    /// </summary>
+    public bool IsKeptAfterLanding;
 
     // The flight runs in Update rather than as a timed routine: a busy board throws dozens a second, and a
     // routine per throw is garbage every frame. The steps are those of a timed action: the first at the throw,
@@ -96,7 +105,10 @@ public sealed class Projectile : Behaviour
 
     private void Fly(float at)
     {
-        Owner.WorldPosition = Bezier(a, c, d, b, Math.Clamp(at, 0f, 1f));
+        // The whole curve lies at the start's depth; the sum's rounding must not move the projectile in depth,
+        // which would sort the drawing order again every frame.
+        var point = Bezier(a, c, d, b, Math.Clamp(at, 0f, 1f));
+        Owner.WorldPosition = new Vector3(point.X, point.Y, a.Z);
         Owner.Rotation += SpinDegreesPerSecond * Time.DeltaTime;
     }
 
@@ -111,7 +123,8 @@ public sealed class Projectile : Behaviour
             // A broken hit must not stop the fight; the projectile goes away all the same.
             Platform.Log.LogError(e.Message + "=" + e.StackTrace);
         }
-        Owner.Destroy();
+        if (IsKeptAfterLanding && GameplayManager.HasInstance && Look > 0) GameplayManager.Instance.KeepSpareProjectile(this);
+        else Owner.Destroy();
     }
 
     private void Unlist()

@@ -1,9 +1,10 @@
 using System.Numerics;
+using Zizudaz.Board;
 using Zizudaz.Engine;
 
 namespace Zizudaz.Combat;
 
-/// <summary>The four projectile looks, as factories that build a fresh, inactive projectile under a parent.</summary>
+/// <summary>The four projectile looks, as factories that give an inactive projectile under a parent: a kept one of that look, or a new one.</summary>
 public static class ProjectileTemplates
 {
     private static readonly Vector2 ProjectileSize = new(64f, 64f);
@@ -12,14 +13,29 @@ public static class ProjectileTemplates
     private static readonly string[] ObjectNames = ["", "Projectile_1", "Projectile_2", "Projectile_3", "Projectile_4"];
     private static readonly string[] SpritePaths = ["", "Projectiles/1", "Projectiles/2", "Projectiles/3", "Projectiles/4"];
 
-    /// <summary>Star, fish bone, bomb and magic orb; a monster's attack picks one at random.</summary>
+    /// <summary>
+    /// Star, fish bone, bomb and magic orb; a monster's attack picks one at random. Each gives a landed projectile
+    /// of its look back when the board keeps one under that parent, and builds a new one otherwise.
+    /// </summary>
     public static readonly IReadOnlyList<Func<SceneObject, Projectile>> All = new Func<SceneObject, Projectile>[]
     {
-        parent => Create(parent, 1, 720f),
-        parent => Create(parent, 2, 540f),
-        parent => Create(parent, 3, 360f),
-        parent => Create(parent, 4, 240f),
+        parent => Reuse(parent, 1) ?? Create(parent, 1, 720f),
+        parent => Reuse(parent, 2) ?? Create(parent, 2, 540f),
+        parent => Reuse(parent, 3) ?? Create(parent, 3, 360f),
+        parent => Reuse(parent, 4) ?? Create(parent, 4, 240f),
     };
+
+    // Inactive as a new one is, unturned, and last among its siblings so that it draws over older ones.
+    private static Projectile? Reuse(SceneObject parent, int look)
+    {
+        if (!GameplayManager.HasInstance) return null;
+        var spare = GameplayManager.Instance.TakeSpareProjectile(parent, look);
+        if (spare == null) return null;
+        spare.IsKeptAfterLanding = false;
+        spare.Owner.Rotation = 0f;
+        spare.Owner.SetAsLastSibling();
+        return spare;
+    }
 
     /// <summary>
     /// A projectile with the picture "Projectiles/&lt;look&gt;". It is built inactive so that the thrower can
@@ -35,6 +51,7 @@ public static class ProjectileTemplates
         image.Size = ProjectileSize;
         image.PreserveAspect = true;
         var projectile = obj.AddBehaviour<Projectile>();
+        projectile.Look = look;
         projectile.SpinDegreesPerSecond = spinDegreesPerSecond;
         return projectile;
     }

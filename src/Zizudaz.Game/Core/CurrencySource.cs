@@ -39,9 +39,15 @@ public enum CurrencySource
     /// <summary>The crystals for a monster of a new highest level.</summary>
     NewMonster,
 
+    /// <summary>Crystals of a pack bought with money.</summary>
+    ShopPack,
+
     /// <summary>An achievement level collected, or a chest of the day's quests.</summary>
     Mission,
 
     /// <summary>Coins or crystals spent on something bought (negative amounts).</summary>
     Purchase,
+
+    /// <summary>The crystals of a promo code.</summary>
+    PromoCode,
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Zizudaz.Engine;
 
 namespace Zizudaz.Core;
@@ -28,16 +29,17 @@ public abstract class Singletone<T> : Behaviour where T : Singletone<T>, new()
     });
 
     /// <summary>The registered instance, created on first use.</summary>
-    public static T Instance
+    // Kept this small so that callers inline it and read the field of their own class directly: the shared
+    // generic code would look the static up on every call, and the board asks for managers every frame.
+    public static T Instance => instance ?? CreateInstance();
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static T CreateInstance()
     {
-        get
-        {
-            if (instance != null) return instance;
-            if (IsDestructable && IsDestroyed) return null!;
-            var created = new SceneObject(typeof(T).Name).AddBehaviour<T>();
-            instance ??= created;
-            return instance;
-        }
+        if (IsDestructable && IsDestroyed) return null!;
+        var created = new SceneObject(typeof(T).Name).AddBehaviour<T>();
+        instance ??= created;
+        return instance;
     }
 
     protected override void Awake()

@@ -26,6 +26,7 @@ public sealed class ChestManager : Singletone<ChestManager>
     public ChestReward? GetReadyRewards(ChestName chestName, List<ChestReward> listBoosters)
     {
         CollectionsManager.Instance.CountCollectionItemLeft();
+        PuzzleManager.Instance.CountPuzzleItemLeft();
         var rows = GetChest(chestName).rewards;
         var candidates = new List<ChestReward>(rows.Count);
         foreach (var row in rows)
@@ -42,7 +43,7 @@ public sealed class ChestManager : Singletone<ChestManager>
     public bool CheckAvailable(Reward reward, List<ChestReward> listBoosters)
     {
         if (CollectionsManager.IsRewardCollection(reward)) return CollectionsManager.Instance.IsFreeElemensFromColections(reward) > 0;
-        if (reward == Reward.Puzzle) return PuzzleStore.CountLeftPuzzle() > 0;
+        if (reward == Reward.Puzzle) return PuzzleManager.Instance.CountLeftPuzzle() > 0;
         foreach (var drawn in listBoosters)
         {
             if (drawn.reward == reward) return false;

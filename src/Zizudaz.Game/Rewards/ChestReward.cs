@@ -26,7 +26,7 @@ public sealed class ChestReward
     public int idElement = CollectionsManager.NoCandidate;
 
     /// <summary>The puzzle piece a puzzle draw revealed.</summary>
-    public int? puzzle;
+    public PuzzleItem? puzzle;
 
     /// <summary>What the opening shows for this reward, filled while it is drawn.</summary>
     public string? textReward;

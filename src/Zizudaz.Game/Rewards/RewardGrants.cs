@@ -33,7 +33,7 @@ public static class RewardGrants
                 AutoMergeManager.AddAutoMergeTime(reward.count);
                 break;
             case Reward.Puzzle:
-                reward.puzzle = PuzzleStore.GetPuzzle();
+                reward.puzzle = PuzzleManager.Instance.GetPuzzle(true);
                 break;
             case >= Reward.CollectionCommon and <= Reward.CollectionLegendary:
                 GrantCollectionPart(reward);

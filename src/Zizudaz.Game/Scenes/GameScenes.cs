@@ -1,4 +1,5 @@
 using Zizudaz.Engine;
+using Zizudaz.UI;
 
 namespace Zizudaz.Scenes;
 
@@ -13,5 +14,6 @@ public static class GameScenes
         SceneManager.Register(Init, InitSceneBuilder.Build);
         SceneManager.Register(Level, LevelSceneBuilder.Build);
         SceneManager.Register(AdSetupSceneBuilder.SceneName, AdSetupSceneBuilder.Build);
+        SceneManager.Register(RateUsPanel.SceneName, RateUsPanelBuilder.BuildScene);
     }
 }

@@ -39,12 +39,16 @@ internal static class GameStatics
         ButtonAnimatorController.ResetSharedPhase();
         SoundController.ResetForTests();
         Leaderboard.ResetForTests();
+        GameLinks.ResetForTests();
+        SendMail.ResetForTests();
+        RateUsPanel.ResetForTests();
         // The game moments are static events: a handler attached in one run must not hear the next.
         CoinManager.ResetEventsForTests();
         GameplayManager.ResetEventsForTests();
         SpawnManager.ResetEventsForTests();
         EnemyManager.ResetEventsForTests();
         BossManager.ResetEventsForTests();
+        PurchaseManager.ResetEventsForTests();
         UIPanelVisualBooster.ResetEventsForTests();
     }
 }

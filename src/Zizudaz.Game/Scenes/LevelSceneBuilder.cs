@@ -38,6 +38,8 @@ public static class LevelSceneBuilder
         controllers.AddBehaviour<GameTimer>();
         controllers.AddBehaviour<Leaderboard>();
         controllers.AddBehaviour<GameSounds>();
+        controllers.AddBehaviour<PurchaseManager>();
+        controllers.AddBehaviour<PuzzleManager>();
         controllers.AddBehaviour<MissionsManager>();
         controllers.AddBehaviour<AutoMergeManager>();
         controllers.AddBehaviour<ChestManager>();
@@ -69,12 +71,18 @@ public static class LevelSceneBuilder
         DailyMissionsPanelBuilder.Build(root);
         BossSceneBuilder.Build(root);
         LeaderboardPanelBuilder.Build(root);
+        SettingsPanelBuilder.Build(root);
+        VaultPanelBuilder.Build(root);
+        PuzzlePanelBuilder.Build(root);
         AutoMergePanelBuilder.Build(root);
         OpenChestPanelBuilder.Build(root);
         DailyBonusPanelBuilder.Build(root);
         OfflineEarningsPanelBuilder.Build(root);
         BoosterIconsBuilder.Build(root, BoostReadyPanelBuilder.Build(root, SuperchargePanelBuilder.Build(root)));
         SaveNotice.Build(root);
+        PurchaseNotice.Build(root);
+        var upgrades = UpgradePanelBuilder.Build(root, root.FindDeep("ButtonSummonUnit")?.GetBehaviour<ButtonSummonUnit>());
+        TutorialBuilder.Build(root, upgrades);
     }
 
     /// <summary>Cell i sits in row i / 4 (0 at the top) and column i % 4.</summary>

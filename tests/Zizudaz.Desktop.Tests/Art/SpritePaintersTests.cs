@@ -15,7 +15,8 @@ public class SpritePaintersTests
         "Avatars/Enemies/boss_3", "Avatars/Enemies/elite_boss_1",
         "Projectiles/1", "Projectiles/2", "Projectiles/3", "Projectiles/4",
         "Effects/CanMerge", "Effects/Merge", "Effects/Appear", "Effects/EnemyDamage", "Effects/EnemyDead",
-        "UI/Mascot", "UI/Lock", "UI/Coin", "UI/Crystal", "UI/Portal", "UI/Cell", "UI/Background", "UI/Shine");
+        "UI/Mascot", "UI/Lock", "UI/Coin", "UI/Crystal", "UI/Portal", "UI/Cell", "UI/Background", "UI/Shine", "UI/Hand",
+        "UI/Icons/Clock", "UI/Icons/Mana");
 
     public SpritePaintersTests()
     {

@@ -24,7 +24,7 @@ public class GameConfigTests
     [InlineData("[1, 2]")]
     [InlineData("\"just text\"")]
     [InlineData("{\"leaderboardWriteKey\": \"zqxjk\", \"leaderboardHost\": 5}")]
-    [InlineData("{\"leaderboardWriteKey\": \"zqxjk\", \"promoCodes\": {\"code\": 1}}")]
+    [InlineData("{\"leaderboardWriteKey\": \"zqxjk\", \"packPrices\": {\"GEMS1\": 1}}")]
     [InlineData("\u0000\u0001 binary")]
     public void Load_OfAMalformedFile_GivesDefaults_LogsWithoutTheKey_AndLeavesTheFile(string text)
     {
@@ -51,7 +51,6 @@ public class GameConfigTests
               "supportEmail": null,
               "adUnits": { "androidBanner": "unit-7", "iosRewarded": null },
               "packPrices": { "GEMS1": "¥160" },
-              "promoCodes": [ { "code": "HELLO", "flagIndex": 3, "crystals": 9 }, null ],
             }
             """);
 
@@ -66,7 +65,21 @@ public class GameConfigTests
         Assert.Equal(defaults.AdUnits.IosRewarded, config.AdUnits.IosRewarded);
         Assert.Equal("¥160", config.PackPrice("GEMS1"));
         Assert.Equal(defaults.PackPrice("VAULT"), config.PackPrice("VAULT"));
-        var code = Assert.Single(config.PromoCodes);
-        Assert.Equal(("HELLO", 3, 9), (code.Code, code.FlagIndex, code.Crystals));
+    }
+
+    [Fact]
+    public void PromoCodes_AreNotSettings_AnOldFileListingSomeLoads_AndTheWrittenDefaultsHoldNone()
+    {
+        using var fixture = new SaveFolderFixture();
+        File.WriteAllText(Path.Combine(fixture.Folder, GameConfig.FileName), """
+            { "promoCodes": [ { "code": "HELLO", "flagIndex": 3, "crystals": 9 } ], "communityUrl": "https://chat.example" }
+            """);
+
+        var config = GameConfig.Load(fixture.Folder);
+
+        Assert.Empty(fixture.Log.Errors);
+        Assert.Equal("https://chat.example", config.CommunityUrl);
+        Assert.DoesNotContain("promo", config.ToJson(), StringComparison.OrdinalIgnoreCase);
+        Assert.DoesNotContain("HELLO", config.ToJson(), StringComparison.Ordinal);
     }
 }

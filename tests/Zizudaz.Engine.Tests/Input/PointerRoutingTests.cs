@@ -109,6 +109,7 @@ public sealed class PointerRoutingTests : EngineTest
         { "cover moved under a parent behind the button", "button" },
         { "cover's parent lets the pointer through", "button" },
         { "cover's parent moved aside", "button" },
+        { "cover moved in from aside", "cover" },
         { "cover scaled to nothing", "button" },
         { "cover's box shrunk", "button" },
     };
@@ -125,6 +126,7 @@ public sealed class PointerRoutingTests : EngineTest
             cover.Owner.AddBehaviour<AlphaGroup>();
         }
         if (change == "button shown") button.Owner.SetActive(false);
+        if (change == "cover moved in from aside") cover!.Owner.LocalPosition = new Vector3(3f, 3f, 0f);
         var behind = new SceneObject("behind");
         behind.SetAsFirstSibling();
         var holder = new SceneObject("holder");
@@ -147,6 +149,7 @@ public sealed class PointerRoutingTests : EngineTest
             case "cover moved under a parent behind the button": cover!.Owner.SetParent(behind); break;
             case "cover's parent lets the pointer through": holderGroup.BlocksRaycasts = false; break;
             case "cover's parent moved aside": holder.LocalPosition = new Vector3(3f, 3f, 0f); break;
+            case "cover moved in from aside": cover!.Owner.LocalPosition = Vector3.Zero; break;
             case "cover scaled to nothing": cover!.Owner.LocalScale = Vector2.Zero; break;
             case "cover's box shrunk": cover!.Size = new Vector2(1f, 1f); break;
         }

@@ -57,6 +57,21 @@ public sealed class WidgetTests : EngineTest
     }
 
     [Fact]
+    public void Animator_FindsAParameterByItsName_WhicheverStringCarriesIt()
+    {
+        var animator = Make<Animator>("a");
+        Assert.False(animator.GetBool("Victory"));
+        Assert.False(animator.GetBool("Victory"));
+
+        animator.SetBool(string.Concat("Vic", "tory"), true);
+        Assert.True(animator.GetBool("Victory"));
+        Assert.True(animator.HasParameter(new string("Victory".AsSpan())));
+        Assert.False(animator.HasParameter("VictoryID"));
+        animator.SetInteger("VictoryID", 2);
+        Assert.Equal(2, animator.GetInteger(string.Concat("Victory", "ID")));
+    }
+
+    [Fact]
     public void Tween_ReachesTheTargetExactly_AndStopsWithItsOwner()
     {
         var image = Make<Image>("img");

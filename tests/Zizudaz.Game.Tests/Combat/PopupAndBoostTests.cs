@@ -26,6 +26,21 @@ public class PopupAndBoostTests : CombatWorld
     }
 
     [Fact]
+    public void EnemyPopup_WritesTheSameAmountAgainInANewNotation()
+    {
+        Build();
+        var popup = MoneyPopupsManager.Instance.EnemyIncome!;
+        MoneyPopupsManager.Instance.ShowEnemyIncome(Enemy, new BigNumber(1500));
+        Assert.Equal("1.50K", popup.TextIncome.Value);
+
+        BigNumber.CurrentNotation = Notation.Scientific;
+        MoneyPopupsManager.Instance.ShowEnemyIncome(Enemy, new BigNumber(1500));
+        Assert.Equal("1.50e3", popup.TextIncome.Value);
+        MoneyPopupsManager.Instance.ShowEnemyIncome(Enemy, new BigNumber(2500));
+        Assert.Equal("2.50e3", popup.TextIncome.Value);
+    }
+
+    [Fact]
     public void Popup_FadesInStaysAndFadesOut_OneUnitBelowItsAnchor()
     {
         Build();

@@ -62,6 +62,32 @@ public class ProjectileTests : CombatWorld
     }
 
     [Fact]
+    public void AMonstersThrow_IsHiddenAfterLanding_AndFliesAgainForTheNextThrowOfItsLook()
+    {
+        Progress.game.CurrentEnemy = 11;
+        Build();
+        Board.ProjectilesTemplates = new[] { ProjectileTemplates.All[1] };
+        var monster = PlaceMonster(0);
+
+        monster.MakeAttack();
+        var first = Assert.Single(Board.Projectiles);
+        TickSeconds(0.6f);
+        Assert.Empty(Board.Projectiles);
+        Assert.False(first.Owner.IsDestroyed);
+        Assert.False(first.Owner.ActiveSelf);
+        Assert.Equal(50f, Enemy.CurrentHealth);
+
+        monster.MakeAttack();
+        Assert.Same(first, Assert.Single(Board.Projectiles));
+        Assert.Equal(monster.Owner.WorldPosition.X, first.a.X);
+        Assert.Same(Board.GlobalContainer, first.Owner.Parent);
+        TickSeconds(0.6f);
+
+        Assert.Empty(Board.Projectiles);
+        Assert.Equal(12, Progress.game.CurrentEnemy);
+    }
+
+    [Fact]
     public void FailingHit_IsLoggedWithMessageAndTrace_AndTheProjectileStillGoes()
     {
         Build();

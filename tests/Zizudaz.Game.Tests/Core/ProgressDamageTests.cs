@@ -77,6 +77,7 @@ public class ProgressDamageTests : CoreWorld
     [InlineData("<PrestigePoints>2147483647</PrestigePoints>", "PrestigePoints", ProgressClamps.MaxCount)]
     [InlineData("<MaxMonsterLevel>2000000000</MaxMonsterLevel>", "MaxMonsterLevel", ProgressClamps.MaxMonsterLevel)]
     [InlineData("<UpgradeSpawnLevel>0</UpgradeSpawnLevel>", "UpgradeSpawnLevel", 1d)]
+    [InlineData("<OpenedPuzzles1>36</OpenedPuzzles1>", "OpenedPuzzles1", 35d)]
     public void NumbersThatMakeNoSense_AreClampedOnLoad_AndLogged(string element, string field, double expected)
     {
         StoreGame(element);

@@ -92,16 +92,16 @@ public class HudTests : BoardWorld
     public void AButtonStaysHidden_UntilItsPanelIsRegistered_ThenOpensIt()
     {
         LoadLevel();
-        Assert.False(Hud.ButtonSettings!.Owner.ActiveSelf);
-        Assert.False(Hud.ButtonMoreCoins!.Owner.ActiveSelf);
+        Hud.Register(HudPanel.PanelPuzzle, null);
+        Assert.False(Hud.buttonOpenPuzzle!.Owner.ActiveSelf);
 
-        var settings = new SceneObject("PanelSettings");
-        settings.SetActive(false);
-        Hud.Register(HudPanel.PanelSettings, settings);
-        Assert.True(Hud.ButtonSettings.Owner.ActiveSelf);
+        var puzzle = new SceneObject("PanelPuzzle");
+        puzzle.SetActive(false);
+        Hud.Register(HudPanel.PanelPuzzle, puzzle);
+        Assert.True(Hud.buttonOpenPuzzle.Owner.ActiveSelf);
 
-        Hud.ButtonSettings.Click();
-        Assert.True(settings.ActiveSelf);
+        Hud.buttonOpenPuzzle.Click();
+        Assert.True(puzzle.ActiveSelf);
     }
 
     [Fact]

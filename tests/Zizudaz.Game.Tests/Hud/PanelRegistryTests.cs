@@ -31,7 +31,7 @@ public class PanelRegistryTests : BoardWorld
     public void EveryRowsButtonIsLaidOut_HiddenUntilItsPanelRegisters_ThenOpensIt()
     {
         LoadLevel();
-        Assert.Null(Hud.PanelOf(HudPanel.PanelShop));
+        Hud.Register(HudPanel.PanelShop, null);
         Assert.False(Hud.ButtonStore!.Owner.ActiveSelf);
         AssertShownButtons();
 

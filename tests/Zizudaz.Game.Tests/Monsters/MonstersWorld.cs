@@ -20,6 +20,8 @@ public abstract class MonstersWorld : BoardWorld
     protected MonstersWorld()
     {
         Progress.SetupStartingProgressData();
+        // Past the tutorial, which would lock the board and hide the enemy.
+        Progress.game.TutorialStep = GameSettings.TutorialComplete;
         Analytics.Sink = Events;
     }
 

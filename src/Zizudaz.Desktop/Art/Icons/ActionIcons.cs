@@ -3,7 +3,7 @@ using P = Zizudaz.Desktop.Palette;
 
 namespace Zizudaz.Desktop;
 
-/// <summary>Icons of the bottom strip and the currency pills: upgrade, shop, auto merge, plus.</summary>
+/// <summary>Icons of the bottom strip, the currency pills and the upgrades: upgrade, shop, auto merge, plus, mana.</summary>
 internal static class ActionIcons
 {
     private static readonly Raylib_cs.Color W = P.White;
@@ -41,6 +41,13 @@ internal static class ActionIcons
         Rect(50, 14, 28, 100, 10, W, Ink);
         Rect(14, 50, 100, 28, 10, W, Ink);
         Rect(50, 14, 28, 100, 10, W);
+    }
+
+    /// <summary>A mana drop: the stored summons.</summary>
+    public static void Mana()
+    {
+        Poly([V(64, 10), V(94, 58), V(100, 80), V(90, 104), V(64, 118), V(38, 104), V(28, 80), V(34, 58)], W, Ink);
+        Gloss(V(50, 80), 10, 18, 20, 160);
     }
 
     /// <summary>A tick: a short and a long stroke meeting low on the left.</summary>

@@ -25,11 +25,21 @@ internal static class IconPainters
         Add("Bag", ActionIcons.Bag);
         Add("AutoMerge", ActionIcons.AutoMerge);
         Add("Plus", ActionIcons.Plus);
+        Add("Music", SettingsIcons.Music);
+        Add("MusicOff", SettingsIcons.MusicOff);
+        Add("Sound", SettingsIcons.Sound);
+        Add("SoundOff", SettingsIcons.SoundOff);
+        Add("Bell", SettingsIcons.Bell);
+        Add("BellOff", SettingsIcons.BellOff);
+        Add("Globe", SettingsIcons.Globe);
+        Add("Chat", SettingsIcons.Chat);
+        Add("Ticket", SettingsIcons.Ticket);
         Add("Check", ActionIcons.Check);
         Add("Swords", PrestigeIcons.Swords);
         Add("Sword", MissionIcons.Sword);
         Add("Bolt", MissionIcons.Bolt);
         Add("Clock", MissionIcons.Clock);
+        Add("Mana", ActionIcons.Mana);
     }
 
     private static void Add(string name, Action paint) => SpritePainters.Register("UI/Icons/" + name, Size, Size, () =>

@@ -19,6 +19,7 @@ internal static class UiArt
         SpritePainters.Register("UI/Cell", 220, 220, Cell);
         SpritePainters.Register("UI/Background", SkyBackground.Width, SkyBackground.Height, SkyBackground.Paint);
         SpritePainters.Register("UI/Shine", 256, 256, Shine);
+        SpritePainters.Register("UI/Hand", 160, 160, Hand);
     }
 
     public static void Coin() => CoinAt(V(64, 64), 52);
@@ -101,5 +102,23 @@ internal static class UiArt
             Tri(c, At(c, 128, i * 30 - 6), At(c, 128, i * 30 + 6), P.Hex(0xFFFFFF, 60));
         Glow(c, 128, P.Hex(0xFFFFFF, 230));
         Glow(c, 60, P.Hex(0xFFFFFF, 200));
+    }
+
+    /// <summary>The tutorial's pointing glove: the index finger straight up, its tip at the top centre.</summary>
+    private static void Hand()
+    {
+        Thickness = 6;
+        var glove = P.White;
+        var shade = P.Hex(0xE6DDF5);
+        Rect(20, 70, 34, 26, 13, glove, P.Ink);
+        Rect(40, 66, 88, 82, 30, glove, P.Ink);
+        Rect(66, 8, 30, 92, 15, glove, P.Ink);
+        Rect(66, 8, 30, 92, 15, glove);
+        Rect(40, 70, 88, 74, 28, glove);
+        Rect(20, 72, 34, 22, 11, glove);
+        Stroke(V(98, 78), V(98, 108), 4, shade);
+        Stroke(V(114, 80), V(114, 108), 4, shade);
+        Rect(44, 138, 80, 16, 6, P.Hex(0xFFC83D), P.Ink);
+        Gloss(V(76, 30), 5, 12, 0, 150);
     }
 }

@@ -40,7 +40,10 @@ public static partial class GameSettings
     /// The hit's share of the board's income in percent, clamped to 1..100. A board with no income left
     /// (a hit arriving after its monster was merged away) counts as the smallest share.
     /// </summary>
-    public static float HitShare(BigNumber attackDamage, BigNumber totalProfit)
+    public static float HitShare(BigNumber attackDamage, BigNumber totalProfit) => HitShare(attackDamage.Value, totalProfit.Value);
+
+    /// <summary>The same share from plain amounts, for the hit that must make no number objects.</summary>
+    public static float HitShare(double attackDamage, double totalProfit)
     {
         float share = 100f * (float)(attackDamage / totalProfit);
         return float.IsNaN(share) ? 1f : Math.Clamp(share, 1f, 100f);

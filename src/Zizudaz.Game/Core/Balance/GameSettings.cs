@@ -58,24 +58,37 @@ public static partial class GameSettings
     private const float SpawnSpeedFloor = 0.1f;
 
     /// <summary>Probability of a critical hit, 0 to 1.</summary>
-    public static float CritChance =>
-        (Has(RewardCollections.CritChance10) ? 0.2f : CritChanceBase)
-        + (Has(RewardCollections.CritChance50) ? 0.5f : 0f)
-        + (IsPuzzleCompleted ? 0.1f : 0f);
+    public static float CritChance
+    {
+        get
+        {
+            var collected = Collected();
+            return (Has(collected, RewardCollections.CritChance10) ? 0.2f : CritChanceBase)
+                + (Has(collected, RewardCollections.CritChance50) ? 0.5f : 0f)
+                + (IsPuzzleCompleted ? 0.1f : 0f);
+        }
+    }
 
-    public static float CritDamageMultiplier =>
-        (Has(RewardCollections.CritDamage50) ? 2.5f : CritDamageMultiplierBase)
-        + (Has(RewardCollections.CritDamage100) ? 1.0f : 0f);
+    public static float CritDamageMultiplier
+    {
+        get
+        {
+            var collected = Collected();
+            return (Has(collected, RewardCollections.CritDamage50) ? 2.5f : CritDamageMultiplierBase)
+                + (Has(collected, RewardCollections.CritDamage100) ? 1.0f : 0f);
+        }
+    }
 
     /// <summary>Seconds between two attacks of a monster.</summary>
     public static float AttackSpeed
     {
         get
         {
+            var collected = Collected();
             // 5 ÷ 1.05 as stored in single precision, not computed.
-            float speed = Has(RewardCollections.AttactSpeed5) ? 4.761905f : AttackSpeedBase;
-            if (Has(RewardCollections.AttactSpeed20)) speed /= 1.15f;
-            if (Has(RewardCollections.AttactSpeed100)) speed /= 1.5f;
+            float speed = Has(collected, RewardCollections.AttactSpeed5) ? 4.761905f : AttackSpeedBase;
+            if (Has(collected, RewardCollections.AttactSpeed20)) speed /= 1.15f;
+            if (Has(collected, RewardCollections.AttactSpeed100)) speed /= 1.5f;
             return speed;
         }
     }
@@ -84,9 +97,10 @@ public static partial class GameSettings
     {
         get
         {
-            float multiplier = Has(RewardCollections.Income10) ? 1.1f : 1.0f;
-            if (Has(RewardCollections.Income25)) multiplier *= 1.25f;
-            if (Has(RewardCollections.Income200)) multiplier *= 3f;
+            var collected = Collected();
+            float multiplier = Has(collected, RewardCollections.Income10) ? 1.1f : 1.0f;
+            if (Has(collected, RewardCollections.Income25)) multiplier *= 1.25f;
+            if (Has(collected, RewardCollections.Income200)) multiplier *= 3f;
             if (IsPuzzleCompleted) multiplier *= 2f;
             return multiplier;
         }
@@ -181,7 +195,13 @@ public static partial class GameSettings
         level >= 1 && level <= prices.Count ? prices[level - 1] * UpgradePriceMinus : null;
 
     // Only a registered manager is read: a formula must never create a controller.
-    private static bool Has(RewardCollections bonus) =>
-        CollectionsManager.HasInstance
-        && CollectionsManager.Instance.IsCollectionCollectedDictionary.TryGetValue(bonus, out bool collected) && collected;
+    private static bool Has(RewardCollections bonus) => Has(Collected(), bonus);
+
+    // The collected bonuses, or null without a registered manager. A formula that reads several bonuses asks
+    // for the manager once: attack speed is read by every monster every frame.
+    private static Dictionary<RewardCollections, bool>? Collected() =>
+        CollectionsManager.HasInstance ? CollectionsManager.Instance.IsCollectionCollectedDictionary : null;
+
+    private static bool Has(Dictionary<RewardCollections, bool>? collected, RewardCollections bonus) =>
+        collected != null && collected.TryGetValue(bonus, out bool isCollected) && isCollected;
 }

@@ -85,6 +85,11 @@ public sealed partial class Progress
         public int CountOfAdsOpens;
         /// <summary>Older saves lack this element and so load with auto-merge on.</summary>
         public bool AutoMergeActive = true;
+        /// <summary>
+        /// Tokens of the latest paid purchases delivered, newest last: a purchase the store reports again (its
+        /// acknowledgement was lost when the game was killed) is acknowledged without a second delivery.
+        /// </summary>
+        public List<string> DeliveredPurchases = new();
 
         public int GetUpgradeLevel(UpgradeType upgrade) => upgrade switch
         {

@@ -42,7 +42,7 @@ internal static class ProgressClamps
         g.UpgradeMaxAccumulatedSummons = c.Int(nameof(g.UpgradeMaxAccumulatedSummons), g.UpgradeMaxAccumulatedSummons, 1, MaxCount);
         g.PrestigeUpgradeAutoAttack = c.Int(nameof(g.PrestigeUpgradeAutoAttack), g.PrestigeUpgradeAutoAttack, 0, MaxCount);
         g.MaxMonsterLevel = c.Int(nameof(g.MaxMonsterLevel), g.MaxMonsterLevel, 1, MaxMonsterLevel);
-        g.OpenedPuzzles1 = c.Int(nameof(g.OpenedPuzzles1), g.OpenedPuzzles1, 0, MaxCount);
+        g.OpenedPuzzles1 = c.Int(nameof(g.OpenedPuzzles1), g.OpenedPuzzles1, 0, GameSettings.PuzzlePieces);
         g.DailyBonusDay = c.Int(nameof(g.DailyBonusDay), g.DailyBonusDay, 1, MaxCount);
         g.DailyGotBonus = c.Int(nameof(g.DailyGotBonus), g.DailyGotBonus, 0, MaxCount);
         g.AdsCountToday = c.Int(nameof(g.AdsCountToday), g.AdsCountToday, 0, MaxCount);

@@ -302,6 +302,24 @@ public static class LocalizationTable
         new("Mega Pack", "メガパック", "메가 팩"),
         new("VIP Pack", "VIPパック", "VIP 팩"),
 
+        // Purchases, the vault panel, the puzzle panel and the test store's dialog
+        new("Purchase complete!", "購入が完了しました！", "구매가 완료되었습니다!"),
+        new("Purchase cancelled. Nothing was charged.", "購入をキャンセルしました。請求はありません。", "구매를 취소했습니다. 결제되지 않았습니다."),
+        new("Purchase failed. Nothing was charged.", "購入できませんでした。請求はありません。", "구매에 실패했습니다. 결제되지 않았습니다."),
+        new("Purchase pending. It arrives once the payment clears.", "購入は保留中です。支払いが完了すると届きます。",
+            "구매 대기 중입니다. 결제가 완료되면 지급됩니다."),
+        new("Not available", "購入できません", "구매 불가"),
+        new("Crystal Vault", "クリスタル金庫", "크리스탈 금고"),
+        new("Completed!", "完成！", "완성!"),
+        new("Complete it for income x2, +10% crit chance and auto taps in boss fights!",
+            "完成させると収入2倍、クリティカル率+10%、ボス戦で自動タップ！", "완성하면 수입 2배, 치명타 확률 +10%, 보스전 자동 탭!"),
+        new("+1 piece (developer)", "ピース+1（開発者）", "조각 +1 (개발자)"),
+        new("Test purchase \u2014 no charge", "テスト購入 \u2014 請求なし", "테스트 구매 \u2014 결제 없음"),
+        new("Confirm", "確定", "확인"),
+        new("Fail", "失敗させる", "실패시키기"),
+        new("This is the game's own test store: nothing is ever charged.", "ゲーム専用のテストストアです。料金は一切かかりません。",
+            "게임 전용 테스트 상점입니다. 요금은 청구되지 않습니다."),
+
         // Leaderboard
         new("Leaderboard", "ランキング", "순위표"),
         new("Your nickname", "ニックネーム", "닉네임"),
@@ -329,6 +347,10 @@ public static class LocalizationTable
             "ごめんなさい！どうすればもっと楽しくなるか教えてくれる？",
             "아쉬워요! 게임을 더 좋게 만들 방법을 알려 주시겠어요?"),
         new("Send Feedback", "意見を送る", "의견 보내기"),
+
+        // Settings switches
+        new("ON", "オン", "켜짐"),
+        new("OFF", "オフ", "꺼짐"),
 
         // Simulated advertisements: the banner and the full-screen overlay
         new("Advertisement", "広告", "광고"),
@@ -391,5 +413,8 @@ public static class LocalizationTable
 
         // The ranking panel
         new("Try again", "リトライ", "다시 시도"),
+
+        // Upgrade panel: an upgrade past its last price
+        new("MAX", "最大", "최대"),
     ];
 }

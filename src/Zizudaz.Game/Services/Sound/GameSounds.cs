@@ -62,10 +62,11 @@ public sealed class GameSounds : Behaviour
         }
     }
 
-    // Crystals that come without coins: a gift's, a new monster's.
+    // Crystals that come without coins: a gift's, a new monster's, a promo code's.
     private static void OnCrystalsChanged(CrystalsChanged change)
     {
-        if (change.Amount > 0 && change.Source is CurrencySource.Gift or CurrencySource.NewMonster) Play("Coins", RewardVolume);
+        if (change.Amount > 0 && change.Source is CurrencySource.Gift or CurrencySource.NewMonster or CurrencySource.PromoCode)
+            Play("Coins", RewardVolume);
     }
 
     private static void Play(string clip, float volume) => SoundController.instance.PlaySound(clip, volume, isLoop: false);

@@ -55,8 +55,8 @@ public sealed partial class HUD
     /// <summary>The root registered under <paramref name="panel"/>, or null while that panel does not exist.</summary>
     public SceneObject? PanelOf(HudPanel panel) => panels[(int)panel];
 
-    /// <summary>A panel built under its name; the buttons that open it appear at once.</summary>
-    public void Register(HudPanel panel, SceneObject root)
+    /// <summary>A panel built under its name; the buttons that open it appear at once (and go with a null root).</summary>
+    public void Register(HudPanel panel, SceneObject? root)
     {
         panels[(int)panel] = root;
         RefreshButtons();

@@ -1,0 +1,69 @@
+using System.Numerics;
+using Zizudaz.Engine;
+using Zizudaz.UI;
+
+namespace Zizudaz.Rewards;
+
+/// <summary>
+/// The vault panel: the safe, "N / 500" in crystal colour over the fill bar, the hint how the vault fills, and
+/// Claim All with the pack's price under it.
+/// </summary>
+public static class VaultPanelBuilder
+{
+    private static readonly Vector2 PanelSize = new(860f, 1040f);
+    private static readonly Vector2 ClaimSize = new(460f, 150f);
+
+    /// <summary>Builds the panel, hidden, under <paramref name="parent"/>; it registers itself with the main screen.</summary>
+    public static UIPanelVault Build(SceneObject parent)
+    {
+        var view = PanelFactory.BuildPanel(parent, "Crystal Vault", PanelSize, registerAs: HudPanel.PanelVault);
+        var content = view.Content;
+
+        var glow = UiFactory.Image("Glow", content, 0f, 2.6f, new Vector2(300f, 300f), Theme.Crystal.WithAlpha(70), corner: 150f);
+        var safe = UiFactory.Image("IconVault", glow.Owner, 0f, 0f, new Vector2(260f, 260f), Rgba.White, "UI/Icons/Vault");
+        safe.PreserveAspect = true;
+
+        var contains = UiFactory.Caption("TextVaultContains", content, -1.05f, 0.55f, new Vector2(300f, 110f), "0", Theme.FontHuge);
+        contains.Color = Theme.Crystal;
+        contains.Alignment = TextAlign.Right;
+        UiFactory.Caption("Slash", content, 0.75f, 0.55f, new Vector2(60f, 110f), "/", Theme.FontTitle);
+        var size = UiFactory.Caption("TextVaultSize", content, 2.15f, 0.55f, new Vector2(220f, 110f), "500", Theme.FontTitle);
+        size.Alignment = TextAlign.Left;
+
+        var sliderObject = UiFactory.Node("Slider", content, 0f, -0.45f);
+        var slider = sliderObject.AddBehaviour<Slider>();
+        slider.Size = new Vector2(640f, 48f);
+        slider.Color = Theme.Crystal;
+        slider.Interactable = false;
+        slider.RaycastTarget = false;
+
+        var hint = UiFactory.Caption("Hint", content, 0f, -1.3f, new Vector2(720f, 90f), "", Theme.FontBody);
+        hint.WordWrap = true;
+        PanelFactory.Localize(hint, "Every 15 merges put a gem into the vault!");
+
+        var claim = UiFactory.Button("ButtonClaimAll", content, 0f, -2.75f, ClaimSize, "", Theme.ButtonPrimary,
+            Theme.ButtonPrimaryOutline);
+        var label = claim.Owner.Find("Label")!.GetBehaviour<Text>()!;
+        label.FontSize = Theme.FontMedium;
+        label.Size = new Vector2(ClaimSize.X - 40f, 70f);
+        label.Owner.LocalPosition = new Vector3(0f, 0.22f, -1f);
+        PanelFactory.Localize(label, "Claim All");
+        var price = UiFactory.Caption("TextPrice", claim.Owner, 0f, -0.35f, new Vector2(ClaimSize.X - 60f, 50f), "", Theme.FontBody, depth: -1f);
+        price.Color = Theme.Gold;
+        claim.Owner.AddBehaviour<ButtonAnimatorController>();
+
+        // A tap on the dim backdrop closes, as the X does.
+        var shadow = view.Root.Find("Backdrop")!.AddBehaviour<Button>();
+        shadow.Size = new Vector2(Canvas.Width, Canvas.Height);
+
+        var panel = view.Root.AddBehaviour<UIPanelVault>();
+        panel.textVaultContains = contains;
+        panel.textVaultSize = size;
+        panel.slider = slider;
+        panel.buttonClaimAll = claim;
+        panel.textPrice = price;
+        panel.buttonClose = view.ButtonClose;
+        panel.ButtonCloseShadow = shadow;
+        return panel;
+    }
+}

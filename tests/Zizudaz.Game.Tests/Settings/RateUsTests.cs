@@ -1,0 +1,118 @@
+using System.Numerics;
+using Zizudaz.Board;
+using Zizudaz.Core;
+using Zizudaz.Engine;
+using Zizudaz.UI;
+
+namespace Zizudaz.Game.Tests.Settings;
+
+/// <summary>The rating after the elite bosses: when it is offered, the drag across the stars, and where a rating leads.</summary>
+public sealed class RateUsTests : SettingsWorld
+{
+    private const string StorePage = "https://store.example/zizudaz";
+
+    public RateUsTests()
+    {
+        GameLinks.StorePage = StorePage;
+        SendMail.email = "help@zizudaz.example";
+    }
+
+    private static RateUsPanel? Panel =>
+        SceneManager.GetScene(RateUsPanel.SceneName)?.Roots.Select(r => r.GetBehaviour<RateUsPanel>()).FirstOrDefault(p => p != null);
+
+    /// <summary>The game goes on after the boss that led to <paramref name="level"/>; the panel's scene loads if it is offered.</summary>
+    private void WinBossTo(int level)
+    {
+        LoadLevel();
+        Progress.game.CurrentEnemy = level;
+        GameplayManager.Instance.ContinueGameAfterBoss(true);
+        TickSeconds(1f);
+    }
+
+    private RateUsPanel OpenPanel()
+    {
+        WinBossTo(101);
+        return Assert.IsType<RateUsPanel>(Panel);
+    }
+
+    /// <summary>Presses at the given share of the rating area's width, on its middle line, and drags there for a frame.</summary>
+    private void DragTo(RateUsPanel panel, float share)
+    {
+        float left = panel.LeftMarker!.WorldPosition.X;
+        float right = panel.RightMarker!.WorldPosition.X;
+        float y = (panel.TopMarker!.WorldPosition.Y + panel.BottomMarker!.WorldPosition.Y) * 0.5f;
+        var at = Canvas.WorldToCanvas(new Vector2(left + (right - left) * share, y));
+        Host.Input.Press(at);
+        Tick();
+        Host.Input.Release(at);
+        Tick();
+    }
+
+    private static int LitStars(RateUsPanel panel) => panel.Stars.Count(s => s.IsOn);
+
+    [Theory]
+    [InlineData(101, false, true)]
+    [InlineData(301, false, true)]
+    [InlineData(501, false, true)]
+    [InlineData(201, false, false)]
+    [InlineData(102, false, false)]
+    [InlineData(101, true, false)]
+    public void ThePanel_IsOfferedAfterTheBossesLeadingTo101_301_501_UntilThePlayerHasRated(int level, bool rated, bool offered)
+    {
+        Progress.game.IsRateUs = rated;
+
+        WinBossTo(level);
+
+        Assert.Equal(offered, Panel != null);
+        Assert.Equal(offered, RateUsPanel.IsOpened);
+    }
+
+    [Fact]
+    public void APanelTakenAwayByASceneChange_DoesNotStayCountedAsOpen()
+    {
+        OpenPanel();
+
+        WinBossTo(301);
+
+        Assert.NotNull(Panel);
+        Assert.True(RateUsPanel.IsOpened);
+    }
+
+    [Fact]
+    public void TheRateButton_WaitsForTheFirstDrag_TheLeftFifthLightsOneStar_TheRightFifthFive()
+    {
+        var panel = OpenPanel();
+        Assert.Equal(0, LitStars(panel));
+        Assert.False(panel.ButtonRateYes!.Interactable);
+
+        DragTo(panel, 0.1f);
+        Assert.True(panel.ButtonRateYes.Interactable);
+        Assert.Equal(1, LitStars(panel));
+        Assert.True(panel.Stars[0].IsOn);
+
+        DragTo(panel, 0.95f);
+        Assert.Equal(5, LitStars(panel));
+    }
+
+    [Theory]
+    [InlineData(0.5f, 3, false)]
+    [InlineData(0.7f, 4, true)]
+    public void Rating_WithThreeStars_LeadsToFeedback_WithFourToTheStorePage(float share, int stars, bool toStore)
+    {
+        var panel = OpenPanel();
+        DragTo(panel, share);
+        Assert.Equal(stars, LitStars(panel));
+
+        panel.ButtonRateYes!.Click();
+        Assert.Equal(toStore, Progress.game.IsRateUs);
+        Assert.Equal(toStore ? StorePage : null, Links.LastOpened);
+        Assert.Equal(!toStore, panel.ObjFeedback!.ActiveSelf);
+        Assert.Equal(toStore, panel.ObjRateUs!.ActiveSelf);
+
+        if (!toStore) panel.ButtonFeedbackYes!.Click();
+        TickSeconds(RateUsPanel.FadeSeconds + 0.1f);
+        Assert.Null(Panel);
+        Assert.False(RateUsPanel.IsOpened);
+        if (!toStore) Assert.Equal("mailto:help@zizudaz.example?subject=ZIZUDAZ&body=", Links.LastOpened);
+    }
+}
