@@ -38,6 +38,10 @@ public sealed class OflineEarnings : UIPanelBase
     public Text? TextSum;
     public Text? TextCredited;
 
+    // One offer per start of the program: a second entry into the game scene (the advertising test scene and
+    // back) measures no absence.
+    private static bool checkedThisRun;
+
     private float timeToWriteOffline;
     private BigNumber offlineReward = BigNumber.Zero;
     private bool isPaid;
@@ -73,6 +77,8 @@ public sealed class OflineEarnings : UIPanelBase
     /// <summary>Once per start, with the board in place: shows the offer when the absence earned at least one coin.</summary>
     public void CheckOfflineEarnings()
     {
+        if (checkedThisRun) return;
+        checkedThisRun = true;
         var game = Progress.game;
         var now = Platform.Clock.Now;
         if (game.timeLastGame != DateTime.MinValue && game.timeLastGame - now > MostAhead)
@@ -113,6 +119,9 @@ public sealed class OflineEarnings : UIPanelBase
         if (ads.IsRewardedAdLoaded() || ads.IsInterstitialAdLoaded()) ShowRewarded(onAdvert);
         else Pay(offlineReward * 2);
     }
+
+    /// <summary>The test base's reset point: the next start checks again.</summary>
+    internal static void ResetForTests() => checkedThisRun = false;
 
     /// <summary>The countdown collects the plain amount, as Close does.</summary>
     public override void Close(bool fromTimer)

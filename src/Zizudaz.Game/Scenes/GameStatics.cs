@@ -50,5 +50,6 @@ internal static class GameStatics
         BossManager.ResetEventsForTests();
         PurchaseManager.ResetEventsForTests();
         UIPanelVisualBooster.ResetEventsForTests();
+        OflineEarnings.ResetForTests();
     }
 }

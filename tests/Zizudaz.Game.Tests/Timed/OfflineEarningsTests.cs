@@ -86,6 +86,21 @@ public class OfflineEarningsTests : TimedWorld
     }
 
     [Fact]
+    public void ASecondEntryIntoTheGameScene_OffersNothingMore()
+    {
+        Progress.game.timeLastGame = Now.AddMinutes(-10);
+        LoadQuietLevel();
+        Panel.ButtonCollect!.Click();
+        TickSeconds(OflineEarnings.ReceiptSeconds + 0.1f);
+        Clock.Now = Now.AddMinutes(5);
+
+        LoadQuietLevel();
+
+        Assert.Null(Panel.Offer);
+        Assert.False(Panel.Owner.ActiveSelf);
+    }
+
+    [Fact]
     public void TheCountdown_CollectsThePlainAmountOnce()
     {
         Progress.game.timeLastGame = Now.AddMinutes(-10);
