@@ -155,6 +155,7 @@ public class BoosterTests : TimedWorld
         UIPanelVisualBooster.OnBoosterActivated += () => activations++;
         var super = Boosters.UIPanelBoostReady!.Supercharge!;
         super.Show(Offer(Kind.DoubleCoins, 2, 10, 60f, 90f));
+        int ladders = BoostLadder();
 
         switch (choice)
         {
@@ -168,6 +169,14 @@ public class BoosterTests : TimedWorld
         Assert.False(super.Owner.ActiveSelf);
         Assert.Equal(factor, Buffs.BoostMultiplierCoins);
         Assert.Equal(counted, activations);
+        Assert.Equal(ladders + counted, BoostLadder());
+    }
+
+    /// <summary>The saved counter of the boosters achievement ladder.</summary>
+    private static int BoostLadder()
+    {
+        var ids = MissionsManager.Ladder(Zizudaz.Core.MissionType.ActivateBoosts).Select(m => m.ID).ToHashSet();
+        return Progress.game.Achievements.Where(a => a.ID != null && ids.Contains(a.ID)).Sum(a => a.Value);
     }
 
     private static ButtonSummonUnit SceneManagerSummon() =>
