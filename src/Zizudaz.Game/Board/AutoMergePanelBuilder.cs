@@ -51,6 +51,8 @@ public static class AutoMergePanelBuilder
         var pause = Switch(content, "ButtonPauseAutoMerge", "Pause", Theme.Danger, Theme.DangerDark);
         var resume = Switch(content, "ButtonContinueAutoMerge", "Continue", Theme.ButtonPrimary, Theme.ButtonPrimaryOutline);
 
+        UsableButton.On(crystals);
+        UsableButton.On(pause);
         panel.ButtonUseCrystals = crystals;
         panel.ButtonWatchAds = advert;
         panel.ButtonClose = view.ButtonClose;

@@ -133,8 +133,8 @@ public sealed class UIPanelAutoMerge : UIPanelBase
         bool stockLeft = left > 0.01f;
         ButtonPauseAutoMerge?.Owner.SetActive(game.AutoMergeActive || !stockLeft);
         ButtonContinueAutoMerge?.Owner.SetActive(!game.AutoMergeActive);
-        if (ButtonPauseAutoMerge != null) ButtonPauseAutoMerge.Interactable = stockLeft;
-        if (ButtonUseCrystals != null) ButtonUseCrystals.Interactable = game.Crystals >= GameSettings.AutoMergePriceCrystals;
+        UsableButton.Set(ButtonPauseAutoMerge, stockLeft);
+        UsableButton.Set(ButtonUseCrystals, game.Crystals >= GameSettings.AutoMergePriceCrystals);
     }
 
     private void OnRewardedFinished(bool success)

@@ -68,7 +68,7 @@ public sealed class DailyBonus : UIPanelBase
             claimedToday = false;
         }
         TextTime?.Owner.SetActive(claimedToday);
-        if (buttonGet != null) buttonGet.Interactable = !claimedToday;
+        UsableButton.Set(buttonGet, !claimedToday);
     }
 
     public void InitReward() => rewards = DailyBonusCalendar.Build();
@@ -112,7 +112,7 @@ public sealed class DailyBonus : UIPanelBase
         if (!IsDailyBonusNotCollected() || reward.day != game.DailyBonusDay) return;
         GrantDay(reward);
         BigPanel?.SetActive(true);
-        if (buttonGet != null) buttonGet.Interactable = false;
+        UsableButton.Set(buttonGet, false);
         game.timeNextDailyBonus = NextMidnight();
         game.DailyGotBonus++;
         InitConfirmItem();

@@ -49,6 +49,7 @@ public static class DailyBonusPanelBuilder
         getLabel.FontSize = Theme.FontLarge;
         PanelFactory.Localize(getLabel, "Claim");
         get.Owner.AddBehaviour<ButtonAnimatorController>();
+        UsableButton.On(get);
         panel.buttonGet = get;
 
         panel.smallPanel = Detail(content);
