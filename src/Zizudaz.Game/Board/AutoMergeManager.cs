@@ -36,6 +36,9 @@ public sealed class AutoMergeManager : Singletone<AutoMergeManager>
 
     private readonly float mergeDelayBase = 0.5f;
     private float timer;
+    // The stock at full precision: at 100 days a float's step is a whole second, so taking a frame's time
+    // off the saved float itself would leave it standing for good.
+    private double stock;
 
     // The one slide under way: a search comes every half second and a slide takes a quarter.
     private Monster? moving;
@@ -100,7 +103,10 @@ public sealed class AutoMergeManager : Singletone<AutoMergeManager>
         var game = Progress.game;
         IsActive = game.AutoMergeTime > 0f;
         if (!IsActive) return;
-        game.AutoMergeTime = Math.Max(0f, game.AutoMergeTime - Time.DeltaTime);
+        // Time bought or granted since the last frame shows as a saved value the stock does not round to.
+        if ((float)stock != game.AutoMergeTime) stock = game.AutoMergeTime;
+        stock = Math.Max(0d, stock - Time.DeltaTime);
+        game.AutoMergeTime = (float)stock;
 
         timer += Time.DeltaTime;
         if (timer < mergeDelayBase) return;

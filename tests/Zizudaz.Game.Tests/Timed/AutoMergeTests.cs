@@ -198,6 +198,18 @@ public class AutoMergeTests : TimedWorld
         Assert.True(Panel.Owner.ActiveSelf);
     }
 
+    [Fact]
+    public void AHundredDaysOfStock_RunsDownToo()
+    {
+        Progress.game.AutoMergeActive = false;
+        LoadLevel();
+        Progress.game.AutoMergeTime = 8_640_000f; // the endless collection's grant
+
+        TickSeconds(3f);
+
+        Assert.InRange(Progress.game.AutoMergeTime, 8_639_996f, 8_639_998f);
+    }
+
     [Theory]
     [InlineData(float.PositiveInfinity, AutoMergeManager.MostStoredSeconds)]
     [InlineData(float.NaN, 0f)]
