@@ -7,16 +7,17 @@ namespace Zizudaz.Showcase;
 /// <summary>
 /// Writes a data folder whose save shows a busy game: a full board of mixed levels, the tutorial done,
 /// a late enemy and a purse of coins and crystals. Used for benchmarks of the window and for screenshots:
-/// `dotnet run --project tools/Showcase -- DIR [--language English|Japanese|Korean] [--enemy N]`.
+/// `dotnet run --project tools/Showcase -- DIR [--language English|Japanese|Korean] [--enemy N] [--away MINUTES]`
+/// (--away: the last play lies that many minutes back, so the start offers offline earnings).
 /// </summary>
 public static class Program
 {
     private const int TutorialDone = 10;
-    private const string Usage = "Usage: Showcase DIR [--language English|Japanese|Korean] [--enemy N]";
+    private const string Usage = "Usage: Showcase DIR [--language English|Japanese|Korean] [--enemy N] [--away MINUTES]";
 
     public static int Main(string[] args)
     {
-        if (!TryParse(args, out string dir, out string language, out int enemy, out string? error))
+        if (!TryParse(args, out string dir, out string language, out int enemy, out int away, out string? error))
         {
             Console.Error.WriteLine($"Showcase: {error}");
             Console.Error.WriteLine(Usage);
@@ -33,14 +34,14 @@ public static class Program
         _ = new GameHost();
         Platform.Store = new FileKeyValueStore(saveFile);
         Progress.ResetForTests();
-        Fill(Progress.game, language, enemy);
+        Fill(Progress.game, language, enemy, away);
         Progress.Save();
 
         Console.WriteLine($"Showcase save written to {saveFile} ({language}, enemy {enemy})");
         return 0;
     }
 
-    private static void Fill(Progress.Game game, string language, int enemy)
+    private static void Fill(Progress.Game game, string language, int enemy, int away)
     {
         for (int i = 0; i < game.Slots.Count; i++)
         {
@@ -58,12 +59,13 @@ public static class Program
         game.VaultCrustals = 137;
         game.OpenedPuzzles1 = 14;
         game.CurrentLanguage = language;
-        game.timeLastGame = Platform.Clock.Now;
+        game.timeLastGame = Platform.Clock.Now.AddMinutes(-away);
     }
 
-    private static bool TryParse(string[] args, out string dir, out string language, out int enemy, out string? error)
+    private static bool TryParse(string[] args, out string dir, out string language, out int enemy, out int away, out string? error)
     {
         dir = "";
+        away = 0;
         language = "English";
         enemy = 37;
         error = null;
@@ -83,6 +85,13 @@ public static class Program
                     if (!int.TryParse(args[++i], out enemy) || enemy < 1)
                     {
                         error = $"--enemy needs a positive whole number, not '{args[i]}'";
+                        return false;
+                    }
+                    break;
+                case "--away" when i + 1 < args.Length:
+                    if (!int.TryParse(args[++i], out away) || away < 0)
+                    {
+                        error = $"--away needs a whole number of minutes, not '{args[i]}'";
                         return false;
                     }
                     break;

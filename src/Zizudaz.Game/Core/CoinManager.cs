@@ -34,6 +34,14 @@ public sealed class CoinManager : Singletone<CoinManager>
         OnCoinsChanged(new CoinsChanged(source, coins));
     }
 
+    /// <summary>Won coins (chest openings): announced like instant coins, not counted toward the next prestige.</summary>
+    public void AddRewardCoins(BigNumber coins, CurrencySource source)
+    {
+        Progress.game.Coins += coins;
+        OnAddCoins();
+        OnCoinsChanged(new CoinsChanged(source, coins));
+    }
+
     public void SpendCoins(BigNumber coins)
     {
         Progress.game.Coins -= coins;

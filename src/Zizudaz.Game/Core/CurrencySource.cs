@@ -24,6 +24,15 @@ public enum CurrencySource
     /// <summary>Seconds of the board's income paid at once (daily bonus, shop packs).</summary>
     InstantCoins,
 
+    /// <summary>A chest opening: its summed instant coins and an extra reward of gems.</summary>
+    Chest,
+
+    /// <summary>A day of the daily-bonus calendar.</summary>
+    DailyBonus,
+
+    /// <summary>Coins the board earned while the game was closed.</summary>
+    Offline,
+
     /// <summary>A board gift taken, for free or for an advertisement.</summary>
     Gift,
 

@@ -1,17 +1,15 @@
 using Zizudaz.Core;
-using Zizudaz.Services;
+using Zizudaz.Rewards;
+using Zizudaz.UI;
 
 namespace Zizudaz.Progression;
 
-/// <summary>
-/// Opens the chests the quest points buy. Until the chest panel is built, a chest pays only its extra crystals;
-/// the chest panel replaces this grant with the real opening.
-/// </summary>
+/// <summary>Opens the chests the quest points buy; the extra crystals are paid when the opening ends.</summary>
 public static class DailyQuestChests
 {
-    public static void OpenChestPlaceholder(ChestName chest, int extraCrystals)
+    public static void Open(ChestName chest, int extraCrystals)
     {
-        DebugQRN.Log("Quest chest " + chest + " (no chest panel yet): +" + extraCrystals + " crystals");
-        if (extraCrystals > 0) CoinManager.Instance.AddCrystals(extraCrystals, CurrencySource.Mission);
+        var extra = extraCrystals > 0 ? new ChestReward(Reward.Gem, 1f, extraCrystals) : null;
+        if (HUD.HasInstance) HUD.Instance.OpenChestRewardItem(chest, extra);
     }
 }

@@ -17,6 +17,7 @@ public sealed partial class MissionsManager : Singletone<MissionsManager>
     private readonly Action<EnemyDefeated> onEnemyDefeated;
     private readonly Action<BossDefeated> onBossDefeated;
     private readonly Action<CoinsChanged> onCoinsChanged;
+    private readonly Action onBoosterActivated;
 
     public MissionsManager()
     {
@@ -25,6 +26,7 @@ public sealed partial class MissionsManager : Singletone<MissionsManager>
         onEnemyDefeated = _ => IncrementMission(MissionType.DefeatEnemies, 1);
         onBossDefeated = _ => IncrementMission(MissionType.DefeatBosses, 1);
         onCoinsChanged = OnCoinsChanged;
+        onBoosterActivated = () => IncrementMission(MissionType.ActivateBoosts, 1);
     }
 
     /// <summary>Adds <paramref name="value"/> to the ladder of <paramref name="type"/> and to the day's quest of that type.</summary>
@@ -80,6 +82,7 @@ public sealed partial class MissionsManager : Singletone<MissionsManager>
         EnemyManager.OnEnemyDefeated += onEnemyDefeated;
         BossManager.OnBossDefeated += onBossDefeated;
         CoinManager.OnCoinsChanged += onCoinsChanged;
+        UIPanelVisualBooster.OnBoosterActivated += onBoosterActivated;
     }
 
     protected override void OnDisable()
@@ -89,6 +92,7 @@ public sealed partial class MissionsManager : Singletone<MissionsManager>
         EnemyManager.OnEnemyDefeated -= onEnemyDefeated;
         BossManager.OnBossDefeated -= onBossDefeated;
         CoinManager.OnCoinsChanged -= onCoinsChanged;
+        UIPanelVisualBooster.OnBoosterActivated -= onBoosterActivated;
     }
 
     // Only the coins that fighting pays count as earned: hits, kills, the boss and its reward panel.

@@ -145,7 +145,7 @@ public sealed class UIPanelDailyMissions : UIPanelBase
         var game = Progress.game;
         if (!IsChestReady(Points(), CommonChestPoints, game.CollectedDailyMissionReward2)) return;
         game.CollectedDailyMissionReward2 = true;
-        DailyQuestChests.OpenChestPlaceholder(ChestName.Common, 0);
+        DailyQuestChests.Open(ChestName.Common, 0);
         AfterCollect();
     }
 
@@ -155,7 +155,7 @@ public sealed class UIPanelDailyMissions : UIPanelBase
         var game = Progress.game;
         if (!IsChestReady(Points(), RareChestPoints, game.CollectedDailyMissionReward3)) return;
         game.CollectedDailyMissionReward3 = true;
-        DailyQuestChests.OpenChestPlaceholder(ChestName.Rare, RareChestCrystals);
+        DailyQuestChests.Open(ChestName.Rare, RareChestCrystals);
         AfterCollect();
     }
 

@@ -2,6 +2,7 @@ using Zizudaz.Board;
 using Zizudaz.Combat;
 using Zizudaz.Core;
 using Zizudaz.Engine;
+using Zizudaz.Progression;
 using Zizudaz.Services;
 using Zizudaz.UI;
 
@@ -49,5 +50,7 @@ internal static class GameStatics
         EnemyManager.ResetEventsForTests();
         BossManager.ResetEventsForTests();
         PurchaseManager.ResetEventsForTests();
+        UIPanelVisualBooster.ResetEventsForTests();
+        OflineEarnings.ResetForTests();
     }
 }

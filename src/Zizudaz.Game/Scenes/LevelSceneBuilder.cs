@@ -41,6 +41,8 @@ public static class LevelSceneBuilder
         controllers.AddBehaviour<PurchaseManager>();
         controllers.AddBehaviour<PuzzleManager>();
         controllers.AddBehaviour<MissionsManager>();
+        controllers.AddBehaviour<AutoMergeManager>();
+        controllers.AddBehaviour<ChestManager>();
 
         var board = UiFactory.Node("Board", root, BoardCentre.X, BoardCentre.Y);
         float side = GameSettings.BoardColumns * CellPitch * Canvas.PixelsPerUnit + BoardPadding;
@@ -72,6 +74,11 @@ public static class LevelSceneBuilder
         SettingsPanelBuilder.Build(root);
         VaultPanelBuilder.Build(root);
         PuzzlePanelBuilder.Build(root);
+        AutoMergePanelBuilder.Build(root);
+        OpenChestPanelBuilder.Build(root);
+        DailyBonusPanelBuilder.Build(root);
+        OfflineEarningsPanelBuilder.Build(root);
+        BoosterIconsBuilder.Build(root, BoostReadyPanelBuilder.Build(root, SuperchargePanelBuilder.Build(root)));
         ShopPanelBuilder.Build(root);
         SpecialOfferPanelBuilder.Build(root, 1);
         SpecialOfferPanelBuilder.Build(root, 2);

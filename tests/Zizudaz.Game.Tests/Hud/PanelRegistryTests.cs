@@ -17,13 +17,13 @@ public class PanelRegistryTests : BoardWorld
         return obj.AddBehaviour<T>();
     }
 
-    /// <summary>Each row's button shows exactly while the panel it opens is registered.</summary>
+    /// <summary>Each row's button shows exactly while the panel it opens is registered (a developer tool only in developer mode).</summary>
     private void AssertShownButtons()
     {
         foreach (var row in HudButtons.Rows)
         {
-            Assert.True(Hud.PanelOf(row.Panel) != null == Hud.ButtonOf(row.Button)!.Owner.ActiveSelf,
-                $"{row.Button} opens {row.Panel}");
+            bool shown = Hud.PanelOf(row.Panel) != null && (!row.DeveloperOnly || Zizudaz.Core.GameOptions.DeveloperMode);
+            Assert.True(shown == Hud.ButtonOf(row.Button)!.Owner.ActiveSelf, $"{row.Button} opens {row.Panel}");
         }
     }
 

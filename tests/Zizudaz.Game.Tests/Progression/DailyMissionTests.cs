@@ -66,6 +66,11 @@ public sealed class DailyMissionTests : BoardWorld
         int crystals = Progress.game.Crystals;
         panel.ButtonCollectReward3.Click();
         panel.CollectReward3();
+        // The common chest is open and the rare one waits behind it; the extra crystals come when the rare one ends.
+        var chests = Zizudaz.UI.HUD.Instance.panelOpenChest!.GetBehaviour<Zizudaz.Rewards.UIPanelOpenChest>()!;
+        Assert.Equal(1, chests.WaitingCount);
+        chests.OnbuttonCloseClick();
+        chests.OnbuttonCloseClick();
 
         Assert.Equal(crystals + UIPanelDailyMissions.RareChestCrystals, Progress.game.Crystals);
         Assert.Equal(1f, panel.BarFillPoints!.FillAmount);

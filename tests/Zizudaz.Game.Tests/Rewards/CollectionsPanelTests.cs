@@ -74,7 +74,8 @@ public class CollectionsPanelTests : TestWorld
         Panel.OnButtonCollectClick(18);
         TickSeconds(1.1f);
 
-        Assert.Equal(8_640_000f, Progress.game.AutoMergeTime);
+        // Granted once (a second grant would double it), and running down from the hundred days.
+        Assert.InRange(Progress.game.AutoMergeTime, 8_639_990f, 8_640_000f);
         Assert.True(Row(18).panelCollected!.ActiveSelf);
         Assert.True(Row(18).imageBigFrame!.Owner.ActiveSelf);
         Assert.Equal(1f, Row(18).mainIconImageCollected!.Alpha);

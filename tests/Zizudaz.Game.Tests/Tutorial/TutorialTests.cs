@@ -156,6 +156,10 @@ public class TutorialTests : MonstersWorld
         Assert.Equal(9, Step);
         Assert.True(HUD.Instance.PanelBossDead.Owner.ActiveSelf);
         HUD.Instance.PanelBossDead.ButtonClose!.Click();
+        // The first boss is followed by the first chest; the lesson goes on once it is closed.
+        var chest = HUD.Instance.panelOpenChest!.GetBehaviour<Zizudaz.Rewards.UIPanelOpenChest>()!;
+        Assert.True(chest.Owner.ActiveSelf);
+        chest.OnbuttonCloseClick();
         TickSeconds(0.5f);
         Assert.Equal(Texts(11), Said);
         TapAnywhere();

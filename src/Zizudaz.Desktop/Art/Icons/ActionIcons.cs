@@ -49,4 +49,12 @@ internal static class ActionIcons
         Poly([V(64, 10), V(94, 58), V(100, 80), V(90, 104), V(64, 118), V(38, 104), V(28, 80), V(34, 58)], W, Ink);
         Gloss(V(50, 80), 10, 18, 20, 160);
     }
+
+    /// <summary>A tick: a short and a long stroke meeting low on the left.</summary>
+    public static void Check()
+    {
+        Stick(V(24, 66), V(52, 94), 18, W, Ink);
+        Stick(V(52, 94), V(106, 34), 18, W, Ink);
+        Stroke(V(24, 66), V(52, 94), 18, W);
+    }
 }

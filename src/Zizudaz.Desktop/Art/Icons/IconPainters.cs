@@ -34,6 +34,7 @@ internal static class IconPainters
         Add("Globe", SettingsIcons.Globe);
         Add("Chat", SettingsIcons.Chat);
         Add("Ticket", SettingsIcons.Ticket);
+        Add("Check", ActionIcons.Check);
         Add("Swords", PrestigeIcons.Swords);
         Add("Sword", MissionIcons.Sword);
         Add("Bolt", MissionIcons.Bolt);

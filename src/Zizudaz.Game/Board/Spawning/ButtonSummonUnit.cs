@@ -29,6 +29,7 @@ public sealed class ButtonSummonUnit : Behaviour
     private Action? onClick;
     private int shownCount = -1;
     private int shownCapacity = -1;
+    private int spawnBoostSeen = 1;
 
     /// <summary>Summons stored now.</summary>
     public int AccumulatedUnits => accumulatedUnits;
@@ -72,6 +73,14 @@ public sealed class ButtonSummonUnit : Behaviour
     {
         float dt = Time.DeltaTime;
         if (DeveloperKeys.Pressed(DeveloperTool.SummonFree)) SpawnManager.Instance.SpawnNewMonster();
+
+        // A double-spawn booster that starts or ends changes the time per summon at once.
+        int spawnBoost = BuffsManager.Instance.BoostMultiplierSpawn;
+        if (spawnBoost != spawnBoostSeen)
+        {
+            spawnBoostSeen = spawnBoost;
+            SetSpawnSpeed();
+        }
 
         var game = Progress.game;
         // The auto-summon option taps as if auto-merge time were left, so a recorded run fills the board by itself.

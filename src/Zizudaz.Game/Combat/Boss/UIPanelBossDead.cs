@@ -1,6 +1,8 @@
+using System.Collections;
 using Zizudaz.Board;
 using Zizudaz.Core;
 using Zizudaz.Engine;
+using Zizudaz.Rewards;
 using Zizudaz.Services;
 using Zizudaz.UI;
 
@@ -38,6 +40,7 @@ public sealed class UIPanelBossDead : UIPanelBase
     public bool isChest;
 
     private bool isPaid;
+    private bool isWaitingForChest;
     private readonly Action onClose;
     private readonly Action onX3;
     private readonly Action<bool> onRewarded;
@@ -54,6 +57,7 @@ public sealed class UIPanelBossDead : UIPanelBase
         this.rewardCoins = rewardCoins;
         this.rewardCrystals = rewardCrystals;
         isPaid = false;
+        isWaitingForChest = false;
         if (TextCoins != null) TextCoins.Value = rewardCoins.ToString();
         if (TextCrystals != null) TextCrystals.SetNumber(rewardCrystals);
 
@@ -84,10 +88,29 @@ public sealed class UIPanelBossDead : UIPanelBase
     public override void Close(bool fromTimer)
     {
         // A second close (a late advertisement report) must not bring the regular enemy back twice.
-        if (!Owner.ActiveSelf) return;
+        if (!Owner.ActiveSelf || isWaitingForChest) return;
         if (fromTimer) PayPlain();
-        // The common chest that follows opens here once the chest panel exists; until then the game goes on at once.
+        var chest = HUD.HasInstance ? HUD.Instance.panelOpenChest?.GetBehaviour<UIPanelOpenChest>() : null;
+        if (isChest && chest != null)
+        {
+            // The free chest opens by itself over this panel; the game goes on once it is closed.
+            isTimerGoing = false;
+            isWaitingForChest = true;
+            chest.Show(ChestName.Common, null);
+            chest.ShowTimer();
+            StartRoutine(CloseAfterChest(chest));
+            return;
+        }
         base.Close(fromTimer);
+        GameplayManager.Instance.ContinueGameAfterBoss(true);
+    }
+
+    private IEnumerator CloseAfterChest(UIPanelOpenChest chest)
+    {
+        while (chest.Owner.ActiveSelf) yield return null;
+        isWaitingForChest = false;
+        isTimerGoing = true;
+        base.Close(false);
         GameplayManager.Instance.ContinueGameAfterBoss(true);
     }
 

@@ -19,6 +19,8 @@ public static partial class GameSettings
     /// <summary>Divisor of a tapped monster's attack interval.</summary>
     public const float AttackSpeedBoostMultiplier = 2.0f;
     public const int RewardCrystalsNewMonster = 5;
+    /// <summary>The tutorial step at which it is over: offline earnings and the daily-bonus checks start there.</summary>
+    public const int TutorialDoneStep = 10;
     public const float BossTime = 20.0f;
     public const float EliteBossTime = 30.0f;
     public const float BossHiddenRewardMultiplier = 45.0f;

@@ -203,6 +203,21 @@ public static class LocalizationTable
         new("Supercharge!", "スーパーチャージ！", "슈퍼차지!"),
         new("Watch an ad to supercharge your booster!", "広告を見てブースターをパワーアップ！", "광고를 보고 부스터를 강화하세요!"),
 
+        // Timed rewards: auto-merge panel, chest opening, daily bonus and offline earnings
+        new("Time left", "残り時間", "남은 시간"),
+        new("Up to 1 hour in stock", "最大1時間までためられます", "최대 1시간까지 모을 수 있어요"),
+        new("+10 min", "+10分", "+10분"),
+        new("+5 min", "+5分", "+5분"),
+        new("You were away for {X}.", "留守にしていた時間：{X}", "자리를 비운 시간: {X}"),
+        new("{X} d {Y} h", "{X}日{Y}時間", "{X}일 {Y}시간"),
+        new("{X} h {Y} min", "{X}時間{Y}分", "{X}시간 {Y}분"),
+        new("{X} min {Y} s", "{X}分{Y}秒", "{X}분 {Y}초"),
+        new("Only the first 2 hours count.", "カウントされるのは最初の2時間だけです。", "처음 2시간만 계산돼요."),
+        new("Up to 2 hours count: all of it did.", "最大2時間までカウント：すべてカウントされました。", "최대 2시간까지 계산: 모두 계산됐어요."),
+        new("min", "分", "분"),
+        new("collection bonus", "コレクションボーナス", "컬렉션 보너스"),
+        new("Credited: +{X} coins", "受け取り：+{X}コイン", "지급 완료: +{X} 코인"),
+
         // Chests and rewards
         new("Common Chest", "コモン宝箱", "일반 상자"),
         new("Rare Chest", "レア宝箱", "희귀 상자"),

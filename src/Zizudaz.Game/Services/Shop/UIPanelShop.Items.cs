@@ -1,4 +1,5 @@
 using Zizudaz.Core;
+using Zizudaz.UI;
 
 namespace Zizudaz.Services;
 
@@ -42,6 +43,15 @@ public sealed partial class UIPanelShop
         _ => 0,
     };
 
+    /// <summary>The chest a chest item opens.</summary>
+    public static ChestName ChestOf(ShopItem item) => item switch
+    {
+        ShopItem.ChestRare => ChestName.Rare,
+        ShopItem.ChestEpic => ChestName.Epic,
+        ShopItem.ChestLegendary => ChestName.Legendary,
+        _ => ChestName.Common,
+    };
+
     /// <summary>The player has the crystals for <paramref name="price"/>.</summary>
     public static bool CanAfford(int price) => Progress.game.Crystals - price >= 0;
 
@@ -52,6 +62,10 @@ public sealed partial class UIPanelShop
         {
             case >= ShopItem.Coins1 and <= ShopItem.Coins4:
                 if (TrySpend(CrystalPrice(item))) CoinManager.Instance.AddInstantCoins(CoinHours(item) * 3600f);
+                break;
+            case >= ShopItem.ChestCommon and <= ShopItem.ChestLegendary:
+                if (HUD.HasInstance && HUD.Instance.panelOpenChest != null && TrySpend(CrystalPrice(item)))
+                    HUD.Instance.OpenChestRewardItem(ChestOf(item), null);
                 break;
             case ShopItem.Multiplier1:
                 BuyMultiplier(perksPrice1Pack, perksMyltiplier1Pack);

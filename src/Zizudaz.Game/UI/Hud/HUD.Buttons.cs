@@ -53,7 +53,7 @@ public sealed partial class HUD
         var row = HudButtons.Row(button);
         buttons[(int)button] = widget;
         if (row.Marker != HudMarker.None) markers[(int)row.Marker] = makeMarker(widget.Owner);
-        widget.Owner.SetActive(panels[(int)row.Panel] != null);
+        widget.Owner.SetActive(IsShown(row));
     }
 
     public void OnButtonDailyBonusClick() => OpenPanelOf(HudButton.DailyBonus);
@@ -69,7 +69,7 @@ public sealed partial class HUD
     public void OnButtonPrestigeClick() => OpenPanelOf(HudButton.Prestige);
     public void OnbuttonVaultClick() => OpenPanelOf(HudButton.Vault);
     public void OnButtonCollectionsClick() => OpenPanelOf(HudButton.Collections);
-    public void OnButtonOpenRandomChestClick() => OpenPanelOf(HudButton.OpenRandomChest);
+    public void OnButtonOpenRandomChestClick() => OpenChestRewardItem(Zizudaz.Core.ChestName.Mythic, null);
     public void OnbuttonOpenPuzzleClick() => OpenPanelOf(HudButton.OpenPuzzle);
     public void OnButtonRankingClick() => OpenPanelOf(HudButton.Ranking);
 
@@ -85,8 +85,11 @@ public sealed partial class HUD
     public void RefreshButtons()
     {
         var rows = HudButtons.Rows;
-        for (int i = 0; i < rows.Count; i++) buttons[(int)rows[i].Button]?.Owner.SetActive(panels[(int)rows[i].Panel] != null);
+        for (int i = 0; i < rows.Count; i++) buttons[(int)rows[i].Button]?.Owner.SetActive(IsShown(rows[i]));
     }
+
+    private bool IsShown(HudButtonRow row) =>
+        panels[(int)row.Panel] != null && (!row.DeveloperOnly || Zizudaz.Core.GameOptions.DeveloperMode);
 
     private Action[] CreateButtonHandlers()
     {

@@ -1,6 +1,7 @@
 using Zizudaz.Board;
 using Zizudaz.Combat;
 using Zizudaz.Core;
+using Zizudaz.Rewards;
 using Zizudaz.Engine;
 using Zizudaz.Services;
 
@@ -53,6 +54,10 @@ public sealed partial class HUD
 
     /// <summary>Opens the no-ads offer panel with the offer of the moment.</summary>
     public void ShowPanelOfferNoAds() => PanelOffersNoAds?.GetBehaviour<UIPanelOfferNoAds>()?.Show();
+
+    /// <summary>Opens a chest with an optional extra reward; one asked for during an opening waits its turn.</summary>
+    public void OpenChestRewardItem(ChestName chestName, ChestReward? extraReward) =>
+        panelOpenChest?.GetBehaviour<UIPanelOpenChest>()?.Show(chestName, extraReward);
 
     /// <summary>The root registered under <paramref name="panel"/>, or null while that panel does not exist.</summary>
     public SceneObject? PanelOf(HudPanel panel) => panels[(int)panel];

@@ -21,7 +21,8 @@ public static class HudButtons
         new(HudButton.Prestige, HudPanel.PanelPrestige, HudMarker.None, h => h.OnButtonPrestigeClick()),
         new(HudButton.Vault, HudPanel.PanelVault, HudMarker.None, h => h.OnbuttonVaultClick()),
         new(HudButton.Collections, HudPanel.PanelCollections, HudMarker.Collection, h => h.OnButtonCollectionsClick()),
-        new(HudButton.OpenRandomChest, HudPanel.PanelOpenChest, HudMarker.None, h => h.OnButtonOpenRandomChestClick()),
+        // A free Mythic chest at every tap: a tool for testing the chests, not a reward for players.
+        new(HudButton.OpenRandomChest, HudPanel.PanelOpenChest, HudMarker.None, h => h.OnButtonOpenRandomChestClick(), DeveloperOnly: true),
         new(HudButton.OpenPuzzle, HudPanel.PanelPuzzle, HudMarker.None, h => h.OnbuttonOpenPuzzleClick()),
         new(HudButton.Ranking, HudPanel.LeaderboardUI, HudMarker.None, h => h.OnButtonRankingClick()),
     };

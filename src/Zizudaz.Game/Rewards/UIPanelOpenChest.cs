@@ -1,0 +1,322 @@
+using System.Globalization;
+using System.Numerics;
+using Zizudaz.Combat;
+using Zizudaz.Core;
+using Zizudaz.Engine;
+using Zizudaz.Services;
+using Zizudaz.UI;
+
+namespace Zizudaz.Rewards;
+
+/// <summary>
+/// A chest opening: the closed chest and "tap to open", then one draw at a time with its name, picture and
+/// tile, then the summary, where the coins won are paid. Every reward but coins is granted at its draw. The
+/// summary pays once; a close before it still pays what was won. A chest asked for while one is open waits
+/// its turn. After a boss the opening advances by itself every five seconds.
+/// </summary>
+public sealed class UIPanelOpenChest : UIPanelBase
+{
+    public const float AutoAdvanceSeconds = 5f;
+    public const float TileStep = 1.9f;
+    public const int TileColumns = 4;
+
+    public Button? buttonOpen;
+    public Button? buttonNext;
+    public Button? buttonClose;
+    public Text? textButtonNext;
+    public Text? textCountChestOpen;
+    public List<PanelOpenChestItem> openChestItems = new();
+    public SceneObject? panelReward;
+    public Text? textRewardName;
+    public SceneObject? particleStars;
+    public SceneObject? TapToOpen;
+    public SceneObject? TapToGetReward;
+    public SceneObject? TapToClose;
+    public SceneObject? OpenBoxPanel;
+    public SceneObject? RewardPanel;
+    public IconsObjects iconsObjects = new();
+
+    /// <summary>The collection part of the current draw.</summary>
+    public ColectionObjects? colectionObjects;
+    public List<RewardItem> rewardPanelItems = new();
+
+    /// <summary>The panel's corner close button, which closes like <see cref="buttonClose"/>.</summary>
+    public Button? buttonCloseCorner;
+
+    /// <summary>The extra reward's line on the summary; hidden without one.</summary>
+    public Text? textExtraReward;
+
+    /// <summary>The chest's name under its picture.</summary>
+    public Text? textChestName;
+
+    /// <summary>The auto-advance countdown and the badge it sits on, shown only while it runs.</summary>
+    public Text? textAutoAdvance;
+    public SceneObject? ObjAutoAdvance;
+
+    public int curentReward = -1;
+    public int countReward;
+    public ChestName curentChestName;
+    public List<ChestReward> chestRewards = new();
+    public ChestReward? extraReward;
+    public bool isTutorial;
+
+    /// <summary>Coins won in this opening, paid when it ends.</summary>
+    public double CoinsRewardTotal;
+
+    private PanelOpenChestItem? curentOpenChest;
+    private bool isPaid;
+    private readonly Queue<(ChestName chest, ChestReward? extra)> waiting = new();
+    private readonly Action onOpen;
+    private readonly Action onNext;
+    private readonly Action onClose;
+
+    public UIPanelOpenChest()
+    {
+        onOpen = OnbuttonOpenClick;
+        onNext = OnbuttonNextClick;
+        onClose = OnbuttonCloseClick;
+    }
+
+    /// <summary>Chests asked for while one was open, in order.</summary>
+    public int WaitingCount => waiting.Count;
+
+    /// <summary>Starts an opening, or queues it behind the one on screen.</summary>
+    public void Show(ChestName chestName, ChestReward? extraReward)
+    {
+        if (Owner.ActiveSelf)
+        {
+            waiting.Enqueue((chestName, extraReward));
+            return;
+        }
+        Begin(chestName, extraReward);
+    }
+
+    /// <summary>Lets the opening advance by itself: Open, each Next, then Close, five seconds apart.</summary>
+    public void ShowTimer()
+    {
+        isTimerGoing = true;
+        timer = AutoAdvanceSeconds;
+        ObjAutoAdvance?.SetActive(true);
+        textAutoAdvance?.SetNumber((int)AutoAdvanceSeconds);
+    }
+
+    public void OnbuttonOpenClick()
+    {
+        timer = AutoAdvanceSeconds;
+        iconsObjects.HideAllElements();
+        particleStars?.SetActive(true);
+        buttonOpen?.Owner.SetActive(false);
+        buttonNext?.Owner.SetActive(true);
+        textCountChestOpen?.Owner.SetActive(true);
+        curentOpenChest?.ShowClosed(false);
+        SoundController.instance.PlaySound("Chest", 0.8f, false);
+        ShowNextReward();
+        var tutorial = Progress.tutorial;
+        if (tutorial.tutorialOpenChest > 0)
+        {
+            TapToOpen?.SetActive(false);
+            TapToGetReward?.SetActive(true);
+            tutorial.tutorialOpenChest--;
+        }
+    }
+
+    public void OnbuttonNextClick()
+    {
+        timer = AutoAdvanceSeconds;
+        ShowNextReward();
+    }
+
+    /// <summary>Closes the opening, paying what was won if the summary was not reached; the next waiting chest opens.</summary>
+    public void OnbuttonCloseClick()
+    {
+        if (!Owner.ActiveSelf) return;
+        timer = AutoAdvanceSeconds;
+        if (!isPaid) Pay();
+        OpenBoxPanel?.SetActive(false);
+        RewardPanel?.SetActive(false);
+        Close(false);
+        if (waiting.Count > 0)
+        {
+            var (chest, extra) = waiting.Dequeue();
+            Begin(chest, extra);
+        }
+    }
+
+    public void ShowNextReward()
+    {
+        TapToGetReward?.SetActive(false);
+        colectionObjects?.Owner.SetActive(false);
+        iconsObjects.HideAllElements();
+        curentReward++;
+        if (curentReward >= countReward)
+        {
+            InitPanelYouGot();
+            return;
+        }
+
+        var reward = ChestManager.Instance.GetReadyRewards(curentChestName, chestRewards);
+        if (reward == null)
+        {
+            InitPanelYouGot();
+            return;
+        }
+        if (isTutorial) reward = TutorialDraw(reward);
+        chestRewards.Add(reward);
+
+        if (textCountChestOpen != null)
+            textCountChestOpen.Value = (curentReward + 1).ToString(CultureInfo.InvariantCulture) + " / "
+                + countReward.ToString(CultureInfo.InvariantCulture);
+        reward.textReward = RewardNames.RewardToRewardName(reward);
+        if (textRewardName != null) textRewardName.Value = reward.textReward;
+        panelReward?.SetActive(true);
+
+        RewardGrants.GrantDraw(reward, ref CoinsRewardTotal);
+        var tile = chestRewards.Count - 1 < rewardPanelItems.Count ? rewardPanelItems[chestRewards.Count - 1] : null;
+        if (CollectionsManager.IsRewardCollection(reward.reward) && reward.idElement != CollectionsManager.NoCandidate)
+        {
+            var settings = GraphicManager.Instance.GetGraphicSettingsById(reward.idCollection);
+            int index = Progress.game.GetIndexCollectionElement(reward.idCollection, reward.idElement);
+            colectionObjects?.Owner.SetActive(true);
+            colectionObjects?.Show(settings, true, index, ColectionObjects.SettingChestOpening);
+            tile?.ShowColection(settings, true, index, ColectionObjects.SettingResultTile, RewardNames.Rarity(reward.reward));
+            return;
+        }
+        iconsObjects.Show(reward.reward);
+        tile?.ShowReward(reward);
+    }
+
+    /// <summary>The summary: the tiles, the extra reward and the coins won, paid once.</summary>
+    public void InitPanelYouGot()
+    {
+        if (isPaid) return;
+        var tutorial = Progress.tutorial;
+        if (tutorial.tutorialOpenChest > 0)
+        {
+            TapToClose?.SetActive(true);
+            tutorial.tutorialOpenChest--;
+        }
+        if (extraReward != null)
+        {
+            extraReward.textReward = RewardNames.RewardToRewardName(extraReward);
+            if (textExtraReward != null) textExtraReward.Value = extraReward.textReward;
+        }
+        textExtraReward?.Owner.SetActive(extraReward != null);
+        LayoutTiles(chestRewards.Count);
+        OpenBoxPanel?.SetActive(false);
+        RewardPanel?.SetActive(true);
+        // No Next at the summary: pressing it again must not pay again.
+        buttonNext?.Owner.SetActive(false);
+        Pay();
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        isTimerGoing = false;
+        if (buttonOpen != null) buttonOpen.OnClick += onOpen;
+        if (buttonNext != null) buttonNext.OnClick += onNext;
+        if (buttonClose != null) buttonClose.OnClick += onClose;
+        if (buttonCloseCorner != null) buttonCloseCorner.OnClick += onClose;
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        if (buttonOpen != null) buttonOpen.OnClick -= onOpen;
+        if (buttonNext != null) buttonNext.OnClick -= onNext;
+        if (buttonClose != null) buttonClose.OnClick -= onClose;
+        if (buttonCloseCorner != null) buttonCloseCorner.OnClick -= onClose;
+    }
+
+    protected override void OnBack() => OnbuttonCloseClick();
+
+    protected override void Update()
+    {
+        if (!isTimerGoing) return;
+        timer -= Time.DeltaTime;
+        textAutoAdvance?.SetNumber((int)MathF.Ceiling(Math.Max(0f, timer)));
+        if (timer >= 0f) return;
+        timer = AutoAdvanceSeconds;
+        if (buttonOpen != null && buttonOpen.Owner.ActiveSelf) OnbuttonOpenClick();
+        else if (buttonNext != null && buttonNext.Owner.ActiveSelf) ShowNextReward();
+        else OnbuttonCloseClick();
+    }
+
+    private void Begin(ChestName chestName, ChestReward? extra)
+    {
+        Owner.SetActive(true);
+        CoinsRewardTotal = 0;
+        isPaid = false;
+        isTimerGoing = false;
+        ObjAutoAdvance?.SetActive(false);
+        extraReward = extra;
+        particleStars?.SetActive(true);
+        foreach (var tile in rewardPanelItems) tile.Hide();
+        TapToOpen?.SetActive(false);
+        TapToGetReward?.SetActive(false);
+        TapToClose?.SetActive(false);
+        isTutorial = !Progress.game.OpenedFirstChest;
+        var tutorial = Progress.tutorial;
+        if (tutorial.tutorialOpenChest > 0)
+        {
+            TapToOpen?.SetActive(true);
+            tutorial.tutorialOpenChest--;
+        }
+        OpenBoxPanel?.SetActive(true);
+        RewardPanel?.SetActive(false);
+        chestRewards.Clear();
+        buttonOpen?.Owner.SetActive(true);
+        buttonNext?.Owner.SetActive(false);
+        textCountChestOpen?.Owner.SetActive(false);
+        curentReward = -1;
+        curentChestName = chestName;
+        countReward = ChestManager.Instance.GetCountReward(chestName);
+        if (textChestName != null) textChestName.Value = LocalizationManager.GetLocalizedElement(chestName + " Chest");
+        panelReward?.SetActive(false);
+        curentOpenChest = null;
+        foreach (var item in openChestItems)
+        {
+            bool chosen = item.chestName == chestName;
+            item.RootChest.SetActive(chosen);
+            if (!chosen) continue;
+            item.ShowClosed(true);
+            curentOpenChest = item;
+        }
+    }
+
+    /// <summary>
+    /// The first chest ever teaches: its first draw is a common collection part while one is free, its second an
+    /// hour of instant coins unless coins were drawn first. The table itself never changes.
+    /// </summary>
+    private ChestReward TutorialDraw(ChestReward drawn)
+    {
+        int index = chestRewards.Count;
+        if (index == 0 && ChestManager.Instance.CheckAvailable(Reward.CollectionCommon, chestRewards))
+            return new ChestReward(Reward.CollectionCommon, drawn.DropChance);
+        if (index == 1 && ChestManager.Instance.CheckAvailable(Reward.InstantCoins, chestRewards))
+            return new ChestReward(Reward.InstantCoins, drawn.DropChance, 3600f);
+        return drawn;
+    }
+
+    private void Pay()
+    {
+        isPaid = true;
+        RewardGrants.PayOpening(CoinsRewardTotal, extraReward);
+        CoinsRewardTotal = 0;
+        Progress.game.OpenedFirstChest = true;
+    }
+
+    /// <summary>Tiles in rows of four, each row centred, the block centred in the summary.</summary>
+    private void LayoutTiles(int count)
+    {
+        int rows = (count + TileColumns - 1) / TileColumns;
+        for (int i = 0; i < count && i < rewardPanelItems.Count; i++)
+        {
+            int row = i / TileColumns;
+            int inRow = Math.Min(TileColumns, count - row * TileColumns);
+            float x = (i % TileColumns - (inRow - 1) * 0.5f) * TileStep;
+            float y = ((rows - 1) * 0.5f - row) * TileStep;
+            rewardPanelItems[i].Root.LocalPosition = new Vector3(x, y, 0f);
+        }
+    }
+}
