@@ -7,17 +7,20 @@ namespace Zizudaz.Showcase;
 /// <summary>
 /// Writes a data folder whose save shows a busy game: a full board of mixed levels, the tutorial done,
 /// a late enemy and a purse of coins and crystals. Used for benchmarks of the window and for screenshots:
-/// `dotnet run --project tools/Showcase -- DIR [--language English|Japanese|Korean] [--enemy N] [--away MINUTES]`
-/// (--away: the last play lies that many minutes back, so the start offers offline earnings).
+/// `dotnet run --project tools/Showcase -- DIR [--language English|Japanese|Korean] [--enemy N] [--away MINUTES]
+/// [--launched HOURS]` (--away: the last play lies that many minutes back, so the start offers offline earnings;
+/// --launched: the first launch lies that many hours back, past 49 with the second special offer started then).
 /// </summary>
 public static class Program
 {
     private const int TutorialDone = 10;
-    private const string Usage = "Usage: Showcase DIR [--language English|Japanese|Korean] [--enemy N] [--away MINUTES]";
+    private const string Usage =
+        "Usage: Showcase DIR [--language English|Japanese|Korean] [--enemy N] [--away MINUTES] [--launched HOURS]";
 
     public static int Main(string[] args)
     {
-        if (!TryParse(args, out string dir, out string language, out int enemy, out int away, out string? error))
+        if (!TryParse(args, out string dir, out string language, out int enemy, out int away, out double launched,
+                out string? error))
         {
             Console.Error.WriteLine($"Showcase: {error}");
             Console.Error.WriteLine(Usage);
@@ -34,14 +37,14 @@ public static class Program
         _ = new GameHost();
         Platform.Store = new FileKeyValueStore(saveFile);
         Progress.ResetForTests();
-        Fill(Progress.game, language, enemy, away);
+        Fill(Progress.game, language, enemy, away, launched);
         Progress.Save();
 
         Console.WriteLine($"Showcase save written to {saveFile} ({language}, enemy {enemy})");
         return 0;
     }
 
-    private static void Fill(Progress.Game game, string language, int enemy, int away)
+    private static void Fill(Progress.Game game, string language, int enemy, int away, double launched)
     {
         for (int i = 0; i < game.Slots.Count; i++)
         {
@@ -60,12 +63,16 @@ public static class Program
         game.OpenedPuzzles1 = 14;
         game.CurrentLanguage = language;
         game.timeLastGame = Platform.Clock.Now.AddMinutes(-away);
+        game.TimeFirstLaunch = Platform.Clock.Now.AddHours(-launched);
+        if (launched > 49) game.TimeStartOfferID2 = game.TimeFirstLaunch.AddHours(49);
     }
 
-    private static bool TryParse(string[] args, out string dir, out string language, out int enemy, out int away, out string? error)
+    private static bool TryParse(string[] args, out string dir, out string language, out int enemy, out int away,
+        out double launched, out string? error)
     {
         dir = "";
         away = 0;
+        launched = 0;
         language = "English";
         enemy = 37;
         error = null;
@@ -92,6 +99,14 @@ public static class Program
                     if (!int.TryParse(args[++i], out away) || away < 0)
                     {
                         error = $"--away needs a whole number of minutes, not '{args[i]}'";
+                        return false;
+                    }
+                    break;
+                case "--launched" when i + 1 < args.Length:
+                    if (!double.TryParse(args[++i], System.Globalization.NumberStyles.Float,
+                            System.Globalization.CultureInfo.InvariantCulture, out launched) || launched < 0 || launched > 100000)
+                    {
+                        error = $"--launched needs a number of hours, not '{args[i]}'";
                         return false;
                     }
                     break;

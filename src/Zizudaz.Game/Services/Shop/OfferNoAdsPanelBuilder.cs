@@ -50,7 +50,8 @@ public static class OfferNoAdsPanelBuilder
     private static SceneObject Offer(SceneObject content, string name, ShopPack pack)
     {
         var offer = UiFactory.Node(name, content, 0f, 0f);
-        string title = pack == ShopPack.NO_ADS ? "No Ads" : SpecialOfferLooks.Name(pack);
+        // The plain pack's own name is the panel's title already.
+        string title = pack == ShopPack.NO_ADS ? "Best Value" : SpecialOfferLooks.Name(pack);
         var caption = UiFactory.Caption("Name", offer, 0f, U(55f), new Vector2(800f, 64f), title, Theme.FontLarge);
         PanelFactory.Localize(caption, title);
         if (pack != ShopPack.NO_ADS)

@@ -188,11 +188,11 @@ public static class ShopPanelBuilder
         return card.Owner;
     }
 
-    /// <summary>The advertisement badge struck through.</summary>
-    public static void NoAdsIcon(SceneObject parent, float x, float y)
+    /// <summary>The advertisement badge struck through, <paramref name="scale"/> times the badge's size.</summary>
+    public static void NoAdsIcon(SceneObject parent, float x, float y, float scale = 1.8f)
     {
         var icon = UiFactory.Node("IconNoAds", parent, x, y, -1f);
-        icon.LocalScale = new Vector2(1.8f, 1.8f);
+        icon.LocalScale = new Vector2(scale, scale);
         RewardButtons.AdBadge(icon, 0f, 0f);
         var bar = UiFactory.Image("Strike", icon, 0f, 0f, new Vector2(100f, 12f), Theme.Danger, corner: 6f, depth: -2f);
         bar.Owner.Rotation = -35f;

@@ -25,8 +25,7 @@ public static class SpecialOfferButtonBuilder
 
         var at = Canvas.CanvasToWorld(NoAdsAt);
         var face = Round(side, "ButtonNoAds", at, Theme.Danger, Theme.DangerDark);
-        ShopPanelBuilder.NoAdsIcon(face.Owner, 0f, 0.03f);
-        face.Owner.Find("IconNoAds")!.LocalScale = new Vector2(0.9f, 0.9f);
+        ShopPanelBuilder.NoAdsIcon(face.Owner, 0f, 0.03f, 0.9f);
         var label = UiFactory.Caption("Label", face.Owner, 0f, -0.56f, new Vector2(112f, 28f), "No Ads", 24f);
         label.OutlineWidth = 4f;
         PanelFactory.Localize(label, "No Ads");

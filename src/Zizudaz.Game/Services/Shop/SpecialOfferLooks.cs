@@ -30,7 +30,7 @@ public static class SpecialOfferLooks
         ShopPack.SPEC_OFFER_3 => new[] { Gems(200), Hours("UI/Icons/AutoMerge", Theme.TextLight, 1), Chest(ChestName.Epic) },
         ShopPack.SPEC_OFFER_4 => new[] { NoAds(), Gems(1000), Chest(ChestName.Legendary) },
         ShopPack.SPEC_OFFER_5 => new[] { Gems(500), DoubleIncome(4), Chest(ChestName.Legendary) },
-        ShopPack.SPEC_OFFER_6 => new[] { Chest(ChestName.Epic), DoubleIncome(2), new Good("UI/Icons/Mana", Theme.TextLight, "x2 2h", false) },
+        ShopPack.SPEC_OFFER_6 => new[] { Chest(ChestName.Epic), DoubleIncome(2), new Good("UI/Icons/Mana", Theme.Mana, "x2 2h", false) },
         _ => new[] { NoAds(), DoubleIncome(4) },
     };
 
@@ -45,7 +45,7 @@ public static class SpecialOfferLooks
             var good = goods[i];
             float gx = (i - (goods.Length - 1) * 0.5f) * TileStep / Canvas.PixelsPerUnit;
             var tile = UiFactory.Image("Good" + i, row, gx, 0f, Tile, Theme.BoardPanel.WithAlpha(60), corner: 24f);
-            if (good.Icon == NoAdsIconName) ShopPanelBuilder.NoAdsIcon(tile.Owner, 0f, 0.25f);
+            if (good.Icon == NoAdsIconName) ShopPanelBuilder.NoAdsIcon(tile.Owner, 0f, 0.25f, 1.3f);
             else
                 UiFactory.Image("Icon", tile.Owner, 0f, 0.22f, new Vector2(96f, 96f), good.Tint, good.Icon, depth: -1f).PreserveAspect = true;
             var caption = UiFactory.Caption("Caption", tile.Owner, 0f, -0.5f, new Vector2(Tile.X + 10f, 40f), good.Caption,
