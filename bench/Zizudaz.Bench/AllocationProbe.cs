@@ -17,8 +17,14 @@ internal static class AllocationProbe
         for (int i = 0; i < Frames; i++) host.Tick(HeadlessGame.Frame);
         Measure("Level scene", () => host.Tick(HeadlessGame.Frame));
 
-        // The mission panels bind every row every frame while open; the vault and the puzzle write their counts.
-        foreach (var panel in new[] { Zizudaz.UI.HudPanel.PanelAchievements, Zizudaz.UI.HudPanel.PanelDailyMissions, Zizudaz.UI.HudPanel.PanelVault, Zizudaz.UI.HudPanel.PanelPuzzle })
+        // The mission panels bind every row every frame while open; the vault and the puzzle write their counts; the
+        // shop follows the crystals and the day, the offers count down.
+        foreach (var panel in new[]
+                 {
+                     Zizudaz.UI.HudPanel.PanelAchievements, Zizudaz.UI.HudPanel.PanelDailyMissions, Zizudaz.UI.HudPanel.PanelVault,
+                     Zizudaz.UI.HudPanel.PanelPuzzle, Zizudaz.UI.HudPanel.PanelShop, Zizudaz.UI.HudPanel.PanelSpecailOffer,
+                     Zizudaz.UI.HudPanel.PanelOffersNoAds,
+                 })
         {
             Zizudaz.UI.HUD.Instance.Open(panel);
             for (int i = 0; i < 60; i++) host.Tick(HeadlessGame.Frame);

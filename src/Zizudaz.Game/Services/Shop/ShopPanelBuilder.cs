@@ -121,7 +121,8 @@ public static class ShopPanelBuilder
         var picture = UiFactory.Image("Icon", card.Owner, 0f, U(78f), new Vector2(118f, 118f), tint, icon, depth: -1f);
         picture.PreserveAspect = true;
         var amount = UiFactory.Caption("TextAmount", card.Owner, 0f, U(-12f), new Vector2(CardWidth - 24f, 50f), "", Theme.FontMedium, -1f);
-        amount.Color = icon == "UI/Crystal" ? Theme.Crystal : Theme.Gold;
+        bool crystals = icon == "UI/Crystal" || item is ShopItem.ChestMythic or ShopItem.Vault;
+        amount.Color = crystals ? Theme.Crystal : Theme.Gold;
         if (label != null)
         {
             var name = UiFactory.Caption("Label", card.Owner, 0f, U(146f), new Vector2(CardWidth - 24f, 36f), label, Theme.FontSmall, -1f);
