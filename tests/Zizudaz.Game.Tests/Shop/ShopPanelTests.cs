@@ -175,4 +175,19 @@ public class ShopPanelTests : BoardWorld
         Assert.Empty(store.Asked);
         Assert.Equal("$1.99", Item(ShopItem.Gems4).TextPrice.Value);
     }
+
+    [Fact]
+    public void TheVault_CannotBeBoughtEmpty_AndCanOnceAMergeDropsACrystalIn()
+    {
+        OpenShop();
+        Assert.False(Item(ShopItem.Vault).Button.Interactable);
+        Shop.OnItemClick(ShopItem.Vault);
+        Assert.Empty(store.Asked);
+
+        CoinManager.Instance.AddCrustalsToVallet(1);
+        Tick();
+
+        Assert.True(Item(ShopItem.Vault).Button.Interactable);
+        Assert.Equal("1", Item(ShopItem.Vault).TextAmount.Value);
+    }
 }

@@ -135,8 +135,12 @@ public sealed partial class UIPanelShop
         _ => null,
     };
 
-    /// <summary>A money pack can be asked for: for sale at the store and no other purchase waiting.</summary>
-    public static bool CanBuy(ShopPack pack) => PurchaseManager.IsForSale(pack) && !PurchaseManager.Instance.IsBuying;
+    /// <summary>
+    /// A money pack can be asked for: for sale at the store, no other purchase waiting, and for the vault some crystals
+    /// in it (an empty vault would be paid for nothing).
+    /// </summary>
+    public static bool CanBuy(ShopPack pack) =>
+        PurchaseManager.IsForSale(pack) && !PurchaseManager.Instance.IsBuying && (pack != ShopPack.VAULT || Progress.game.VaultCrustals > 0);
 
     /// <summary>Only a paid purchase gives the pack; the store's answer reaches the game even after the shop closed.</summary>
     private static void BuyPack(ShopPack pack)

@@ -68,6 +68,7 @@ public sealed partial class UIPanelShop : UIPanelBase
     private readonly Action onLanguageChanged;
     private readonly Action<PurchaseAnswer> onAnswered;
     private bool shownBuying;
+    private int shownVault = -1;
 
     // What the day counters and the buttons show now, so a frame without change writes nothing.
     private int shownGemAdverts = -1;
@@ -139,7 +140,7 @@ public sealed partial class UIPanelShop : UIPanelBase
         SetAmount(ShopItem.Gems5, Pack5GemsCount);
         SetAmount(ShopItem.ChestMythic, countGemsMythicChest);
         SetAmount(ShopItem.Vault, game.VaultCrustals);
-        shownGemAdverts = shownCoinAdverts = shownCrystals = -1;
+        shownGemAdverts = shownCoinAdverts = shownCrystals = shownVault = -1;
     }
 
     protected override void OnEnable()
@@ -177,9 +178,12 @@ public sealed partial class UIPanelShop : UIPanelBase
     protected override void Update()
     {
         bool buying = PurchaseManager.Instance.IsBuying;
-        if (buying != shownBuying)
+        int vault = Progress.game.VaultCrustals;
+        if (buying != shownBuying || vault != shownVault)
         {
             shownBuying = buying;
+            shownVault = vault;
+            SetAmount(ShopItem.Vault, vault);
             RefreshMoneyButtons();
         }
         int crystals = Progress.game.Crystals;
