@@ -33,7 +33,7 @@ public static class AchievementsPanelBuilder
 
         var panel = view.Root.AddBehaviour<UIPanelAchievements>();
         panel.ButtonClose = view.ButtonClose;
-        panel.ButtonCloseShadow = PanelBackdropButton.Add(view);
+        panel.ButtonCloseShadow = PanelBackdrop.CloseButton(view);
         for (int i = 0; i < UIPanelAchievements.possibleMissions.Count; i++)
         {
             var row = MissionRowBuilder.Build<UIPanelAchievementsItem, Progress.Game.Achievement>(rows, "Achievement" + i, RowSize, CollectX, CollectY);

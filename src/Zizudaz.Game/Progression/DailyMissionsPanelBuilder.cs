@@ -28,7 +28,7 @@ public static class DailyMissionsPanelBuilder
         var content = view.Content;
         var panel = view.Root.AddBehaviour<UIPanelDailyMissions>();
         panel.ButtonClose = view.ButtonClose;
-        panel.ButtonCloseShadow = PanelBackdropButton.Add(view);
+        panel.ButtonCloseShadow = PanelBackdrop.CloseButton(view);
 
         var time = UiFactory.Caption("TextTime", content, 0f, 6.2f, new Vector2(800f, 56f), "", Theme.FontBody, -1f);
         time.Color = Theme.TextDark;
