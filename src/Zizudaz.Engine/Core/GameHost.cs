@@ -131,28 +131,30 @@ public sealed class GameHost
         World.MergePendingBehaviours();
     }
 
+    // The lists hold only active and enabled behaviours; one enabled or disabled by a hook moves the cursor
+    // with the entries, so the walk neither skips nor repeats one.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void RunUpdates()
     {
         var list = World.Updating;
-        int count = list.Count;
-        for (int i = 0; i < count; i++)
+        for (World.UpdateCursor = 0; World.UpdateCursor < list.Count; World.UpdateCursor++)
         {
-            var b = list[i];
+            var b = list[World.UpdateCursor];
             if (b.Started && b.IsActiveAndEnabled && !b.Owner.IsDeadOrDying) b.RunUpdate();
         }
+        World.UpdateCursor = -1;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void RunLateUpdates()
     {
         var list = World.LateUpdating;
-        int count = list.Count;
-        for (int i = 0; i < count; i++)
+        for (World.LateUpdateCursor = 0; World.LateUpdateCursor < list.Count; World.LateUpdateCursor++)
         {
-            var b = list[i];
+            var b = list[World.LateUpdateCursor];
             if (b.Started && b.IsActiveAndEnabled && !b.Owner.IsDeadOrDying) b.RunLateUpdate();
         }
+        World.LateUpdateCursor = -1;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]

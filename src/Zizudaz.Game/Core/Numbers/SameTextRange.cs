@@ -10,7 +10,7 @@ public readonly record struct SameTextRange(double Low, double High)
 {
     // The hundredths of a mantissa are exact to far better than this; the bounds are pulled in by it.
     private const double HalfWayMargin = 1e-6;
-    private const double BoundShrink = 1e-9;
+    private const double BoundShrink = 1e-12;
 
     public bool Contains(double amount) => amount >= Low && amount < High;
 
