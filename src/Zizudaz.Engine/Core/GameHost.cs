@@ -131,8 +131,8 @@ public sealed class GameHost
         World.MergePendingBehaviours();
     }
 
-    // The lists hold only active and enabled behaviours; one enabled or disabled by a hook moves the cursor
-    // with the entries, so the walk neither skips nor repeats one.
+    // The lists hold only active and enabled behaviours; one enabled or disabled by a hook behind the entry
+    // being visited moves the cursor with the entries, so the walk neither skips nor repeats one.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void RunUpdates()
     {
@@ -140,9 +140,10 @@ public sealed class GameHost
         for (World.UpdateCursor = 0; World.UpdateCursor < list.Count; World.UpdateCursor++)
         {
             var b = list[World.UpdateCursor];
+            World.UpdateVisiting = b.Sequence;
             if (b.Started && b.IsActiveAndEnabled && !b.Owner.IsDeadOrDying) b.RunUpdate();
         }
-        World.UpdateCursor = -1;
+        World.UpdateCursor = World.NotWalking;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -152,9 +153,10 @@ public sealed class GameHost
         for (World.LateUpdateCursor = 0; World.LateUpdateCursor < list.Count; World.LateUpdateCursor++)
         {
             var b = list[World.LateUpdateCursor];
+            World.LateUpdateVisiting = b.Sequence;
             if (b.Started && b.IsActiveAndEnabled && !b.Owner.IsDeadOrDying) b.RunLateUpdate();
         }
-        World.LateUpdateCursor = -1;
+        World.LateUpdateCursor = World.NotWalking;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]

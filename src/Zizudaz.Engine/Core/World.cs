@@ -30,9 +30,17 @@ internal static class World
     // Registration order of the listed behaviours, which keeps the walks in that order.
     private static long nextSequence;
 
-    /// <summary>The index the update and the late-update walks are at, or -1 outside them.</summary>
-    internal static int UpdateCursor = -1;
-    internal static int LateUpdateCursor = -1;
+    /// <summary>
+    /// The index the update and the late-update walks are at, or <see cref="NotWalking"/> outside them. Removals
+    /// before the first entry's visit move a cursor below 0, so "not walking" is a value of its own.
+    /// </summary>
+    internal static int UpdateCursor = NotWalking;
+    internal static int LateUpdateCursor = NotWalking;
+    internal const int NotWalking = int.MinValue;
+
+    /// <summary>The registration place of the entry each walk is visiting: entries before it are behind the walk.</summary>
+    internal static long UpdateVisiting;
+    internal static long LateUpdateVisiting;
 
     internal static bool RethrowExceptions;
     internal static int ErrorCount;
@@ -67,32 +75,34 @@ internal static class World
     internal static void Enabled(Behaviour behaviour)
     {
         if (!behaviour.Listed) return;
-        if (behaviour.HasUpdate) Insert(Updating, behaviour, ref UpdateCursor);
-        if (behaviour.HasLateUpdate) Insert(LateUpdating, behaviour, ref LateUpdateCursor);
+        if (behaviour.HasUpdate) Insert(Updating, behaviour, ref UpdateCursor, UpdateVisiting);
+        if (behaviour.HasLateUpdate) Insert(LateUpdating, behaviour, ref LateUpdateCursor, LateUpdateVisiting);
     }
 
     /// <summary>A listed behaviour stopped being active and enabled (or was destroyed): it is no longer walked.</summary>
     internal static void Disabled(Behaviour behaviour)
     {
         if (!behaviour.Listed) return;
-        if (behaviour.HasUpdate) Remove(Updating, behaviour, ref UpdateCursor);
-        if (behaviour.HasLateUpdate) Remove(LateUpdating, behaviour, ref LateUpdateCursor);
+        if (behaviour.HasUpdate) Remove(Updating, behaviour, ref UpdateCursor, UpdateVisiting);
+        if (behaviour.HasLateUpdate) Remove(LateUpdating, behaviour, ref LateUpdateCursor, LateUpdateVisiting);
     }
 
-    private static void Insert(List<Behaviour> walk, Behaviour behaviour, ref int cursor)
+    // An entry that joins or leaves behind the walk (or is the one visited) shifts the walk's place with it;
+    // one ahead of it is met, or not, in its turn.
+    private static void Insert(List<Behaviour> walk, Behaviour behaviour, ref int cursor, long visiting)
     {
         int at = FirstAtOrAfter(walk, behaviour.Sequence);
         if (at < walk.Count && walk[at] == behaviour) return;
         walk.Insert(at, behaviour);
-        if (cursor >= 0 && at <= cursor) cursor++;
+        if (cursor != NotWalking && behaviour.Sequence <= visiting) cursor++;
     }
 
-    private static void Remove(List<Behaviour> walk, Behaviour behaviour, ref int cursor)
+    private static void Remove(List<Behaviour> walk, Behaviour behaviour, ref int cursor, long visiting)
     {
         int at = FirstAtOrAfter(walk, behaviour.Sequence);
         if (at == walk.Count || walk[at] != behaviour) return;
         walk.RemoveAt(at);
-        if (cursor >= 0 && at <= cursor) cursor--;
+        if (cursor != NotWalking && behaviour.Sequence <= visiting) cursor--;
     }
 
     private static int FirstAtOrAfter(List<Behaviour> walk, long sequence)
@@ -177,8 +187,10 @@ internal static class World
         Updating.Clear();
         LateUpdating.Clear();
         nextSequence = 0;
-        UpdateCursor = -1;
-        LateUpdateCursor = -1;
+        UpdateCursor = NotWalking;
+        LateUpdateCursor = NotWalking;
+        UpdateVisiting = 0;
+        LateUpdateVisiting = 0;
         deadListed = 0;
         Routines.Clear();
         PendingRoutines.Clear();
