@@ -65,7 +65,7 @@ public sealed class Projectile : Behaviour
         c = control;
         d = control;
         var parent = Owner.Parent;
-        localA = parent?.WorldToLocal(a) ?? a;
+        localA = Owner.LocalPosition;
         localB = parent?.WorldToLocal(b) ?? b;
         localC = parent?.WorldToLocal(c) ?? c;
         localD = localC;
@@ -136,8 +136,16 @@ public sealed class Projectile : Behaviour
         else Owner.Destroy();
     }
 
+    // By reference: the list's own search asks every projectile before it for equality.
     private void Unlist()
     {
-        if (GameplayManager.HasInstance) GameplayManager.Instance.Projectiles.Remove(this);
+        if (!GameplayManager.HasInstance) return;
+        var listed = GameplayManager.Instance.Projectiles;
+        for (int i = 0; i < listed.Count; i++)
+        {
+            if (!ReferenceEquals(listed[i], this)) continue;
+            listed.RemoveAt(i);
+            return;
+        }
     }
 }
