@@ -132,12 +132,13 @@ public sealed class GameHost
     }
 
     // The lists hold only active and enabled behaviours; one enabled or disabled by a hook behind the entry
-    // being visited moves the cursor with the entries, so the walk neither skips nor repeats one.
+    // being visited moves the cursor with the entries, so the walk neither skips nor repeats one. The unsigned
+    // test also ends a walk whose world was reset under it.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void RunUpdates()
     {
         var list = World.Updating;
-        for (World.UpdateCursor = 0; World.UpdateCursor < list.Count; World.UpdateCursor++)
+        for (World.UpdateCursor = 0; (uint)World.UpdateCursor < (uint)list.Count; World.UpdateCursor++)
         {
             var b = list[World.UpdateCursor];
             World.UpdateVisiting = b.Sequence;
@@ -150,7 +151,7 @@ public sealed class GameHost
     private static void RunLateUpdates()
     {
         var list = World.LateUpdating;
-        for (World.LateUpdateCursor = 0; World.LateUpdateCursor < list.Count; World.LateUpdateCursor++)
+        for (World.LateUpdateCursor = 0; (uint)World.LateUpdateCursor < (uint)list.Count; World.LateUpdateCursor++)
         {
             var b = list[World.LateUpdateCursor];
             World.LateUpdateVisiting = b.Sequence;
