@@ -288,7 +288,7 @@ internal sealed unsafe class TextPainter : IDisposable
             if (i > start)
             {
                 int previous = layout.CodePoint[i - 1];
-                if (previous == ' ' || IsWideScript(cp) || IsWideScript(previous)) lastBreak = i;
+                if (LineBreaks.CanBreakBetween(previous, cp)) lastBreak = i;
             }
             float advance = Advance(layout, i, size);
             if (wrap && i > start && cp != ' ' && x + advance > width)
@@ -333,7 +333,4 @@ internal sealed unsafe class TextPainter : IDisposable
         float advance = info.AdvanceX != 0 ? info.AdvanceX : font.Recs[g].Width;
         return advance * size * face.RasterPerEm / font.BaseSize;
     }
-
-    // Kana, kanji and hangul may break between any two characters.
-    private static bool IsWideScript(int cp) => cp >= 0x2E80 && cp <= 0xD7FF || cp >= 0xF900 && cp <= 0xFAFF || cp >= 0xFF00 && cp <= 0xFFEF;
 }

@@ -31,6 +31,10 @@ public abstract class Behaviour
     internal bool HasUpdate;
     internal bool HasLateUpdate;
 
+    // In the world's list of all behaviours, at this place of the registration order.
+    internal bool Listed;
+    internal long Sequence;
+
     /// <summary>The object this behaviour is attached to.</summary>
     public SceneObject Owner { get; private set; } = null!;
 
@@ -123,6 +127,7 @@ public abstract class Behaviour
     {
         if (IsDestroyed || !Awoken || EnableCalled || !Owner.ActiveInHierarchy) return;
         EnableCalled = true;
+        World.Enabled(this);
         if (!Started) World.WaitForStart(this);
         if (AffectsHitTest) EventSystem.HitTargetsChanged();
         try { OnEnable(); }
@@ -133,6 +138,7 @@ public abstract class Behaviour
     {
         if (!EnableCalled) return;
         EnableCalled = false;
+        World.Disabled(this);
         if (AffectsHitTest) EventSystem.HitTargetsChanged();
         StopAllRoutines();
         try { OnDisable(); }

@@ -131,28 +131,33 @@ public sealed class GameHost
         World.MergePendingBehaviours();
     }
 
+    // The lists hold only active and enabled behaviours; one enabled or disabled by a hook behind the entry
+    // being visited moves the cursor with the entries, so the walk neither skips nor repeats one. The unsigned
+    // test also ends a walk whose world was reset under it.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void RunUpdates()
     {
         var list = World.Updating;
-        int count = list.Count;
-        for (int i = 0; i < count; i++)
+        for (World.UpdateCursor = 0; (uint)World.UpdateCursor < (uint)list.Count; World.UpdateCursor++)
         {
-            var b = list[i];
+            var b = list[World.UpdateCursor];
+            World.UpdateVisiting = b.Sequence;
             if (b.Started && b.IsActiveAndEnabled && !b.Owner.IsDeadOrDying) b.RunUpdate();
         }
+        World.UpdateCursor = World.NotWalking;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void RunLateUpdates()
     {
         var list = World.LateUpdating;
-        int count = list.Count;
-        for (int i = 0; i < count; i++)
+        for (World.LateUpdateCursor = 0; (uint)World.LateUpdateCursor < (uint)list.Count; World.LateUpdateCursor++)
         {
-            var b = list[i];
+            var b = list[World.LateUpdateCursor];
+            World.LateUpdateVisiting = b.Sequence;
             if (b.Started && b.IsActiveAndEnabled && !b.Owner.IsDeadOrDying) b.RunLateUpdate();
         }
+        World.LateUpdateCursor = World.NotWalking;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]

@@ -132,10 +132,19 @@ public sealed class SceneObject
                 LocalPosition = value;
                 return;
             }
-            parent.WorldPlacement(out var origin, out var scale, out float degrees);
-            var offset = Rotate(new Vector2(value.X - origin.X, value.Y - origin.Y), -degrees);
-            LocalPosition = new Vector3(SafeDivide(offset.X, scale.X), SafeDivide(offset.Y, scale.Y), value.Z - origin.Z);
+            LocalPosition = parent.WorldToLocal(value);
         }
+    }
+
+    /// <summary>
+    /// The world point <paramref name="world"/> in this object's own space, the one its children's
+    /// <see cref="LocalPosition"/> is in: setting a child's local position to it puts the child there.
+    /// </summary>
+    public Vector3 WorldToLocal(Vector3 world)
+    {
+        WorldPlacement(out var origin, out var scale, out float degrees);
+        var offset = Rotate(new Vector2(world.X - origin.X, world.Y - origin.Y), -degrees);
+        return new Vector3(SafeDivide(offset.X, scale.X), SafeDivide(offset.Y, scale.Y), world.Z - origin.Z);
     }
 
     /// <summary>

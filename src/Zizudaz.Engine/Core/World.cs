@@ -1,12 +1,14 @@
 namespace Zizudaz.Engine;
 
 /// <summary>
-/// The live behaviours, routines and pending destroys of the one running world. Lists only grow
-/// through their pending twins while a frame walks them; the walks skip dead entries, which are
-/// swept from the lists after the loop once there are enough of them to be worth a pass.
-/// Besides the list of every behaviour, the frame walks shorter ones: those enabled since the last
-/// frame and still waiting for their Start, and those that have an Update or a LateUpdate at all
-/// (most widgets have neither).
+/// The live behaviours, routines and pending destroys of the one running world. The list of every
+/// behaviour only grows through its pending twin; dead entries are swept from it after the loop
+/// once there are enough of them to be worth a pass.
+/// The frame walks shorter lists: those enabled since the last frame and still waiting for their
+/// Start, and those with an Update or a LateUpdate of their own that are active and enabled now, in
+/// the order they were registered (hidden panels, pooled effects and most widgets are not walked).
+/// A behaviour joins those two when enabled and leaves when disabled, even in the middle of a walk:
+/// the walk's place moves with it, so every entry is visited once, as if it had always been listed.
 /// </summary>
 internal static class World
 {
@@ -21,9 +23,24 @@ internal static class World
     private static readonly List<SceneObject> destroying = new(64);
     private static readonly List<DelayedDestroy> delayed = new(16);
 
-    // Destroyed behaviours still listed. The walks skip them, so the lists are compacted only once they
-    // make up an eighth of all: a frame that destroyed nothing, or only a projectile, walks no list for it.
+    // Destroyed behaviours still in the list of all. Nothing walks it each frame, so it is compacted only
+    // once they make up an eighth of it: a frame that destroyed nothing, or only a projectile, skips the pass.
     private static int deadListed;
+
+    // Registration order of the listed behaviours, which keeps the walks in that order.
+    private static long nextSequence;
+
+    /// <summary>
+    /// The index the update and the late-update walks are at, or <see cref="NotWalking"/> outside them. Removals
+    /// before the first entry's visit move a cursor below 0, so "not walking" is a value of its own.
+    /// </summary>
+    internal static int UpdateCursor = NotWalking;
+    internal static int LateUpdateCursor = NotWalking;
+    internal const int NotWalking = int.MinValue;
+
+    /// <summary>The registration place of the entry each walk is visiting: entries before it are behind the walk.</summary>
+    internal static long UpdateVisiting;
+    internal static long LateUpdateVisiting;
 
     internal static bool RethrowExceptions;
     internal static int ErrorCount;
@@ -44,10 +61,60 @@ internal static class World
         for (int i = 0; i < PendingBehaviours.Count; i++)
         {
             var b = PendingBehaviours[i];
+            b.Sequence = nextSequence++;
+            b.Listed = true;
+            // The newest sequence goes last, so appending keeps the order.
+            if (!b.EnableCalled) continue;
             if (b.HasUpdate) Updating.Add(b);
             if (b.HasLateUpdate) LateUpdating.Add(b);
         }
         PendingBehaviours.Clear();
+    }
+
+    /// <summary>A listed behaviour became active and enabled: it is walked from now on.</summary>
+    internal static void Enabled(Behaviour behaviour)
+    {
+        if (!behaviour.Listed) return;
+        if (behaviour.HasUpdate) Insert(Updating, behaviour, ref UpdateCursor, UpdateVisiting);
+        if (behaviour.HasLateUpdate) Insert(LateUpdating, behaviour, ref LateUpdateCursor, LateUpdateVisiting);
+    }
+
+    /// <summary>A listed behaviour stopped being active and enabled (or was destroyed): it is no longer walked.</summary>
+    internal static void Disabled(Behaviour behaviour)
+    {
+        if (!behaviour.Listed) return;
+        if (behaviour.HasUpdate) Remove(Updating, behaviour, ref UpdateCursor, UpdateVisiting);
+        if (behaviour.HasLateUpdate) Remove(LateUpdating, behaviour, ref LateUpdateCursor, LateUpdateVisiting);
+    }
+
+    // An entry that joins or leaves behind the walk (or is the one visited) shifts the walk's place with it;
+    // one ahead of it is met, or not, in its turn.
+    private static void Insert(List<Behaviour> walk, Behaviour behaviour, ref int cursor, long visiting)
+    {
+        int at = FirstAtOrAfter(walk, behaviour.Sequence);
+        if (at < walk.Count && walk[at] == behaviour) return;
+        walk.Insert(at, behaviour);
+        if (cursor != NotWalking && behaviour.Sequence <= visiting) cursor++;
+    }
+
+    private static void Remove(List<Behaviour> walk, Behaviour behaviour, ref int cursor, long visiting)
+    {
+        int at = FirstAtOrAfter(walk, behaviour.Sequence);
+        if (at == walk.Count || walk[at] != behaviour) return;
+        walk.RemoveAt(at);
+        if (cursor != NotWalking && behaviour.Sequence <= visiting) cursor--;
+    }
+
+    private static int FirstAtOrAfter(List<Behaviour> walk, long sequence)
+    {
+        int low = 0, high = walk.Count;
+        while (low < high)
+        {
+            int mid = (low + high) >>> 1;
+            if (walk[mid].Sequence < sequence) low = mid + 1;
+            else high = mid;
+        }
+        return low;
     }
 
     /// <summary>An enabled behaviour that has not started gets its Start at the next frame's start.</summary>
@@ -88,8 +155,6 @@ internal static class World
         if (deadListed <= Behaviours.Count / 8) return;
         deadListed = 0;
         Compact(Behaviours);
-        Compact(Updating);
-        Compact(LateUpdating);
     }
 
     private static void Compact(List<Behaviour> list)
@@ -121,6 +186,11 @@ internal static class World
         Starting.Clear();
         Updating.Clear();
         LateUpdating.Clear();
+        nextSequence = 0;
+        UpdateCursor = NotWalking;
+        LateUpdateCursor = NotWalking;
+        UpdateVisiting = 0;
+        LateUpdateVisiting = 0;
         deadListed = 0;
         Routines.Clear();
         PendingRoutines.Clear();

@@ -13,21 +13,47 @@ public sealed class Animator : Behaviour
     private string? missing;
     private int missingAtCount = -1;
 
+    // The state clock is read from the game time instead of being counted up in an Update: a board has a figure
+    // per monster, and none of them then costs the frame anything. It stands still while the animator is disabled.
+    private float stateSecondsBefore;
+    private double runningSince = double.NaN;
+    private float speed = 1f;
+
     /// <summary>The state last asked for with <see cref="Play"/>, or null.</summary>
     public string? CurrentState { get; private set; }
 
-    /// <summary>Game seconds since <see cref="Play"/>, times <see cref="Speed"/>.</summary>
-    public float StateTime { get; private set; }
+    /// <summary>Game seconds since <see cref="Play"/> while enabled, times <see cref="Speed"/>.</summary>
+    public float StateTime => double.IsNaN(runningSince)
+        ? stateSecondsBefore
+        : stateSecondsBefore + (float)(Time.GameSecondsSinceStart - runningSince) * speed;
 
-    public float Speed { get; set; } = 1f;
+    public float Speed
+    {
+        get => speed;
+        set
+        {
+            Hold();
+            speed = value;
+            if (IsActiveAndEnabled) runningSince = Time.GameSecondsSinceStart;
+        }
+    }
 
     public void Play(string state)
     {
         CurrentState = state;
-        StateTime = 0f;
+        stateSecondsBefore = 0f;
+        if (!double.IsNaN(runningSince)) runningSince = Time.GameSecondsSinceStart;
     }
 
-    protected override void Update() => StateTime += Time.DeltaTime * Speed;
+    protected override void OnEnable() => runningSince = Time.GameSecondsSinceStart;
+
+    protected override void OnDisable() => Hold();
+
+    private void Hold()
+    {
+        stateSecondsBefore = StateTime;
+        runningSince = double.NaN;
+    }
 
     public void SetInteger(string name, int value) => Set(name, value);
     public int GetInteger(string name) => (int)Get(name);

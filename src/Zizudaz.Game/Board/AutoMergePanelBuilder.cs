@@ -22,7 +22,7 @@ public static class AutoMergePanelBuilder
         var content = view.Content;
         var panel = view.Root.AddBehaviour<UIPanelAutoMerge>();
 
-        var shadow = PanelBackdropButton.Add(view);
+        var shadow = PanelBackdrop.CloseButton(view);
 
         var disc = UiFactory.Image("Disc", content, 0f, 2.95f, new Vector2(170f, 170f), Theme.Mana, corner: 85f);
         disc.OutlineColor = Theme.ManaDark;

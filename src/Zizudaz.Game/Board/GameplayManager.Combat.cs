@@ -7,10 +7,15 @@ namespace Zizudaz.Board;
 /// <summary>The board's side of a hit: rolling the damage and paying for hits and kills.</summary>
 public sealed partial class GameplayManager
 {
+    // The damage of the hit being resolved. Everyone it is handed to reads it at once (a listener that keeps an
+    // amount copies it), so one number serves every hit instead of a new one per hit.
+    private readonly BigNumber hitDamage = new();
+
     /// <summary>A projectile of <paramref name="monster"/> arrived: roll the damage, hit, and pay the hit.</summary>
     public void OnProjectileReachEnemy(Monster monster)
     {
-        var damage = CalculateMonsterDamage(monster);
+        var damage = hitDamage;
+        damage.Value = MonsterDamage(monster, out _);
         EnemyManager.Instance.OnMonsterAttack(monster, damage);
         OnMonsterAttackEnemy(monster, damage);
     }
@@ -18,13 +23,16 @@ public sealed partial class GameplayManager
     public BigNumber CalculateMonsterDamage(Monster monster) => CalculateMonsterDamage(monster, out _);
 
     /// <summary>The monster's income, times the critical multiplier on a critical hit.</summary>
-    public BigNumber CalculateMonsterDamage(Monster monster, out bool isCritical)
+    public BigNumber CalculateMonsterDamage(Monster monster, out bool isCritical) =>
+        new(MonsterDamage(monster, out isCritical));
+
+    private static double MonsterDamage(Monster monster, out bool isCritical)
     {
         float roll = GameRandom.Value;
         isCritical = roll <= GameSettings.CritChance;
         // The products of Income's value, as Income * factor gives them, in one number instead of two.
         double income = monster.IncomeValue;
-        return new BigNumber(isCritical ? income * (double)GameSettings.CritDamageMultiplier : income * (double)1f);
+        return isCritical ? income * (double)GameSettings.CritDamageMultiplier : income * (double)1f;
     }
 
     /// <summary>Pays a hit in coins; immune enemies and boss fights are paid the same.</summary>

@@ -15,6 +15,10 @@ public sealed class MonsterAnimController : Behaviour
     private const float AttackSeconds = 0.35f;
     private const float VictorySeconds = 3f;
 
+    // Every pose repeats after 10 s (bobs of 1.25 s and 2 s, jumps of 1/2.2 s and 1/3 s): the motion clock wraps
+    // there, so the sines stay on small angles, exact and quick, however long the game runs.
+    private const float MotionPeriodSeconds = 10f;
+
     public Animator Animator = null!;
 
     /// <summary>The boss-dead panel; a victory lasts while it is shown. Null when the main screen has none.</summary>
@@ -66,6 +70,7 @@ public sealed class MonsterAnimController : Behaviour
             attackVariant = Animator.GetInteger("AttackID");
         }
         motionTime += dt;
+        if (motionTime >= MotionPeriodSeconds) motionTime -= MotionPeriodSeconds;
         if (attackTime >= 0f)
         {
             attackTime += dt;

@@ -1,4 +1,3 @@
-using System.Collections;
 using Zizudaz.Core;
 using Zizudaz.Engine;
 
@@ -11,6 +10,18 @@ namespace Zizudaz.Combat;
 public sealed class ParticlesManager : Singletone<ParticlesManager>
 {
     private const float EffectVolume = 0.15f;
+
+    // As a timed wait: float sums of frame times land a hair short of round numbers.
+    private const double WaitEpsilon = 1e-5;
+
+    private readonly List<ShownEffect> showing = new(16);
+
+    private struct ShownEffect
+    {
+        public SceneObject Effect;
+        public double SecondsLeft;
+        public int ShownInFrame;
+    }
 
     public List<SceneObject> ParticlesCanMerge = new();
     public List<SceneObject> ParticlesMerge = new();
@@ -46,14 +57,37 @@ public sealed class ParticlesManager : Singletone<ParticlesManager>
     public void ShowFor(SceneObject effect, float seconds)
     {
         effect.SetActive(true);
-        StartRoutine(HideLater(effect, seconds));
+        if (!IsActiveAndEnabled)
+        {
+            Platform.Log.LogError($"Effect '{effect.Name}' shown by a pool that is not active: it stays shown.");
+            return;
+        }
+        showing.Add(new ShownEffect { Effect = effect, SecondsLeft = seconds, ShownInFrame = Time.FrameCount });
     }
 
-    private static IEnumerator HideLater(SceneObject effect, float seconds)
+    // The waits run as a timed routine's would, without a routine per effect (a busy board shows one per hit):
+    // counted in game time from the frame after the effect was shown, after the updates, ended with the pool.
+    protected override void LateUpdate()
     {
-        yield return new WaitForSeconds(seconds);
-        if (!effect.IsDestroyed) effect.SetActive(false);
+        int write = 0;
+        for (int read = 0; read < showing.Count; read++)
+        {
+            var entry = showing[read];
+            if (entry.ShownInFrame != Time.FrameCount)
+            {
+                entry.SecondsLeft -= Time.DeltaTime;
+                if (entry.SecondsLeft <= WaitEpsilon)
+                {
+                    if (!entry.Effect.IsDestroyed) entry.Effect.SetActive(false);
+                    continue;
+                }
+            }
+            showing[write++] = entry;
+        }
+        showing.RemoveRange(write, showing.Count - write);
     }
+
+    protected override void OnDisable() => showing.Clear();
 
     public void HideAllParticlesCanMerge()
     {

@@ -38,6 +38,10 @@ public sealed class Projectile : Behaviour
     private float progress;
     private bool flying;
 
+    // The same curve in the parent's space, worked out at the throw: a frame then sets the local position only,
+    // without walking up the parents twice (the board's container does not move during a flight).
+    private Vector3 localA, localB, localC, localD;
+
     protected override void OnEnable() => GameplayManager.Instance.Projectiles.Add(this);
 
     protected override void OnDisable() => Unlist();
@@ -60,6 +64,11 @@ public sealed class Projectile : Behaviour
         b = end;
         c = control;
         d = control;
+        var parent = Owner.Parent;
+        localA = Owner.LocalPosition;
+        localB = parent?.WorldToLocal(b) ?? b;
+        localC = parent?.WorldToLocal(c) ?? c;
+        localD = localC;
 
         progress = 0f;
         flying = true;
@@ -105,10 +114,10 @@ public sealed class Projectile : Behaviour
 
     private void Fly(float at)
     {
-        // The whole curve lies at the start's depth; the sum's rounding must not move the projectile in depth,
+        // The whole curve lies at the flight's depth; the sum's rounding must not move the projectile in depth,
         // which would sort the drawing order again every frame.
-        var point = Bezier(a, c, d, b, Math.Clamp(at, 0f, 1f));
-        Owner.WorldPosition = new Vector3(point.X, point.Y, a.Z);
+        var point = Bezier(localA, localC, localD, localB, Math.Clamp(at, 0f, 1f));
+        Owner.LocalPosition = new Vector3(point.X, point.Y, FlightDepth);
         Owner.Rotation += SpinDegreesPerSecond * Time.DeltaTime;
     }
 
@@ -127,8 +136,16 @@ public sealed class Projectile : Behaviour
         else Owner.Destroy();
     }
 
+    // By reference: the list's own search asks every projectile before it for equality.
     private void Unlist()
     {
-        if (GameplayManager.HasInstance) GameplayManager.Instance.Projectiles.Remove(this);
+        if (!GameplayManager.HasInstance) return;
+        var listed = GameplayManager.Instance.Projectiles;
+        for (int i = 0; i < listed.Count; i++)
+        {
+            if (!ReferenceEquals(listed[i], this)) continue;
+            listed.RemoveAt(i);
+            return;
+        }
     }
 }

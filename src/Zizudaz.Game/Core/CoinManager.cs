@@ -29,8 +29,10 @@ public sealed class CoinManager : Singletone<CoinManager>
     public void AddCoins(BigNumber coins, CurrencySource source)
     {
         var game = Progress.game;
-        game.Coins += coins;
-        game.TotalCoinsGained += coins;
+        // The saved totals are the game's own numbers, never handed out, so they grow in place.
+        double amount = coins.Value;
+        game.Coins.AddInPlace(amount);
+        game.TotalCoinsGained.AddInPlace(amount);
         OnCoinsChanged(new CoinsChanged(source, coins));
     }
 

@@ -33,7 +33,7 @@ public static class AchievementsPanelBuilder
 
         var panel = view.Root.AddBehaviour<UIPanelAchievements>();
         panel.ButtonClose = view.ButtonClose;
-        panel.ButtonCloseShadow = PanelBackdropButton.Add(view);
+        panel.ButtonCloseShadow = PanelBackdrop.CloseButton(view);
         for (int i = 0; i < UIPanelAchievements.possibleMissions.Count; i++)
         {
             var row = MissionRowBuilder.Build<UIPanelAchievementsItem, Progress.Game.Achievement>(rows, "Achievement" + i, RowSize, CollectX, CollectY);
@@ -47,10 +47,10 @@ public static class AchievementsPanelBuilder
     /// <summary>The crystals a level pays, over its Collect button.</summary>
     private static Text Reward(SceneObject row)
     {
-        var icon = UiFactory.Image("IconCrystal", row, CollectX - 0.45f, 0.5f, new Vector2(64f, 64f), Rgba.White, "UI/Crystal",
+        var icon = UiFactory.Image("IconCrystal", row, CollectX - 0.5f, 0.5f, new Vector2(64f, 64f), Rgba.White, "UI/Crystal",
             depth: -1f);
         icon.PreserveAspect = true;
-        var text = UiFactory.Caption("TextReward", row, CollectX + 0.3f, 0.5f, new Vector2(110f, 56f), "0", Theme.FontMedium, -1f);
+        var text = UiFactory.Caption("TextReward", row, CollectX + 0.45f, 0.5f, new Vector2(110f, 56f), "0", Theme.FontMedium, -1f);
         text.Color = Theme.Crystal;
         text.Alignment = TextAlign.Left;
         return text;

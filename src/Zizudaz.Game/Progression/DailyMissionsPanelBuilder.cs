@@ -14,7 +14,7 @@ public static class DailyMissionsPanelBuilder
     private static readonly Vector2 PanelSize = new(1000f, 1580f);
     private static readonly Vector2 RowSize = new(900f, 196f);
     private static readonly Vector2 PointsBar = new(620f, 50f);
-    private const float PointsBarX = -0.7f;
+    private const float PointsBarX = -0.8f;
     private const float PointsBarY = 4.55f;
     private const float RowsTop = 3.45f;
     private const float RowSpacing = 14f;
@@ -28,7 +28,7 @@ public static class DailyMissionsPanelBuilder
         var content = view.Content;
         var panel = view.Root.AddBehaviour<UIPanelDailyMissions>();
         panel.ButtonClose = view.ButtonClose;
-        panel.ButtonCloseShadow = PanelBackdropButton.Add(view);
+        panel.ButtonCloseShadow = PanelBackdrop.CloseButton(view);
 
         var time = UiFactory.Caption("TextTime", content, 0f, 6.2f, new Vector2(800f, 56f), "", Theme.FontBody, -1f);
         time.Color = Theme.TextDark;
@@ -70,7 +70,7 @@ public static class DailyMissionsPanelBuilder
         panel.SliderFillPoints = slider;
         panel.BarFillPoints = fill;
 
-        var total = UiFactory.Caption("TextPointsTotal", content, PointsBarX + PointsBar.X * 0.5f / Canvas.PixelsPerUnit + 1.6f,
+        var total = UiFactory.Caption("TextPointsTotal", content, PointsBarX + PointsBar.X * 0.5f / Canvas.PixelsPerUnit + 1.5f,
             PointsBarY, new Vector2(170f, 60f), "0/100", Theme.FontMedium, -1f);
         panel.TextPointsTotal = total;
 

@@ -26,6 +26,7 @@ public abstract class MissionRowView<TRecord> : Behaviour where TRecord : Progre
     private Progress.Game.Mission? countedRecord;
     private double shownCounter = double.NaN;
     private Notation shownNotation;
+    private SameTextRange sameCounterText;
 
     protected MissionRowView()
     {
@@ -83,12 +84,19 @@ public abstract class MissionRowView<TRecord> : Behaviour where TRecord : Progre
         var record = progressMission;
         if (row == null || record == null) return;
         double counter = row.BigNumberValue != null ? record.BigNumberValue?.Value ?? 0d : record.Value;
-        if (row == countedRow && record == countedRecord && counter.Equals(shownCounter) && BigNumber.CurrentNotation == shownNotation) return;
+        bool sameRow = row == countedRow && record == countedRecord && BigNumber.CurrentNotation == shownNotation;
+        if (sameRow && counter.Equals(shownCounter)) return;
+        // An earned-coins counter moves on every hit, but its text only now and then.
+        bool sameText = sameRow && row.BigNumberValue != null && sameCounterText.Contains(counter);
         countedRow = row;
         countedRecord = record;
         shownCounter = counter;
         shownNotation = BigNumber.CurrentNotation;
-        if (TextValue != null) TextValue.Value = MissionTexts.ProgressText(row, record);
+        if (TextValue != null && !sameText)
+        {
+            TextValue.Value = MissionTexts.ProgressText(row, record);
+            sameCounterText = SameTextRange.Around(counter, shownNotation);
+        }
         Slider?.SetValueWithoutNotify(row.Ratio(record));
     }
 

@@ -51,6 +51,7 @@ public static class UpgradePanelBuilder
         PanelFactory.Localize(quickLabel, "Quick Upgrade");
         panel.TextQuickUpgradePrice = Price(quick.Owner, -0.36f);
         quick.Owner.AddBehaviour<ButtonAnimatorController>();
+        quick.Owner.AddBehaviour<InteractableTint>();
         panel.ButtonQuickUpgrade = quick;
         return panel;
     }
@@ -100,6 +101,7 @@ public static class UpgradePanelBuilder
         buyLabel.Owner.LocalPosition = new Vector3(0f, 0.42f, -1f);
         PanelFactory.Localize(buyLabel, "Upgrade");
         var price = Price(buy.Owner, -0.3f);
+        buy.Owner.AddBehaviour<InteractableTint>();
         buy.Owner.AddBehaviour<ButtonAnimatorController>();
 
         var item = row.Owner.AddBehaviour<UIUpgradePanelItem>();

@@ -18,7 +18,7 @@ public sealed partial class CollectionsManager : Singletone<CollectionsManager>
     public List<Collection> collections = new(CollectionTable.Count);
 
     /// <summary>Every bonus a collection can grant except <see cref="RewardCollections.BossFight10secons"/>, which none carries.</summary>
-    public Dictionary<RewardCollections, bool> IsCollectionCollectedDictionary = new()
+    public BonusFlags IsCollectionCollectedDictionary = new()
     {
         [RewardCollections.CritChance10] = false,
         [RewardCollections.CritChance50] = false,

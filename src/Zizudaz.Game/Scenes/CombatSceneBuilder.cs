@@ -18,6 +18,9 @@ public static class CombatSceneBuilder
     // counters; the enemy, its captions and its bar share what lies between.
     private const float EnemyY = 5.3f;
     private const float EffectsDepth = -1500f;
+    // The level and the enemy's name stand between the main screen's two side columns, whose captions reach
+    // 238 px from either edge; a long name shrinks rather than running under them.
+    private const float CaptionWidth = 580f;
 
     /// <summary>Builds the enemy area under <paramref name="canvasRoot"/> and returns its root.</summary>
     public static SceneObject Build(SceneObject canvasRoot)
@@ -142,7 +145,7 @@ public static class CombatSceneBuilder
     // Narrower than the screen, so a long name shrinks before it reaches the side buttons.
     private static Text Caption(SceneObject root, string name, float y, float size, float outline)
     {
-        var text = UiFactory.Caption(name, root, 0f, y, new Vector2(680f, size * 1.4f), "", size, depth: -50f);
+        var text = UiFactory.Caption(name, root, 0f, y, new Vector2(CaptionWidth, size * 1.4f), "", size, depth: -50f);
         text.OutlineWidth = outline;
         return text;
     }

@@ -172,6 +172,36 @@ public sealed class LifecycleTests : EngineTest
     }
 
     [Fact]
+    public void EnablingAndDisablingDuringTheWalk_NeitherSkipsNorRepeatsAnUpdate_AndKeepsTheOrder()
+    {
+        var r = Enumerable.Range(0, 6).Select(i => Add($"r{i}")).ToList();
+        Tick();
+        r[1].Enabled = false;
+        r[4].Owner.SetActive(false);
+        Tick();
+        r[2].OnUpdate = () =>
+        {
+            r[2].OnUpdate = null;
+            r[2].Enabled = false;
+            r[0].Owner.SetActive(false);
+            r[1].Enabled = true;
+            r[4].Owner.SetActive(true);
+        };
+        Log.Clear();
+        Tick();
+
+        // The walk is past r0 and r1 when r2 turns them over; r4 is still ahead of it.
+        Assert.Equal(["r0", "r2", "r3", "r4", "r5"], Hooked("Update"));
+        Assert.Equal(["r1", "r3", "r4", "r5"], Hooked("LateUpdate"));
+        Log.Clear();
+        Tick();
+        Assert.Equal(["r1", "r3", "r4", "r5"], Hooked("Update"));
+    }
+
+    private IEnumerable<string> Hooked(string hook) =>
+        Log.Where(l => l.EndsWith(":" + hook)).Select(l => l[..l.IndexOf(':')]);
+
+    [Fact]
     public void Destroy_DuringUpdate_OfALaterObject_SkipsItsUpdate_AndSweepsAtFrameEnd()
     {
         var killer = Add("killer");

@@ -72,6 +72,28 @@ public sealed class WidgetTests : EngineTest
     }
 
     [Fact]
+    public void Animator_StateTime_CountsGameTimeWhileEnabled_TimesItsSpeed_FromEachPlay()
+    {
+        var animator = Make<Animator>("a");
+        animator.Play("Idle");
+        Tick(30);
+        Assert.Equal(0.5f, animator.StateTime, 4);
+
+        animator.Enabled = false;
+        Tick(30);
+        Assert.Equal(0.5f, animator.StateTime, 4);
+
+        animator.Enabled = true;
+        animator.Speed = 2f;
+        Tick(15);
+        Assert.Equal(1f, animator.StateTime, 4);
+
+        animator.Play("Attack");
+        Tick(6);
+        Assert.Equal(("Attack", 0.2f), (animator.CurrentState, MathF.Round(animator.StateTime, 4)));
+    }
+
+    [Fact]
     public void Tween_ReachesTheTargetExactly_AndStopsWithItsOwner()
     {
         var image = Make<Image>("img");

@@ -54,6 +54,20 @@ public class EnemyLooksTests : BossWorld
         Assert.False(area.Find("TapBurst")!.ActiveSelf);
     }
 
+    [Fact]
+    public void EnemyCaptions_StayClearOfEverySideButtonAndItsCaption()
+    {
+        LoadLevel(11, 3);
+        var side = Zizudaz.UI.HUD.Instance.Owner.FindDeep("SideButtons")!;
+        var widgets = new List<Widget>();
+        side.GetBehavioursInChildren(widgets, includeInactive: true);
+        Assert.NotEmpty(widgets);
+
+        foreach (var caption in new[] { Enemies.TextEnemyLevel!, Enemies.TextEnemyName! })
+        foreach (var widget in widgets)
+            Assert.False(Overlaps(Rect(caption, 1f), Rect(widget, 1f)), $"{caption.Owner.Name} over {widget.Owner.Parent!.Name}/{widget.Owner.Name}");
+    }
+
     private static (Vector2 min, Vector2 max) Rect(Widget widget, float scale)
     {
         var centre = widget.Owner.WorldPosition;

@@ -62,6 +62,28 @@ public class ProjectileTests : CombatWorld
     }
 
     [Fact]
+    public void Flight_FollowsTheWorldCurve_EvenUnderAMovedAndScaledContainer()
+    {
+        Progress.game.CurrentEnemy = 11;
+        Build();
+        var container = Board.GlobalContainer!;
+        container.LocalPosition += new Vector3(0.7f, -0.4f, 0f);
+        container.LocalScale = new Vector2(1.25f, 0.8f);
+        var projectile = Throw(PlaceMonster(0));
+
+        // A new projectile starts on the first frame and moves from the second, a thirtieth of the way a frame.
+        for (int frame = 1; frame <= 25; frame++)
+        {
+            Tick();
+            var expected = Projectile.Bezier(projectile.a, projectile.c, projectile.d, projectile.b, frame / 30f);
+            var at = projectile.Owner.WorldPosition;
+            Assert.Equal(expected.X, at.X, 3);
+            Assert.Equal(expected.Y, at.Y, 3);
+            Assert.Equal(projectile.a.Z, at.Z);
+        }
+    }
+
+    [Fact]
     public void AMonstersThrow_IsHiddenAfterLanding_AndFliesAgainForTheNextThrowOfItsLook()
     {
         Progress.game.CurrentEnemy = 11;

@@ -97,4 +97,14 @@ public sealed class LeaderboardUITests : RankingWorld
         Assert.True(Panel.ObjLoader!.ActiveSelf);
         Assert.Contains(Http.Pending, r => r.Url.Contains("getvalues_50", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void ATapBesideThePanel_ClosesIt()
+    {
+        OpenWith(TopRows(3), "");
+
+        Panel.ButtonCloseShadow!.Click();
+
+        Assert.False(Panel.Owner.ActiveSelf);
+    }
 }

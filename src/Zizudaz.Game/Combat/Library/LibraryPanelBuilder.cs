@@ -29,8 +29,7 @@ public static class LibraryPanelBuilder
         view.Root.Name = "PanelLibrary";
         var content = view.Content;
 
-        var shadow = view.Root.Find("Backdrop")!.AddBehaviour<Button>();
-        shadow.Size = new Vector2(Canvas.Width, Canvas.Height);
+        var shadow = PanelBackdrop.CloseButton(view);
 
         // In front of the disc and the figure, whose tops reach up to it.
         var indexBox = UiFactory.Image("IndexBox", content, 0f, 3.6f, IndexBox, Theme.BoardPanel, corner: IndexBox.Y * 0.5f,

@@ -199,9 +199,9 @@ public static partial class GameSettings
 
     // The collected bonuses, or null without a registered manager. A formula that reads several bonuses asks
     // for the manager once: attack speed is read by every monster every frame.
-    private static Dictionary<RewardCollections, bool>? Collected() =>
+    private static CollectionsManager.BonusFlags? Collected() =>
         CollectionsManager.HasInstance ? CollectionsManager.Instance.IsCollectionCollectedDictionary : null;
 
-    private static bool Has(Dictionary<RewardCollections, bool>? collected, RewardCollections bonus) =>
+    private static bool Has(CollectionsManager.BonusFlags? collected, RewardCollections bonus) =>
         collected != null && collected.TryGetValue(bonus, out bool isCollected) && isCollected;
 }

@@ -5,7 +5,8 @@ namespace Zizudaz.Core;
 /// <summary>
 /// The amount type of coins, income, damage and prices: one double, shown with a suffix per power of 1000
 /// (1500 is "1.50K"). A field that holds no number is null, which is a state of its own: see the equality operators.
-/// Operations never change their operands; only <see cref="BigNumberExtensions.Clear"/> changes a number in place.
+/// Operations never change their operands; only <see cref="BigNumberExtensions.Clear"/> and
+/// <see cref="BigNumberExtensions.AddInPlace"/> change a number in place.
 /// </summary>
 public sealed class BigNumber
 {

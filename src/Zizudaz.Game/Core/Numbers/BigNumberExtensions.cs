@@ -23,4 +23,10 @@ public static class BigNumberExtensions
 
     /// <summary>Sets the number to 0 in place: everyone holding this instance sees 0.</summary>
     public static void Clear(this BigNumber number) => number.Value = 0;
+
+    /// <summary>
+    /// Adds <paramref name="amount"/> in place, for a total only its owner holds (the saved coins): a new number
+    /// per hit is garbage on a busy board. Everyone holding this instance sees the sum.
+    /// </summary>
+    public static void AddInPlace(this BigNumber number, double amount) => number.Value += amount;
 }

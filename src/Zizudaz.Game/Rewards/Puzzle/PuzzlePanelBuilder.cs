@@ -72,8 +72,7 @@ public static class PuzzlePanelBuilder
         PanelFactory.Localize(free.Owner.Find("Label")!.GetBehaviour<Text>()!, "+1 piece (developer)");
         free.Owner.SetActive(false);
 
-        var shadow = view.Root.Find("Backdrop")!.AddBehaviour<Button>();
-        shadow.Size = new Vector2(Canvas.Width, Canvas.Height);
+        var shadow = PanelBackdrop.CloseButton(view);
 
         var panel = view.Root.AddBehaviour<UIPanelPuzzle>();
         panel.RootPuzzle1 = root;

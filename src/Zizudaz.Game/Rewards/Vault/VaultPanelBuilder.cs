@@ -53,8 +53,7 @@ public static class VaultPanelBuilder
         claim.Owner.AddBehaviour<ButtonAnimatorController>();
 
         // A tap on the dim backdrop closes, as the X does.
-        var shadow = view.Root.Find("Backdrop")!.AddBehaviour<Button>();
-        shadow.Size = new Vector2(Canvas.Width, Canvas.Height);
+        var shadow = PanelBackdrop.CloseButton(view);
 
         var panel = view.Root.AddBehaviour<UIPanelVault>();
         panel.textVaultContains = contains;

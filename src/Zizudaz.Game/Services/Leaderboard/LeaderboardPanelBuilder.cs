@@ -33,6 +33,7 @@ public static class LeaderboardPanelBuilder
         var content = view.Content;
         var panel = view.Root.AddBehaviour<LeaderboardUI>();
         panel.ButtonClose = view.ButtonClose;
+        panel.ButtonCloseShadow = PanelBackdrop.CloseButton(view);
 
         var loaded = UiFactory.Node("ObjLoaded", content, 0f, 0f);
         panel.Scroll = BuildList(loaded, panel.Items);

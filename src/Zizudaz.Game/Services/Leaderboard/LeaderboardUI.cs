@@ -23,6 +23,9 @@ public sealed class LeaderboardUI : UIPanelBase
     public SceneObject? ObjLoader;
     public Button? ButtonClose;
 
+    /// <summary>A tap beside the panel closes it, as the X does.</summary>
+    public Button? ButtonCloseShadow;
+
     /// <summary>Reloads from the offline view.</summary>
     public Button? ButtonRetry;
 
@@ -61,6 +64,7 @@ public sealed class LeaderboardUI : UIPanelBase
     {
         base.OnEnable();
         if (ButtonClose != null) ButtonClose.OnClick += onClose;
+        if (ButtonCloseShadow != null) ButtonCloseShadow.OnClick += onClose;
         if (ButtonRetry != null) ButtonRetry.OnClick += onRetry;
         Load();
     }
@@ -69,6 +73,7 @@ public sealed class LeaderboardUI : UIPanelBase
     {
         base.OnDisable();
         if (ButtonClose != null) ButtonClose.OnClick -= onClose;
+        if (ButtonCloseShadow != null) ButtonCloseShadow.OnClick -= onClose;
         if (ButtonRetry != null) ButtonRetry.OnClick -= onRetry;
     }
 

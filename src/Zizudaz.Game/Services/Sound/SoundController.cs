@@ -1,4 +1,3 @@
-using System.Collections;
 using Zizudaz.Core;
 using Zizudaz.Engine;
 
@@ -19,6 +18,18 @@ public sealed class SoundController : Behaviour
     public AudioSource BackgroundMusic = null!;
     public AudioSource Sound = null!;
     public readonly List<AudioSource> sounds = new();
+
+    // As a timed wait: float sums of frame times land a hair short of round numbers.
+    private const double WaitEpsilon = 1e-5;
+
+    private readonly List<PlayingEffect> playing = new(8);
+
+    private struct PlayingEffect
+    {
+        public AudioSource Copy;
+        public double SecondsLeft;
+        public int StartedInFrame;
+    }
 
     /// <summary>The controller, made on first use from its template; the music starts muted unless music is on.</summary>
     public static SoundController instance
@@ -53,7 +64,7 @@ public sealed class SoundController : Behaviour
         copy.Loop = isLoop;
         sounds.Add(copy);
         copy.Play();
-        if (!isLoop) StartRoutine(DestroyWhenDone(copy));
+        if (!isLoop) DestroyWhenDone(copy);
     }
 
     public void StopSound(string name)
@@ -108,12 +119,40 @@ public sealed class SoundController : Behaviour
 
     public void OnSound() => BackgroundMusic.Mute = false;
 
-    // Removed by identity: two overlapping copies of one clip share a name, and each goes when its own clip ends.
-    private IEnumerator DestroyWhenDone(AudioSource copy)
+    // The wait runs as a real-time routine's would, without a routine per effect (a busy board hits often):
+    // counted from the frame after the start, after the updates, and ended with the controller.
+    private void DestroyWhenDone(AudioSource copy)
     {
-        yield return new WaitForSecondsRealtime(copy.Length);
-        if (sounds.Remove(copy)) Discard(copy);
+        if (!IsActiveAndEnabled)
+        {
+            Platform.Log.LogError($"Sound '{copy.Owner.Name}' started by a controller that is not active: it is kept.");
+            return;
+        }
+        playing.Add(new PlayingEffect { Copy = copy, SecondsLeft = copy.Length, StartedInFrame = Time.FrameCount });
     }
+
+    // Removed by identity: two overlapping copies of one clip share a name, and each goes when its own clip ends.
+    protected override void LateUpdate()
+    {
+        int write = 0;
+        for (int read = 0; read < playing.Count; read++)
+        {
+            var entry = playing[read];
+            if (entry.StartedInFrame != Time.FrameCount)
+            {
+                entry.SecondsLeft -= Time.UnscaledDeltaTime;
+                if (entry.SecondsLeft <= WaitEpsilon)
+                {
+                    if (sounds.Remove(entry.Copy)) Discard(entry.Copy);
+                    continue;
+                }
+            }
+            playing[write++] = entry;
+        }
+        playing.RemoveRange(write, playing.Count - write);
+    }
+
+    protected override void OnDisable() => playing.Clear();
 
     protected override void OnDestroy()
     {

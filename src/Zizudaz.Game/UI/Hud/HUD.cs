@@ -56,6 +56,7 @@ public sealed partial class HUD : Singletone<HUD>
     // What the counters show now, so a frame without change writes nothing.
     private double shownCoins = double.NaN;
     private Notation shownNotation;
+    private SameTextRange sameCoinsText;
     private long shownTimerSeconds = -1;
 
     public HUD()
@@ -70,10 +71,13 @@ public sealed partial class HUD : Singletone<HUD>
     public void UpdateCurrency()
     {
         var game = Progress.game;
-        if (TextCoins != null && (game.Coins.Value != shownCoins || BigNumber.CurrentNotation != shownNotation))
+        double coinsNow = game.Coins.Value;
+        if (TextCoins != null && (BigNumber.CurrentNotation != shownNotation
+            || (coinsNow != shownCoins && !sameCoinsText.Contains(coinsNow))))
         {
-            shownCoins = game.Coins.Value;
+            shownCoins = coinsNow;
             shownNotation = BigNumber.CurrentNotation;
+            sameCoinsText = SameTextRange.Around(coinsNow, shownNotation);
             TextCoins.Value = game.Coins.ToString();
         }
         TextCrystals?.SetNumber(game.Crystals);

@@ -26,7 +26,7 @@ public static class SettingsPanelBuilder
         var content = view.Content;
         var panel = view.Root.AddBehaviour<UIPanelSettings>();
         panel.ButtonClose = view.ButtonClose;
-        panel.ButtonCloseShadow = PanelBackdropButton.Add(view);
+        panel.ButtonCloseShadow = PanelBackdrop.CloseButton(view);
 
         panel.ButtonMusic = SwitchRow(content, "ButtonMusic", TopRow, "Music", "Music", panel.ObjMusicOn, panel.ObjMusicOff);
         panel.ButtonSound = SwitchRow(content, "ButtonSound", TopRow - RowStep, "Sound", "Sound", panel.ObjSoundOn, panel.ObjSoundOff);
