@@ -1,7 +1,6 @@
 using System.Numerics;
 using Zizudaz.Core;
 using Zizudaz.Engine;
-using Zizudaz.Progression;
 using Zizudaz.UI;
 
 namespace Zizudaz.Services;
@@ -21,7 +20,7 @@ public static class OfferNoAdsPanelBuilder
         var view = PanelFactory.BuildPanel(parent, "No Ads", PanelSize, registerAs: HudPanel.PanelOffersNoAds);
         var panel = view.Root.AddBehaviour<UIPanelOfferNoAds>();
         panel.ButtonClose = view.ButtonClose;
-        panel.ButtonCloseShadow = PanelBackdropButton.Add(view);
+        panel.ButtonCloseShadow = PanelBackdrop.CloseButton(view);
         var content = view.Content;
 
         ShopPanelBuilder.NoAdsIcon(content, 0f, U(290f));

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Zizudaz.Core;
 using Zizudaz.Engine;
-using Zizudaz.Progression;
 using Zizudaz.UI;
 
 namespace Zizudaz.Services;
@@ -42,7 +41,7 @@ public static class ShopPanelBuilder
         var panel = view.Root.AddBehaviour<UIPanelShop>();
         panel.rectContent = scroll;
         panel.ButtonClose = view.ButtonClose;
-        panel.ButtonCloseShadow = PanelBackdropButton.Add(view);
+        panel.ButtonCloseShadow = PanelBackdrop.CloseButton(view);
 
         panel.ObjNoAds = NoAdsSection(content, panel);
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Zizudaz.Core;
 using Zizudaz.Engine;
-using Zizudaz.Progression;
 using Zizudaz.UI;
 
 namespace Zizudaz.Services;
@@ -24,7 +23,7 @@ public static class SpecialOfferPanelBuilder
         view.Root.Name = "PanelSpecialOffer" + offerId;
         UIPanelSpecialOffer panel = offerId == 1 ? view.Root.AddBehaviour<UIPanelSpecialOffer>() : view.Root.AddBehaviour<UIPanelSpecialOffer2>();
         panel.ButtonClose = view.ButtonClose;
-        panel.ButtonCloseShadow = PanelBackdropButton.Add(view);
+        panel.ButtonCloseShadow = PanelBackdrop.CloseButton(view);
         var content = view.Content;
 
         var limited = UiFactory.Caption("TextLimited", content, 0f, U(610f), new Vector2(800f, 70f), "LIMITED TIME!", Theme.FontTitle);
