@@ -191,4 +191,20 @@ public class SpecialOfferTests : BoardWorld
         NoAdsPanel.ButtonBuyOffer.Click();
         Assert.Empty(store.Asked);
     }
+
+    [Fact]
+    public void ABundleWithoutAPrice_ReadsNotAvailable_AndCannotBeBought()
+    {
+        store.Prices["SPEC_OFFER_1"] = null;
+        StartAt(2);
+        Button(1).Button!.Click();
+        Tick();
+        var panel = HUD.Instance.PanelSpecailOffer!.GetBehaviour<UIPanelSpecialOffer>()!;
+
+        Assert.Equal(UIPanelShop.NotAvailable, panel.TextPriceSpecialOffer_1!.Value);
+        Assert.False(panel.ButtonSpecialOffer_1!.Interactable);
+        panel.ButtonSpecialOffer_1.Click();
+        Assert.Empty(store.Asked);
+        Assert.Equal("$1.99", panel.TextPriceSpecialOffer_2!.Value);
+    }
 }
