@@ -79,6 +79,8 @@ public static class ShopPanelBuilder
 
     private enum Price { Crystals, Advert, Money }
 
+    private const string ChestIcon = "UI/Icons/Chest";
+
     private static float U(float pixels) => pixels / Canvas.PixelsPerUnit;
 
     public static Rgba ChestColour(ChestName kind) => kind switch
@@ -117,7 +119,15 @@ public static class ShopPanelBuilder
         card.OutlineColor = Theme.CellOpenOutline;
         card.OutlineWidth = 5f;
 
-        var picture = UiFactory.Image("Icon", card.Owner, 0f, U(78f), new Vector2(118f, 118f), tint, icon, depth: -1f);
+        // A chest keeps its own colours on a disc of its rarity's colour; a tint would muddy them.
+        if (icon == ChestIcon)
+        {
+            var disc = UiFactory.Image("Rarity", card.Owner, 0f, U(78f), new Vector2(120f, 120f), tint, corner: 60f, depth: -1f);
+            disc.OutlineColor = Theme.TextDark;
+            disc.OutlineWidth = 5f;
+            tint = Rgba.White;
+        }
+        var picture = UiFactory.Image("Icon", card.Owner, 0f, U(78f), new Vector2(118f, 118f), tint, icon, depth: -2f);
         picture.PreserveAspect = true;
         var amount = UiFactory.Caption("TextAmount", card.Owner, 0f, U(-12f), new Vector2(CardWidth - 24f, 50f), "", Theme.FontMedium, -1f);
         bool crystals = icon == "UI/Crystal" || item is ShopItem.ChestMythic or ShopItem.Vault;
