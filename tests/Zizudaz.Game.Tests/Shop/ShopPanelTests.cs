@@ -99,19 +99,19 @@ public class ShopPanelTests : BoardWorld
             Tick();
         }
         Assert.Equal(50, Progress.game.Crystals);
-        Assert.Equal("0/5  today", Shop.TextAdsCountToday!.Value);
+        Assert.Equal("0/5 today", Shop.TextAdsCountToday!.Value);
         Assert.False(Item(ShopItem.GemsForAdvert).Button.Interactable);
 
         Shop.OnItemClick(ShopItem.GemsForAdvert);
         Tick();
         Assert.Equal(50, Progress.game.Crystals);
         Assert.Equal(5, Progress.game.AdsCountToday);
-        Assert.Equal("5/5  today", Shop.TextAdsCountTodayCoins!.Value);
+        Assert.Equal("5/5 today", Shop.TextAdsCountTodayCoins!.Value);
 
         // The next calendar day the shop gives five again.
         Clock.Advance(TimeSpan.FromDays(1));
         Tick();
-        Assert.Equal("5/5  today", Shop.TextAdsCountToday.Value);
+        Assert.Equal("5/5 today", Shop.TextAdsCountToday.Value);
         Assert.True(Item(ShopItem.GemsForAdvert).Button.Interactable);
     }
 

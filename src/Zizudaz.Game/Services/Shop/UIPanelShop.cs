@@ -226,7 +226,7 @@ public sealed partial class UIPanelShop : UIPanelBase
         if (text != null)
         {
             text.Value = LocalizationManager.GetLocalizedElement("{X} today").Replace("{X}",
-                DailyAdverts.Left(taken).ToString(System.Globalization.CultureInfo.InvariantCulture) + "/" + DailyAdverts.PerDay + " ",
+                DailyAdverts.Left(taken).ToString(System.Globalization.CultureInfo.InvariantCulture) + "/" + DailyAdverts.PerDay,
                 StringComparison.Ordinal);
             text.Font = LocalizedFont;
         }
