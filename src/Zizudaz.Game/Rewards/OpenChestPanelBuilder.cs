@@ -41,7 +41,8 @@ public static class OpenChestPanelBuilder
             "UI/Shine", depth: 2f).Owner;
         foreach (var kind in Enum.GetValues<ChestName>()) panel.openChestItems.Add(ChestPictures.Build(opening, kind, 2.9f));
         // "Tap to open" stands under the chest, so the chest answers a tap too.
-        var chestTap = UiFactory.Node("ButtonChest", opening, 0f, 2.9f, -3f).AddBehaviour<Button>();
+        var chestArea = UiFactory.Image("ButtonChest", opening, 0f, 2.9f, ChestTapSize, Rgba.Clear, depth: -3f);
+        var chestTap = chestArea.Owner.AddBehaviour<Button>();
         chestTap.Size = ChestTapSize;
         panel.buttonChest = chestTap;
 
