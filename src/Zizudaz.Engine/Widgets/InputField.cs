@@ -19,7 +19,7 @@ public sealed class InputField : Widget, IPointerClickHandler
         set
         {
             value ??= "";
-            if (CharacterLimit > 0 && value.Length > CharacterLimit) value = value[..CharacterLimit];
+            if (CharacterLimit > 0 && value.Length > CharacterLimit) value = value[..WholeLength(value, CharacterLimit)];
             if (string.Equals(text, value, StringComparison.Ordinal)) return;
             text = value;
             Version++;
@@ -74,7 +74,8 @@ public sealed class InputField : Widget, IPointerClickHandler
 
     internal void ReceiveTyping(InputState input)
     {
-        if (input.IsKeyDown(Key.Backspace) && text.Length > 0) Text = text[..^1];
+        // Backspace takes a whole character: half of an emoji's surrogate pair would make the name unsendable.
+        if (input.IsKeyDown(Key.Backspace) && text.Length > 0) Text = text[..WholeLength(text, text.Length - 1)];
         var typed = input.TypedCharacters;
         if (typed.Count > 0)
         {
@@ -90,4 +91,10 @@ public sealed class InputField : Widget, IPointerClickHandler
     }
 
     protected override void OnDisable() => Unfocus();
+
+    /// <summary>The longest prefix of at most <paramref name="length"/> units that does not end inside a surrogate pair.</summary>
+    private static int WholeLength(string value, int length) =>
+        length > 0 && length < value.Length && char.IsHighSurrogate(value[length - 1]) && char.IsLowSurrogate(value[length])
+            ? length - 1
+            : length;
 }

@@ -15,6 +15,7 @@ public static class OpenChestPanelBuilder
     private static readonly Vector2 PanelSize = new(940f, 1400f);
     private static readonly Vector2 WideButton = new(380f, 140f);
     private static readonly Vector2 TileSize = new(170f, 170f);
+    private static readonly Vector2 ChestTapSize = new(440f, 360f);
     private const int Tiles = 12;
 
     /// <summary>Builds the panel, hidden, under <paramref name="parent"/>; it registers itself with the main screen.</summary>
@@ -39,6 +40,11 @@ public static class OpenChestPanelBuilder
         panel.particleStars = UiFactory.Image("ParticleStars", opening, 0f, 3.0f, new Vector2(620f, 620f), Theme.Gold.WithAlpha(120),
             "UI/Shine", depth: 2f).Owner;
         foreach (var kind in Enum.GetValues<ChestName>()) panel.openChestItems.Add(ChestPictures.Build(opening, kind, 2.9f));
+        // "Tap to open" stands under the chest, so the chest answers a tap too.
+        var chestArea = UiFactory.Image("ButtonChest", opening, 0f, 2.9f, ChestTapSize, Rgba.Clear, depth: -3f);
+        var chestTap = chestArea.Owner.AddBehaviour<Button>();
+        chestTap.Size = ChestTapSize;
+        panel.buttonChest = chestTap;
 
         var counter = UiFactory.Caption("TextCountChestOpen", opening, 0f, 5.3f, new Vector2(300f, 60f), "", Theme.FontLarge);
         counter.Color = Theme.Gold;

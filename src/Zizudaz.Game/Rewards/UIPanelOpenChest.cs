@@ -21,6 +21,9 @@ public sealed class UIPanelOpenChest : UIPanelBase
     public const int TileColumns = 4;
 
     public Button? buttonOpen;
+
+    /// <summary>The chest itself: a tap does what the hint under it says, open it or take the next reward.</summary>
+    public Button? buttonChest;
     public Button? buttonNext;
     public Button? buttonClose;
     public Text? textButtonNext;
@@ -69,12 +72,14 @@ public sealed class UIPanelOpenChest : UIPanelBase
     private readonly Action onOpen;
     private readonly Action onNext;
     private readonly Action onClose;
+    private readonly Action onChest;
 
     public UIPanelOpenChest()
     {
         onOpen = OnbuttonOpenClick;
         onNext = OnbuttonNextClick;
         onClose = OnbuttonCloseClick;
+        onChest = OnChestTapped;
     }
 
     /// <summary>Chests asked for while one was open, in order.</summary>
@@ -118,6 +123,13 @@ public sealed class UIPanelOpenChest : UIPanelBase
             TapToGetReward?.SetActive(true);
             tutorial.tutorialOpenChest--;
         }
+    }
+
+    /// <summary>A tap on the chest: Open while it is closed, Next while rewards are being drawn.</summary>
+    public void OnChestTapped()
+    {
+        if (buttonOpen != null && buttonOpen.Owner.ActiveSelf) OnbuttonOpenClick();
+        else if (buttonNext != null && buttonNext.Owner.ActiveSelf) OnbuttonNextClick();
     }
 
     public void OnbuttonNextClick()
@@ -214,6 +226,7 @@ public sealed class UIPanelOpenChest : UIPanelBase
         base.OnEnable();
         isTimerGoing = false;
         if (buttonOpen != null) buttonOpen.OnClick += onOpen;
+        if (buttonChest != null) buttonChest.OnClick += onChest;
         if (buttonNext != null) buttonNext.OnClick += onNext;
         if (buttonClose != null) buttonClose.OnClick += onClose;
         if (buttonCloseCorner != null) buttonCloseCorner.OnClick += onClose;
@@ -223,6 +236,7 @@ public sealed class UIPanelOpenChest : UIPanelBase
     {
         base.OnDisable();
         if (buttonOpen != null) buttonOpen.OnClick -= onOpen;
+        if (buttonChest != null) buttonChest.OnClick -= onChest;
         if (buttonNext != null) buttonNext.OnClick -= onNext;
         if (buttonClose != null) buttonClose.OnClick -= onClose;
         if (buttonCloseCorner != null) buttonCloseCorner.OnClick -= onClose;

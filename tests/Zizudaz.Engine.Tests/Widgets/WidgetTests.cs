@@ -135,6 +135,28 @@ public sealed class WidgetTests : EngineTest
         Assert.False(field.IsFocused);
     }
 
+    [Theory]
+    [InlineData("B\u00e4r\U0001F43B", 0, true, "B\u00e4r")]
+    [InlineData("B\u00e4r\U0001F43B", 4, false, "B\u00e4r")]
+    [InlineData("B\u00e4r\U0001F43Bx", 5, false, "B\u00e4r\U0001F43B")]
+    public void InputField_BackspaceAndLimit_NeverSplitASurrogatePair(string typed, int limit, bool backspace, string expected)
+    {
+        var field = Make<InputField>("name");
+        field.Size = new Vector2(400f, 80f);
+        field.CharacterLimit = limit;
+
+        Tap(new Vector2(540f, 960f));
+        Host.Input.Type(typed);
+        Tick();
+        if (backspace)
+        {
+            Host.Input.PressKey(Key.Backspace);
+            Tick();
+        }
+
+        Assert.Equal(expected, field.Text);
+    }
+
     [Fact]
     public void GameRandom_RangesRespectTheirBounds_AndSeedRepeats()
     {

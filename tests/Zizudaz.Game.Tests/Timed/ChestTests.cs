@@ -1,4 +1,5 @@
 using Zizudaz.Core;
+using Zizudaz.Engine;
 using Zizudaz.Rewards;
 using Zizudaz.UI;
 
@@ -110,6 +111,29 @@ public class ChestTests : TimedWorld
         Assert.False(Panel.buttonNext.Owner.ActiveSelf);
         Assert.Equal(5, Panel.rewardPanelItems.Count(t => t.Root.ActiveSelf));
         Assert.Equal(coins + won, Progress.game.Coins.Value, 6);
+    }
+
+    [Fact]
+    public void ATapOnTheChest_OpensIt_ThenDrawsTheNextReward_AsItsHintSays()
+    {
+        LoadWithIncome();
+        HUD.Instance.OpenChestRewardItem(ChestName.Mythic, null);
+        Tick();
+        var centre = Panel.buttonChest!.Owner.WorldPosition;
+        var at = Canvas.WorldToCanvas(new System.Numerics.Vector2(centre.X, centre.Y));
+        void TapChest()
+        {
+            Host.Input.Press(at);
+            Tick();
+            Host.Input.Release(at);
+            Tick();
+        }
+
+        TapChest();
+        Assert.False(Panel.buttonOpen!.Owner.ActiveSelf);
+        Assert.Equal("1 / 12", Panel.textCountChestOpen!.Value);
+        TapChest();
+        Assert.Equal("2 / 12", Panel.textCountChestOpen.Value);
     }
 
     [Fact]
