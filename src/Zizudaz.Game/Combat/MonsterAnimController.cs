@@ -104,13 +104,13 @@ public sealed class MonsterAnimController : Behaviour
     /// <summary>Gentle bobbing: a squashy bounce, a sway, or a slow breath.</summary>
     internal static void IdlePose(int idleId, float time, out Vector2 offset, out Vector2 scale, out float tilt)
     {
-        float wave = MathF.Sin(time * MathF.Tau * 0.8f);
+        float wave = SinOfTurns(time * 0.8f);
         switch (idleId)
         {
             case 1:
                 offset = new Vector2(0f, 0.02f * wave);
                 scale = Vector2.One;
-                tilt = 5f * MathF.Sin(time * MathF.Tau * 0.5f);
+                tilt = 5f * SinOfTurns(time * 0.5f);
                 break;
             case 2:
                 offset = Vector2.Zero;
@@ -124,6 +124,19 @@ public sealed class MonsterAnimController : Behaviour
                 tilt = 0f;
                 break;
         }
+    }
+
+    // Every figure bobs every frame, and the library sine was a third of a full board's frame. The angle is
+    // taken in whole turns, folded onto a quarter turn and put through the sine's series up to the 11th power:
+    // it differs from the library's by float rounding only (the series' first dropped term is below 6e-8).
+    internal static float SinOfTurns(float turns)
+    {
+        float x = turns - MathF.Round(turns);
+        if (x > 0.25f) x = 0.5f - x;
+        else if (x < -0.25f) x = -0.5f - x;
+        float y = x * MathF.Tau;
+        float y2 = y * y;
+        return y * (1f + y2 * (-1f / 6f + y2 * (1f / 120f + y2 * (-1f / 5040f + y2 * (1f / 362880f + y2 * (-1f / 39916800f))))));
     }
 
     /// <summary>A throw toward the enemy above: squash, then stretch and lean forward, then settle.</summary>
