@@ -104,13 +104,13 @@ public sealed class MonsterAnimController : Behaviour
     /// <summary>Gentle bobbing: a squashy bounce, a sway, or a slow breath.</summary>
     internal static void IdlePose(int idleId, float time, out Vector2 offset, out Vector2 scale, out float tilt)
     {
-        float wave = SinOfTurns(time * 0.8f);
+        float wave = Turns.Sin(time * 0.8f);
         switch (idleId)
         {
             case 1:
                 offset = new Vector2(0f, 0.02f * wave);
                 scale = Vector2.One;
-                tilt = 5f * SinOfTurns(time * 0.5f);
+                tilt = 5f * Turns.Sin(time * 0.5f);
                 break;
             case 2:
                 offset = Vector2.Zero;
@@ -126,26 +126,13 @@ public sealed class MonsterAnimController : Behaviour
         }
     }
 
-    // Every figure bobs every frame, and the library sine was a third of a full board's frame. The angle is
-    // taken in whole turns, folded onto a quarter turn and put through the sine's series up to the 11th power:
-    // it differs from the library's by float rounding only (the series' first dropped term is below 6e-8).
-    internal static float SinOfTurns(float turns)
-    {
-        float x = turns - MathF.Round(turns);
-        if (x > 0.25f) x = 0.5f - x;
-        else if (x < -0.25f) x = -0.5f - x;
-        float y = x * MathF.Tau;
-        float y2 = y * y;
-        return y * (1f + y2 * (-1f / 6f + y2 * (1f / 120f + y2 * (-1f / 5040f + y2 * (1f / 362880f + y2 * (-1f / 39916800f))))));
-    }
-
     /// <summary>A throw toward the enemy above: squash, then stretch and lean forward, then settle.</summary>
     internal static void AttackPose(int attackId, float progress, out Vector2 offset, out Vector2 scale, out float tilt)
     {
         float p = Math.Clamp(progress, 0f, 1f);
         // Wind-up squash for the first third, then a springy release.
         float squash = p < 0.33f ? p / 0.33f : 1f - (p - 0.33f) / 0.67f;
-        float throwArc = MathF.Sin(p * MathF.PI);
+        float throwArc = Turns.Sin(p * 0.5f);
         float side = attackId == 2 ? -1f : 1f;
         scale = new Vector2(1f + 0.15f * squash, 1f - 0.15f * squash + 0.1f * throwArc);
         offset = new Vector2(0f, 0.12f * throwArc);
