@@ -38,6 +38,7 @@ internal static class GameStatics
         UIPanelBase.WINDOW_OPEN_COUNTER = 0;
         ButtonAnimatorController.ResetSharedPhase();
         SoundController.ResetForTests();
+        MergeSlot.ResetChanges();
         Leaderboard.ResetForTests();
         GameLinks.ResetForTests();
         SendMail.ResetForTests();
