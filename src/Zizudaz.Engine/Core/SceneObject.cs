@@ -403,6 +403,9 @@ public sealed class SceneObject
     /// <summary>Raycast targets on this object and below, so the hit test hears only of changes that can matter.</summary>
     internal bool HasHitTargets => hitTargets > 0;
 
+    /// <summary>In the event system's list of moved targets for the next hit test.</summary>
+    internal bool IsListedAsMoved;
+
     internal void CountHitTargets(int change)
     {
         for (var o = this; o != null; o = o.parent) o.hitTargets += change;
