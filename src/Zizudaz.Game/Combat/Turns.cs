@@ -4,7 +4,7 @@ namespace Zizudaz.Combat;
 public static class Turns
 {
     /// <summary>
-    /// sin(2π · <paramref name="turns"/>). The library sine was a third of a full board's frame: this one folds
+    /// sin(2π · <paramref name="turns"/>). The library sine was a tenth of a full board's frame: this one folds
     /// the angle onto a quarter turn and sums the sine's series up to the 11th power, so it differs from the
     /// library's by float rounding only (the first dropped term is below 6e-8).
     /// </summary>
