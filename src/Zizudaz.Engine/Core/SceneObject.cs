@@ -9,9 +9,11 @@ namespace Zizudaz.Engine;
 /// </summary>
 public sealed class SceneObject
 {
-    private readonly List<SceneObject> children = new(4);
+    // Empty until the first child: most objects are leaves, and an array each for nothing was the most of what
+    // a short-lived object (a sound effect's copy, a pop-up) cost to make.
+    private readonly List<SceneObject> children = new();
     private readonly List<Behaviour> behaviours = new(2);
-    private readonly List<SceneObject> drawOrder = new(4);
+    private readonly List<SceneObject> drawOrder = new();
     private bool drawOrderDirty;
     private int hitTargets;
     private SceneObject? parent;
@@ -400,6 +402,9 @@ public sealed class SceneObject
 
     /// <summary>Raycast targets on this object and below, so the hit test hears only of changes that can matter.</summary>
     internal bool HasHitTargets => hitTargets > 0;
+
+    /// <summary>In the event system's list of moved targets for the next hit test.</summary>
+    internal bool IsListedAsMoved;
 
     internal void CountHitTargets(int change)
     {

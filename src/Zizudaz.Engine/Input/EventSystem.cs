@@ -67,7 +67,7 @@ public static class EventSystem
         // A still, idle pointer over an unchanged set of targets hits what it hit last frame. A press, a
         // release, a held pointer (a drag under which things move) and the wheel always test afresh.
         if (!hitTargetsChanged && movedTargets.Count > 0) hitTargetsChanged = MovedTargetsMayMatter(position);
-        movedTargets.Clear();
+        ForgetMovedTargets();
         if (moved || hitTargetsChanged || input.PointerDown || input.PointerHeld || input.PointerUp || input.ScrollDelta != 0f)
         {
             hitTargetsChanged = false;
@@ -104,13 +104,21 @@ public static class EventSystem
     /// </summary>
     internal static void TargetsMoved(SceneObject obj)
     {
-        if (hitTargetsChanged || movedTargets.Contains(obj)) return;
+        // Listed by a flag on the object, not a search: a figure reports its position, scale and turn each frame.
+        if (hitTargetsChanged || obj.IsListedAsMoved) return;
         if (movedTargets.Count == MovedCapacity)
         {
             hitTargetsChanged = true;
             return;
         }
         movedTargets.Add(obj);
+        obj.IsListedAsMoved = true;
+    }
+
+    private static void ForgetMovedTargets()
+    {
+        for (int i = 0; i < movedTargets.Count; i++) movedTargets[i].IsListedAsMoved = false;
+        movedTargets.Clear();
     }
 
     // Errs towards a full test: blocking groups and clips above the moved targets are not looked at.
@@ -313,7 +321,7 @@ public static class EventSystem
         lastPosition = default;
         hit = null;
         hitTargetsChanged = true;
-        movedTargets.Clear();
+        ForgetMovedTargets();
         pointer.Delta = pointer.Position = pointer.PressPosition = default;
         pointer.Hovered = pointer.Pressed = null;
         pointer.IsDragging = false;

@@ -14,6 +14,22 @@ public sealed partial class GameplayManager
 
     private readonly List<Projectile> spareProjectiles = new(BusyFlightCapacity);
 
+    // The projectiles of this frame's flight: a hit may list, unlist or clear projectiles while the others fly.
+    private readonly List<Projectile> flight = new(BusyFlightCapacity);
+
+    // Before the monsters' updates: a projectile thrown this frame has had its first step at the throw.
+    private void FlyProjectiles()
+    {
+        flight.Clear();
+        flight.AddRange(Projectiles);
+        for (int i = 0; i < flight.Count; i++)
+        {
+            var projectile = flight[i];
+            if (projectile.IsActiveAndEnabled && !projectile.Owner.IsDestroying) projectile.Step();
+        }
+        flight.Clear();
+    }
+
     /// <summary>A hidden landed projectile of <paramref name="look"/> under <paramref name="parent"/>, or null.</summary>
     internal Projectile? TakeSpareProjectile(SceneObject parent, int look)
     {

@@ -185,6 +185,8 @@ public sealed partial class GameplayManager : Singletone<GameplayManager>
 
     protected override void Update()
     {
+        FlyProjectiles();
+
         // One tick at most per frame; the remainder carries over so long frames do not lose time.
         inGameTimer += Time.DeltaTime;
         if (inGameTimer >= 1f)

@@ -16,17 +16,41 @@ public sealed class MergeSlot : Behaviour
     /// <summary>Cell index in board order; gives the drawing depth of its unit.</summary>
     public int ItemIndex;
 
-    /// <summary>A non-monster unit standing in the cell (a gift).</summary>
-    public SlotUnit? UnitAssigned;
+    private SlotUnit? unitAssigned;
+    private Monster? monsterAssigned;
+    private bool isOpened;
 
-    public Monster? MonsterAssigned;
+    /// <summary>
+    /// Counts every change of any cell's monster, unit or open flag, so that a wait for a free cell (the gift's)
+    /// looks at the board only when it changed instead of every frame.
+    /// </summary>
+    public static int Changes { get; private set; }
+
+    internal static void ResetChanges() => Changes = 0;
+
+    /// <summary>A non-monster unit standing in the cell (a gift).</summary>
+    public SlotUnit? UnitAssigned
+    {
+        get => unitAssigned;
+        set { unitAssigned = value; Changes++; }
+    }
+
+    public Monster? MonsterAssigned
+    {
+        get => monsterAssigned;
+        set { monsterAssigned = value; Changes++; }
+    }
 
     public SceneObject? ObjLocked;
     public SceneObject? ObjUnlocked;
     public Text? TextLevelToOpen;
 
     /// <summary>Open on screen; the saved flag is the board controller's to change.</summary>
-    public bool IsOpened;
+    public bool IsOpened
+    {
+        get => isOpened;
+        set { isOpened = value; Changes++; }
+    }
 
     private Progress.Game.Slot progressSlot = new();
     private int index;

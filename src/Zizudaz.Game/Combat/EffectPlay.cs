@@ -51,7 +51,7 @@ public sealed class EffectPlay : Behaviour
         float alpha;
         if (Loop)
         {
-            float pulse = 0.5f - 0.5f * MathF.Cos(t * MathF.Tau);
+            float pulse = 0.5f - 0.5f * Turns.Sin(t + 0.25f);
             scale = StartScale + (EndScale - StartScale) * pulse;
             alpha = 0.65f + 0.35f * pulse;
         }

@@ -63,16 +63,16 @@ public sealed class EnemyAvatar : Behaviour
     private void Pose()
     {
         if (Body == null) return;
-        float breath = MathF.Sin(time * MathF.Tau * BreathRate);
+        float breath = Turns.Sin(time * BreathRate);
         var scale = new Vector2(1f - 0.5f * BreathDepth * breath, 1f + BreathDepth * breath);
-        float tilt = SwayDegrees * MathF.Sin(time * MathF.Tau * BreathRate * 0.5f);
+        float tilt = SwayDegrees * Turns.Sin(time * BreathRate * 0.5f);
         float y = 0f;
         float alpha = 1f;
 
         if (lungeTime >= 0f)
         {
             // Toward the board below: a quick dip and stretch, then back.
-            float lunge = MathF.Sin(lungeTime / LungeSeconds * MathF.PI);
+            float lunge = Turns.Sin(lungeTime / LungeSeconds * 0.5f);
             y -= 0.4f * lunge;
             scale *= 1f + 0.12f * lunge;
         }

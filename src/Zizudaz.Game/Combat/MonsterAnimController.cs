@@ -104,13 +104,13 @@ public sealed class MonsterAnimController : Behaviour
     /// <summary>Gentle bobbing: a squashy bounce, a sway, or a slow breath.</summary>
     internal static void IdlePose(int idleId, float time, out Vector2 offset, out Vector2 scale, out float tilt)
     {
-        float wave = MathF.Sin(time * MathF.Tau * 0.8f);
+        float wave = Turns.Sin(time * 0.8f);
         switch (idleId)
         {
             case 1:
                 offset = new Vector2(0f, 0.02f * wave);
                 scale = Vector2.One;
-                tilt = 5f * MathF.Sin(time * MathF.Tau * 0.5f);
+                tilt = 5f * Turns.Sin(time * 0.5f);
                 break;
             case 2:
                 offset = Vector2.Zero;
@@ -132,7 +132,7 @@ public sealed class MonsterAnimController : Behaviour
         float p = Math.Clamp(progress, 0f, 1f);
         // Wind-up squash for the first third, then a springy release.
         float squash = p < 0.33f ? p / 0.33f : 1f - (p - 0.33f) / 0.67f;
-        float throwArc = MathF.Sin(p * MathF.PI);
+        float throwArc = Turns.Sin(p * 0.5f);
         float side = attackId == 2 ? -1f : 1f;
         scale = new Vector2(1f + 0.15f * squash, 1f - 0.15f * squash + 0.1f * throwArc);
         offset = new Vector2(0f, 0.12f * throwArc);

@@ -32,11 +32,13 @@ public sealed class Projectile : Behaviour
     /// </summary>
     public bool IsKeptAfterLanding;
 
-    // The flight runs in Update rather than as a timed routine: a busy board throws dozens a second, and a
-    // routine per throw is garbage every frame. The steps are those of a timed action: the first at the throw,
-    // one a frame, and the hit the frame after the progress reaches 1.
+    // The board flies every listed projectile once a frame (GameplayManager.FlyProjectiles) rather than each in
+    // an Update or a timed routine of its own: a busy board has dozens in the air, and a walk step or a routine
+    // each was the most of its frame. The steps are those of a timed action: the first at the throw, one a
+    // frame from the next, and the hit the frame after the progress reaches 1.
     private float progress;
     private bool flying;
+    private int thrownInFrame = -1;
 
     // The same curve in the parent's space, worked out at the throw: a frame then sets the local position only,
     // without walking up the parents twice (the board's container does not move during a flight).
@@ -72,6 +74,7 @@ public sealed class Projectile : Behaviour
 
         progress = 0f;
         flying = true;
+        thrownInFrame = Time.FrameCount;
         Advance();
     }
 
@@ -93,9 +96,10 @@ public sealed class Projectile : Behaviour
         return u * u * u * a + 3f * u * u * t * c + 3f * u * t * t * d + t * t * t * b;
     }
 
-    protected override void Update()
+    /// <summary>One frame of the flight; the board calls it for each listed projectile.</summary>
+    internal void Step()
     {
-        if (!flying) return;
+        if (!flying || thrownInFrame == Time.FrameCount) return;
         if (progress < 1f)
         {
             Advance();

@@ -18,6 +18,8 @@ public sealed partial class MissionsManager : Singletone<MissionsManager>
     private readonly Action<BossDefeated> onBossDefeated;
     private readonly Action<CoinsChanged> onCoinsChanged;
     private readonly Action onBoosterActivated;
+    private readonly RecordIndex<Progress.Game.Achievement> achievementRecords = new(Ladders);
+    private readonly RecordIndex<Progress.Game.Mission> dailyRecords = new(DailyRowsByType);
 
     public MissionsManager()
     {
@@ -33,9 +35,9 @@ public sealed partial class MissionsManager : Singletone<MissionsManager>
     public void IncrementMission(MissionType type, int value)
     {
         var game = Progress.game;
-        var achievement = FindRecord(game.Achievements, Ladders[(int)type]);
+        var achievement = achievementRecords.Find(game.Achievements, type);
         if (achievement != null) achievement.Value = SaturatingAdd(achievement.Value, value);
-        var daily = FindRecord(game.DailyMissions, DailyRowsByType[(int)type]);
+        var daily = dailyRecords.Find(game.DailyMissions, type);
         if (daily != null) daily.Value = SaturatingAdd(daily.Value, value);
     }
 
@@ -43,16 +45,16 @@ public sealed partial class MissionsManager : Singletone<MissionsManager>
     public void IncrementMission(MissionType type, BigNumber value)
     {
         var game = Progress.game;
-        Add(FindRecord(game.Achievements, Ladders[(int)type]), value);
-        Add(FindRecord(game.DailyMissions, DailyRowsByType[(int)type]), value);
+        Add(achievementRecords.Find(game.Achievements, type), value);
+        Add(dailyRecords.Find(game.DailyMissions, type), value);
     }
 
     /// <summary>Raises the ladder's counter to <paramref name="value"/>; only without a ladder record, the day's quest.</summary>
     public void SubmitMission(MissionType type, int value)
     {
         var game = Progress.game;
-        Progress.Game.Mission? record = FindRecord(game.Achievements, Ladders[(int)type]);
-        record ??= FindRecord(game.DailyMissions, DailyRowsByType[(int)type]);
+        Progress.Game.Mission? record = achievementRecords.Find(game.Achievements, type);
+        record ??= dailyRecords.Find(game.DailyMissions, type);
         if (record != null && record.Value < value) record.Value = value;
     }
 
@@ -108,20 +110,6 @@ public sealed partial class MissionsManager : Singletone<MissionsManager>
                 IncrementMission(MissionType.EarnCoins, change.Amount);
                 break;
         }
-    }
-
-    /// <summary>The first record whose ID is one of <paramref name="rows"/>' IDs.</summary>
-    private static T? FindRecord<T>(List<T> records, Mission[] rows) where T : Progress.Game.Mission
-    {
-        for (int i = 0; i < records.Count; i++)
-        {
-            var id = records[i].ID;
-            for (int r = 0; r < rows.Length; r++)
-            {
-                if (rows[r].ID == id) return records[i];
-            }
-        }
-        return null;
     }
 
     private static void Add(Progress.Game.Mission? record, BigNumber value)

@@ -6,8 +6,8 @@ namespace Zizudaz.Board;
 
 /// <summary>
 /// Puts one gift out on the board from time to time. After a wait of 240 to 359 s the gift stands in the first
-/// open, empty cell that the portal does not mark; with no such cell it tries again every frame, so the first
-/// cell freed on a full board gets it. Taking the gift or the start of a boss fight withdraws it and the wait
+/// open, empty cell that the portal does not mark; with no such cell it tries again in every frame in which a
+/// cell or the portal changed, so the first cell freed on a full board gets it. Taking the gift or the start of a boss fight withdraws it and the wait
 /// starts over. Nothing of it is saved: every game scene starts a new wait with the gift hidden.
 /// </summary>
 public sealed class GiftsManager : Behaviour
@@ -28,6 +28,11 @@ public sealed class GiftsManager : Behaviour
     private float giftTimer;
 
     private readonly Action<BossFightStarted> onBossFightStarted;
+
+    // What the last search without a free cell saw; the same board with the same portal has none still.
+    private int searchedChanges = -1;
+    private List<MergeSlot>? searchedCells;
+    private MergeSlot? searchedPortal;
 
     public GiftsManager()
     {
@@ -51,6 +56,16 @@ public sealed class GiftsManager : Behaviour
             SpawnGift(slot);
             return;
         }
+        searchedChanges = MergeSlot.Changes;
+        searchedCells = cells;
+        searchedPortal = portal;
+    }
+
+    private bool BoardChangedSinceSearch()
+    {
+        var portal = SpawnManager.HasInstance ? SpawnManager.Instance.SpawnPortal?.Slot : null;
+        return searchedChanges != MergeSlot.Changes || searchedPortal != portal
+            || !ReferenceEquals(searchedCells, (Board ?? GameplayManager.Instance).MergeSlots);
     }
 
     /// <summary>Shows the gift in <paramref name="slot"/> and makes it the cell's unit, which keeps monsters out.</summary>
@@ -87,7 +102,7 @@ public sealed class GiftsManager : Behaviour
         if (DeveloperKeys.Pressed(DeveloperTool.GiftsNow)) EndWait();
         if (Gift == null || Gift.Owner.ActiveSelf) return;
         giftTimer += Time.DeltaTime;
-        if (giftTimer >= GiftTimerDelay && !IsBossFight) TryToSpawnGift();
+        if (giftTimer >= GiftTimerDelay && !IsBossFight && BoardChangedSinceSearch()) TryToSpawnGift();
     }
 
     // The flag the fight really sets: a gift must never come out while the board is at war.
