@@ -71,6 +71,8 @@ public class TutorialTests : MonstersWorld
         Assert.False(Enemies.Enemy.Owner.ActiveSelf);
         Assert.False(Gameplay.MergeSlots[0].IsInteractable);
         Assert.False(HUD.Instance.ButtonUpgrades!.Owner.ActiveSelf);
+        var offers = HUD.Instance.Owner.Find("OfferButtons")!;
+        Assert.False(offers.ActiveSelf);
 
         TapAnywhere();
         Assert.Equal(Texts(12), Said);
@@ -167,6 +169,7 @@ public class TutorialTests : MonstersWorld
         Assert.Equal(GameSettings.TutorialComplete, Step);
         Assert.Equal("", Said);
         Assert.True(HUD.Instance.ButtonUpgrades.Owner.ActiveSelf);
+        Assert.True(offers.ActiveSelf);
         Assert.Equal(11, Progress.game.CurrentEnemy);
         Assert.Equal(
             new[] { "Tutorial_Start", "Tutorial_1", "Tutorial_2", "Tutorial_3", "Tutorial_4", "Tutorial_5", "Tutorial_6", "Tutorial_7",

@@ -66,6 +66,9 @@ public static class TutorialBuilder
             var button = hud.ButtonOf(row.Button);
             if (button != null) manager.ObjectsToDisableAtStart.Add(button.Owner);
         }
+        // The offers wait until the lessons are over: a new player's first screen sells nothing. Shown again,
+        // each offer button checks its own time and stays hidden once its offer is over.
+        if (hud.Owner.Find("OfferButtons") is { } offers) manager.ObjectsToDisableAtStart.Add(offers);
 
         layer.SetActive(true);
         return manager;
