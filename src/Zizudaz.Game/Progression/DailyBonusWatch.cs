@@ -16,6 +16,13 @@ public sealed class DailyBonusWatch : Behaviour
     private float timerDailyBonus = FirstGroupCheckAt;
     private float markerTimer;
 
+    /// <summary>A game that starts past the tutorial shows a waiting bonus at once; the 30-second checks follow.</summary>
+    protected override void Start()
+    {
+        if (HUD.HasInstance && Progress.game.TutorialStep >= GameSettings.TutorialDoneStep)
+            HUD.Instance.PanelDaillyBonus?.SetActive(DailyBonus.IsRewardWaiting());
+    }
+
     protected override void Update()
     {
         if (!HUD.HasInstance) return;

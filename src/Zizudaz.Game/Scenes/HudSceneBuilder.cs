@@ -118,6 +118,8 @@ public static class HudSceneBuilder
         var bonus = Round(bonusGroup, "ButtonDailyBonus", Vector2.Zero, "Gift", Theme.Danger, Theme.DangerDark, "Daily Bonus");
         bonus.Owner.GetBehaviour<ButtonAnimatorController>()!.isAnimation = true;
         Place(hud, HudButton.DailyBonus, bonus);
+        // Hidden until a check finds a bonus waiting, so a claimed day never flashes the button at start.
+        bonusGroup.SetActive(false);
 
         Place(hud, HudButton.DailyMissions, Round(side, "ButtonDailyMissions", At(SideColumnsLeft[1], SideRows[1]), "Scroll",
             Theme.ButtonSecondary, Theme.ButtonSecondaryOutline, "Quests"));

@@ -185,4 +185,21 @@ public class DailyBonusTests : TimedWorld
         Assert.True(HUD.Instance.ObjDailyBonusMarker.ActiveSelf);
         Assert.True(HUD.Instance.PanelDaillyBonus.ActiveSelf);
     }
+
+    [Fact]
+    public void TheButtonGroup_ShowsAWaitingBonusAtStart_AndNeverFlashesOnceTodayIsClaimed()
+    {
+        LoadLevel();
+        var group = HUD.Instance.PanelDaillyBonus!;
+        Assert.True(group.ActiveSelf);
+        HUD.Instance.ButtonDailyBonus!.Click();
+        ClaimToday();
+        Panel.ObbuttonCloseClick();
+
+        Restart();
+        LoadLevel();
+        Assert.False(HUD.Instance.PanelDaillyBonus!.ActiveSelf);
+        TickSeconds(6f);
+        Assert.False(HUD.Instance.PanelDaillyBonus!.ActiveSelf);
+    }
 }
