@@ -22,6 +22,7 @@ public static class HudSceneBuilder
     private const float TopRowY = 52f;
 
     private const float SideButton = 88f;
+    private static readonly Vector2 MarkerAt = new(0.4f, 0.26f);
     private static readonly float[] SideColumnsLeft = { 66f, 182f };
     private static readonly float[] SideColumnsRight = { 1014f, 898f };
     // Three rows above the boost and boss buttons, clear of the enemy's captions.
@@ -202,13 +203,16 @@ public static class HudSceneBuilder
         return button;
     }
 
-    /// <summary>A red dot with "!" on the button's upper right; hidden until its rule shows it.</summary>
+    /// <summary>
+    /// A red dot with "!" on the button's upper right, low enough to stay off the caption of the button above;
+    /// hidden until its rule shows it.
+    /// </summary>
     private static SceneObject Marker(SceneObject button)
     {
-        var dot = UiFactory.Image("Marker", button, 0.36f, 0.36f, new Vector2(40f, 40f), Theme.Danger, corner: 20f);
+        var dot = UiFactory.Image("Marker", button, MarkerAt.X, MarkerAt.Y, new Vector2(40f, 40f), Theme.Danger, corner: 20f);
         dot.OutlineColor = Theme.TextLight;
         dot.OutlineWidth = 4f;
-        dot.Owner.LocalPosition = new Vector3(0.36f, 0.36f, -2f);
+        dot.Owner.LocalPosition = new Vector3(MarkerAt.X, MarkerAt.Y, -2f);
         var mark = UiFactory.Caption("Text", dot.Owner, 0f, 0f, new Vector2(30f, 34f), "!", Theme.FontSmall);
         mark.OutlineWidth = 3f;
         dot.Owner.SetActive(false);
