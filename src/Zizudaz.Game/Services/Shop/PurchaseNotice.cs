@@ -8,7 +8,7 @@ namespace Zizudaz.Services;
 /// Tells the player, in their language, what became of every money purchase: delivered, cancelled, failed,
 /// pending, or not for sale. It stands in front of every panel; a tap or a few seconds close it.
 /// </summary>
-public sealed class PurchaseNotice : Behaviour
+public sealed class PurchaseNotice : ScreenNotice
 {
     public const string CompleteText = "Purchase complete!";
     public const string CancelledText = "Purchase cancelled. Nothing was charged.";
@@ -20,17 +20,10 @@ public sealed class PurchaseNotice : Behaviour
 
     private static readonly Vector2 PanelSize = new(900f, 190f);
 
-    public SceneObject Panel = null!;
-    public Text Message = null!;
-    public Button Dismiss = null!;
-
-    private float secondsLeft;
-    private readonly Action hide;
     private readonly Action<PurchaseAnswer> onAnswered;
 
     public PurchaseNotice()
     {
-        hide = Hide;
         onAnswered = OnAnswered;
     }
 
@@ -44,55 +37,24 @@ public sealed class PurchaseNotice : Behaviour
     };
 
     /// <summary>Builds the notice under <paramref name="root"/>, in front of every panel.</summary>
-    public static PurchaseNotice Build(SceneObject root)
-    {
-        var obj = UiFactory.Node("PurchaseNotice", root, 0f, -6.3f, PanelFactory.PanelDepth * 2f);
-        obj.SetActive(false);
-        var notice = obj.AddBehaviour<PurchaseNotice>();
-        var panel = UiFactory.Node("Panel", obj, 0f, 0f);
-        var box = UiFactory.Panel("Box", panel, 0f, 0f, PanelSize, Theme.ButtonSecondary, Theme.TextDark);
-        var dismiss = box.Owner.AddBehaviour<Button>();
-        dismiss.Size = PanelSize;
-        var message = UiFactory.Caption("Message", panel, 0f, 0f, PanelSize - new Vector2(60f, 40f), "", Theme.FontBody);
-        message.WordWrap = true;
-        (notice.Panel, notice.Message, notice.Dismiss) = (panel, message, dismiss);
-        panel.SetActive(false);
-        obj.SetActive(true);
-        return notice;
-    }
+    public static PurchaseNotice Build(SceneObject root) =>
+        Build<PurchaseNotice>(root, "PurchaseNotice", -6.3f, PanelSize, Theme.ButtonSecondary);
 
     protected override void OnEnable()
     {
-        Dismiss.OnClick += hide;
+        base.OnEnable();
         PurchaseManager.OnPurchaseAnswered += onAnswered;
     }
 
     protected override void OnDisable()
     {
-        Dismiss.OnClick -= hide;
+        base.OnDisable();
         PurchaseManager.OnPurchaseAnswered -= onAnswered;
-    }
-
-    protected override void Update()
-    {
-        if (secondsLeft <= 0f) return;
-        secondsLeft -= Time.UnscaledDeltaTime;
-        if (secondsLeft <= 0f) Hide();
     }
 
     private void OnAnswered(PurchaseAnswer answer)
     {
         string? key = TextOf(answer);
-        if (key == null) return;
-        Message.Value = LocalizationManager.GetLocalizedElement(key);
-        Message.Font = LocalizationManager.Instance.ChooseFont(LanguageNames.English);
-        secondsLeft = ShownSeconds;
-        Panel.SetActive(true);
-    }
-
-    private void Hide()
-    {
-        secondsLeft = 0f;
-        Panel.SetActive(false);
+        if (key != null) Show(LocalizationManager.GetLocalizedElement(key), ShownSeconds);
     }
 }
