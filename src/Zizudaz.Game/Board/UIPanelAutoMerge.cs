@@ -64,11 +64,7 @@ public sealed class UIPanelAutoMerge : UIPanelBase
     public void OnButtonWatchAdsClick()
     {
         var game = Progress.game;
-        if (!game.FunnelAdAutoMerge)
-        {
-            game.FunnelAdAutoMerge = true;
-            Analytics.LogFunnel("Ad_AutoMerge");
-        }
+        Analytics.LogFunnelOnce(ref game.FunnelAdAutoMerge, "Ad_AutoMerge");
         ShowRewarded(onRewarded);
     }
 

@@ -33,11 +33,7 @@ public sealed class UIPanelSupercharhe : BoosterOfferPanel
     public void OnButtonWatchAdClick()
     {
         var game = Progress.game;
-        if (!game.FunnelAdBooster)
-        {
-            game.FunnelAdBooster = true;
-            Analytics.LogFunnel("Ad_Booster");
-        }
+        Analytics.LogFunnelOnce(ref game.FunnelAdBooster, "Ad_Booster");
         ShowRewarded(onRewarded);
     }
 

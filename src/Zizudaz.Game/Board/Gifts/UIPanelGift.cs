@@ -77,16 +77,8 @@ public sealed class UIPanelGift : UIPanelBase
     public void OnButtonReward2Click()
     {
         var game = Progress.game;
-        if (IsGems && !game.FunnelAdGiftGem)
-        {
-            game.FunnelAdGiftGem = true;
-            Analytics.LogFunnel("Ad_GiftGems");
-        }
-        else if (!IsGems && !game.FunnelAdGiftCoin)
-        {
-            game.FunnelAdGiftCoin = true;
-            Analytics.LogFunnel("Ad_GiftCoin");
-        }
+        if (IsGems) Analytics.LogFunnelOnce(ref game.FunnelAdGiftGem, "Ad_GiftGems");
+        else Analytics.LogFunnelOnce(ref game.FunnelAdGiftCoin, "Ad_GiftCoin");
         ShowRewarded(onRewarded);
     }
 

@@ -77,11 +77,7 @@ public sealed class UIPanelBossDead : UIPanelBase
     public void OnButtonX3Click()
     {
         var game = Progress.game;
-        if (!game.FunnelAdX2Boss)
-        {
-            game.FunnelAdX2Boss = true;
-            Analytics.LogFunnel("Ad_BossDead");
-        }
+        Analytics.LogFunnelOnce(ref game.FunnelAdX2Boss, "Ad_BossDead");
         ShowRewarded(onRewarded);
     }
 

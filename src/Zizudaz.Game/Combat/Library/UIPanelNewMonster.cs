@@ -85,11 +85,7 @@ public sealed class UIPanelNewMonster : UIPanelBase
     public void OnButtonX3Click()
     {
         var game = Progress.game;
-        if (!game.FunnelAdX2New)
-        {
-            game.FunnelAdX2New = true;
-            Analytics.LogFunnel("Ad_NewCat");
-        }
+        Analytics.LogFunnelOnce(ref game.FunnelAdX2New, "Ad_NewCat");
         ShowRewarded(onRewarded);
     }
 

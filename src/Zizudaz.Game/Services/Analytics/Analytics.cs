@@ -27,6 +27,14 @@ public sealed class Analytics : Singletone<Analytics>
         Emit(Prefix + "LogFunnel [name=Funnel_" + name + "]", toDebugLog: false);
     }
 
+    /// <summary>Logs the funnel event the first time only: <paramref name="logged"/> is the saved flag that remembers it.</summary>
+    public static void LogFunnelOnce(ref bool logged, string name)
+    {
+        if (logged) return;
+        logged = true;
+        LogFunnel(name);
+    }
+
     /// <summary>A named event without parameters.</summary>
     public static void LogEvent(string name)
     {
