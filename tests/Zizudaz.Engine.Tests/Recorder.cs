@@ -9,6 +9,7 @@ public sealed class Recorder : Behaviour
 
     public List<string>? Log = NextLog;
     public Action? OnUpdate;
+    public Action? OnPose;
 
     private void Write(string hook) => Log?.Add($"{Owner.Name}:{hook}");
 
@@ -21,6 +22,11 @@ public sealed class Recorder : Behaviour
         OnUpdate?.Invoke();
     }
     protected override void LateUpdate() => Write("LateUpdate");
+    protected override void Pose()
+    {
+        Write("Pose");
+        OnPose?.Invoke();
+    }
     protected override void OnDisable() => Write("OnDisable");
     protected override void OnDestroy() => Write("OnDestroy");
     protected override void OnApplicationPause(bool paused) => Write($"Pause({paused})");

@@ -52,7 +52,12 @@ public abstract class TestWorld
 
     protected void Tick(int frames = 1)
     {
-        for (int i = 0; i < frames; i++) Host.Tick(Frame);
+        // As the window does when it draws: what a test looks at has its pose of the frame.
+        for (int i = 0; i < frames; i++)
+        {
+            Host.Tick(Frame);
+            Host.Pose();
+        }
     }
 
     /// <summary>Enough frames of <see cref="Frame"/> to cover <paramref name="seconds"/> of game time.</summary>

@@ -133,6 +133,7 @@ internal sealed class GameWindow
             return;
         }
         stats.DrawStarted();
+        host.Pose();
         canvas.Resize(letterbox.PixelWidth, letterbox.PixelHeight);
         DrawCanvas(canvas, renderer);
         stats.DrawEnded(phase ?? SceneManager.ActiveScene.Name);

@@ -11,6 +11,7 @@ namespace Zizudaz.Engine;
 /// <item><see cref="Start"/> — once, at the start of the first frame in which it would get an update.</item>
 /// <item><see cref="Update"/> — every frame; routines resume after all updates.</item>
 /// <item><see cref="LateUpdate"/> — every frame, after updates and routines.</item>
+/// <item><see cref="Pose"/> — before each drawing of the frame, never in a headless run: looks only.</item>
 /// <item><see cref="OnDisable"/> — when it stops being enabled and active; its routines end first.</item>
 /// <item><see cref="OnDestroy"/> — once, when its object is swept at the end of the frame.</item>
 /// </list>
@@ -30,6 +31,7 @@ public abstract class Behaviour
     // Only behaviours with a hook of their own are walked each frame for it.
     internal bool HasUpdate;
     internal bool HasLateUpdate;
+    internal bool HasPose;
 
     // In the world's list of all behaviours, at this place of the registration order.
     internal bool Listed;
@@ -61,6 +63,12 @@ public abstract class Behaviour
     protected virtual void Start() { }
     protected virtual void Update() { }
     protected virtual void LateUpdate() { }
+
+    /// <summary>
+    /// Brings the look (placement, scale, turn, colour) up to this moment, just before it is drawn. Nothing the
+    /// game decides may depend on it: a headless run never draws, so it never poses, and a hidden window skips it.
+    /// </summary>
+    protected virtual void Pose() { }
     protected virtual void OnDisable() { }
     protected virtual void OnDestroy() { }
     protected virtual void OnApplicationPause(bool paused) { }
@@ -116,11 +124,12 @@ public abstract class Behaviour
 
     private bool AffectsHitTest => ShapesHitTest && Owner.HasHitTargets;
 
-    internal void Attach(SceneObject owner, bool hasUpdate, bool hasLateUpdate)
+    internal void Attach(SceneObject owner, bool hasUpdate, bool hasLateUpdate, bool hasPose)
     {
         Owner = owner;
         HasUpdate = hasUpdate;
         HasLateUpdate = hasLateUpdate;
+        HasPose = hasPose;
     }
 
     private void TryEnable()
@@ -189,6 +198,12 @@ public abstract class Behaviour
     {
         try { LateUpdate(); }
         catch (Exception e) { World.Report(e, this, nameof(LateUpdate)); }
+    }
+
+    internal void RunPose()
+    {
+        try { Pose(); }
+        catch (Exception e) { World.Report(e, this, nameof(Pose)); }
     }
 
     internal void RunApplicationPause(bool paused)

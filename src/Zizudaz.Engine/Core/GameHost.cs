@@ -6,7 +6,8 @@ namespace Zizudaz.Engine;
 /// Owns one frame of the loop. The window calls <see cref="Tick"/> and then draws; a test calls the
 /// same <see cref="Tick"/> with a fixed step. Frame order: time; pending scene loads; main-thread
 /// work; pointer events; Start of new behaviours; Update; routines; LateUpdate; delayed destroys
-/// counted down and every destroyed object swept; one-frame input cleared.
+/// counted down and every destroyed object swept; one-frame input cleared. A drawing front end then calls
+/// <see cref="Pose"/> before it draws.
 /// There is one world: making a host (or calling <see cref="Reset"/>) destroys the previous one.
 /// </summary>
 public sealed class GameHost
@@ -53,6 +54,24 @@ public sealed class GameHost
         World.AdvanceDelayedDestroys(Time.DeltaTime);
         World.SweepDestroyed();
         Input.EndFrame();
+    }
+
+    /// <summary>
+    /// Poses every active figure, effect and pop-up for drawing the frame just ticked. The window calls it after
+    /// <see cref="Tick"/> when it draws; a headless run never does, so looks cost it nothing.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public void Pose()
+    {
+        World.MergePendingBehaviours();
+        var list = World.Posing;
+        for (World.PoseCursor = 0; (uint)World.PoseCursor < (uint)list.Count; World.PoseCursor++)
+        {
+            var b = list[World.PoseCursor];
+            World.PoseVisiting = b.Sequence;
+            if (b.IsActiveAndEnabled && !b.Owner.IsDeadOrDying) b.RunPose();
+        }
+        World.PoseCursor = World.NotWalking;
     }
 
     /// <summary>Runs <paramref name="frames"/> ticks of <paramref name="frameSeconds"/> each.</summary>

@@ -346,7 +346,7 @@ public sealed class SceneObject
     {
         if (IsDestroyed) throw new InvalidOperationException($"'{Name}' is destroyed.");
         var behaviour = new T();
-        behaviour.Attach(this, FrameHooks<T>.HasUpdate, FrameHooks<T>.HasLateUpdate);
+        behaviour.Attach(this, FrameHooks<T>.HasUpdate, FrameHooks<T>.HasLateUpdate, FrameHooks<T>.HasPose);
         behaviours.Add(behaviour);
         if (behaviour.IsHitTarget) CountHitTargets(1);
         World.Register(behaviour);

@@ -18,7 +18,7 @@ public static class Time
     public static float TimeSinceStart => (float)timeSinceStart;
 
     /// <summary>Game seconds since the start, unrounded, for clocks read as differences.</summary>
-    internal static double GameSecondsSinceStart => timeSinceStart;
+    public static double GameSecondsSinceStart => timeSinceStart;
     public static float UnscaledTimeSinceStart => (float)unscaledTimeSinceStart;
 
     /// <summary>Frames ticked so far; the first frame is 1.</summary>

@@ -9,6 +9,8 @@ namespace Zizudaz.Engine;
 /// the order they were registered (hidden panels, pooled effects and most widgets are not walked).
 /// A behaviour joins those two when enabled and leaves when disabled, even in the middle of a walk:
 /// the walk's place moves with it, so every entry is visited once, as if it had always been listed.
+/// Behaviours with a look of their own to bring up to date are listed the same way for the pose walk, which
+/// only a drawing front end runs.
 /// </summary>
 internal static class World
 {
@@ -17,6 +19,7 @@ internal static class World
     internal static readonly List<Behaviour> Starting = new(64);
     internal static readonly List<Behaviour> Updating = new(128);
     internal static readonly List<Behaviour> LateUpdating = new(64);
+    internal static readonly List<Behaviour> Posing = new(128);
     internal static readonly List<Routine> Routines = new(128);
     internal static readonly List<Routine> PendingRoutines = new(64);
     internal static readonly List<SceneObject> DestroyQueue = new(64);
@@ -36,11 +39,13 @@ internal static class World
     /// </summary>
     internal static int UpdateCursor = NotWalking;
     internal static int LateUpdateCursor = NotWalking;
+    internal static int PoseCursor = NotWalking;
     internal const int NotWalking = int.MinValue;
 
     /// <summary>The registration place of the entry each walk is visiting: entries before it are behind the walk.</summary>
     internal static long UpdateVisiting;
     internal static long LateUpdateVisiting;
+    internal static long PoseVisiting;
 
     internal static bool RethrowExceptions;
     internal static int ErrorCount;
@@ -67,6 +72,7 @@ internal static class World
             if (!b.EnableCalled) continue;
             if (b.HasUpdate) Updating.Add(b);
             if (b.HasLateUpdate) LateUpdating.Add(b);
+            if (b.HasPose) Posing.Add(b);
         }
         PendingBehaviours.Clear();
     }
@@ -77,6 +83,7 @@ internal static class World
         if (!behaviour.Listed) return;
         if (behaviour.HasUpdate) Insert(Updating, behaviour, ref UpdateCursor, UpdateVisiting);
         if (behaviour.HasLateUpdate) Insert(LateUpdating, behaviour, ref LateUpdateCursor, LateUpdateVisiting);
+        if (behaviour.HasPose) Insert(Posing, behaviour, ref PoseCursor, PoseVisiting);
     }
 
     /// <summary>A listed behaviour stopped being active and enabled (or was destroyed): it is no longer walked.</summary>
@@ -85,6 +92,7 @@ internal static class World
         if (!behaviour.Listed) return;
         if (behaviour.HasUpdate) Remove(Updating, behaviour, ref UpdateCursor, UpdateVisiting);
         if (behaviour.HasLateUpdate) Remove(LateUpdating, behaviour, ref LateUpdateCursor, LateUpdateVisiting);
+        if (behaviour.HasPose) Remove(Posing, behaviour, ref PoseCursor, PoseVisiting);
     }
 
     // An entry that joins or leaves behind the walk (or is the one visited) shifts the walk's place with it;
@@ -186,11 +194,14 @@ internal static class World
         Starting.Clear();
         Updating.Clear();
         LateUpdating.Clear();
+        Posing.Clear();
         nextSequence = 0;
         UpdateCursor = NotWalking;
         LateUpdateCursor = NotWalking;
+        PoseCursor = NotWalking;
         UpdateVisiting = 0;
         LateUpdateVisiting = 0;
+        PoseVisiting = 0;
         deadListed = 0;
         Routines.Clear();
         PendingRoutines.Clear();

@@ -38,7 +38,8 @@ public sealed class EffectPlay : Behaviour
         if (Sound != null && !IsMuted) Platform.Audio.PlaySound(Sound, Volume);
     }
 
-    protected override void Update()
+    // Looks only: an effect grows, fades and spins when drawn; its pool decides when it is hidden.
+    protected override void Pose()
     {
         elapsed += Time.DeltaTime;
         if (SpinDegreesPerSecond != 0f) Owner.Rotation += SpinDegreesPerSecond * Time.DeltaTime;

@@ -38,14 +38,15 @@ public sealed class EnemyAvatar : Behaviour
         Animator.ResetTrigger("Attack");
         deadTime = 0f;
         lungeTime = -1f;
-        Pose();
+        Apply();
     }
 
     public void Die() => Animator.SetBool("IsAlive", false);
 
     public void Attack() => Animator.SetTrigger("Attack");
 
-    protected override void Update()
+    // Looks only, so it moves when drawn: a headless game leaves the figure at rest.
+    protected override void Pose()
     {
         float dt = Time.DeltaTime;
         time += dt;
@@ -57,10 +58,10 @@ public sealed class EnemyAvatar : Behaviour
         }
         if (IsAlive) deadTime = 0f;
         else deadTime += dt;
-        Pose();
+        Apply();
     }
 
-    private void Pose()
+    private void Apply()
     {
         if (Body == null) return;
         float breath = Turns.Sin(time * BreathRate);

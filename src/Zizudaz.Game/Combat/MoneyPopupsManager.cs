@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zizudaz.Board;
 using Zizudaz.Core;
+using Zizudaz.Engine;
 
 namespace Zizudaz.Combat;
 
@@ -19,6 +20,18 @@ public sealed class MoneyPopupsManager : Singletone<MoneyPopupsManager>
 
     /// <summary>Where a kill reward starts: one world unit below the enemy.</summary>
     public const float EnemyPopupDrop = 1f;
+
+    // One walk over the pop-ups instead of an update each: a busy board has one showing over most cells.
+    protected override void Update()
+    {
+        float dt = Time.DeltaTime;
+        for (int i = 0; i < MonstersIncome.Count; i++)
+        {
+            var popup = MonstersIncome[i];
+            if (popup != null && popup.IsShowing) popup.Age(dt);
+        }
+        if (EnemyIncome != null && EnemyIncome.IsShowing) EnemyIncome.Age(dt);
+    }
 
     /// <summary>Shows a hit's coins over the monster; a pop-up still showing is left alone (no queue).</summary>
     public void ShowMonsterIncome(Monster monster, BigNumber income)

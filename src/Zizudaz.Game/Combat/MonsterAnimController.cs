@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Zizudaz.Engine;
 
 namespace Zizudaz.Combat;
@@ -31,6 +32,7 @@ public sealed class MonsterAnimController : Behaviour
     private float motionTime;
     private float attackTime = -1f;
     private int attackVariant;
+    private uint idleRandom;
 
     /// <summary>One attack throw, with its own random variant.</summary>
     public void AnimAttack()
@@ -54,14 +56,17 @@ public sealed class MonsterAnimController : Behaviour
         Animator.SetBool("Victory", false);
     }
 
-    protected override void Update()
+    // Figures move only when someone looks: a headless game never poses them, a window poses them before each
+    // drawing. The idle variant comes from the figure's own little random stream, so looks never use up the
+    // game's draws and a headless game plays the same as a drawn one.
+    protected override void Pose()
     {
         float dt = Time.DeltaTime;
         idleTimer += dt;
         if (idleTimer >= IdleSwitchSeconds)
         {
             idleTimer = 0f;
-            Animator.SetInteger("IdleID", GameRandom.Range(0, 3));
+            Animator.SetInteger("IdleID", NextIdle());
         }
 
         if (Animator.ConsumeTrigger("Attack"))
@@ -77,6 +82,15 @@ public sealed class MonsterAnimController : Behaviour
             if (attackTime >= AttackSeconds) attackTime = -1f;
         }
         if (Figure != null) Pose(Figure);
+    }
+
+    private int NextIdle()
+    {
+        if (idleRandom == 0) idleRandom = (uint)RuntimeHelpers.GetHashCode(this) | 1u;
+        idleRandom ^= idleRandom << 13;
+        idleRandom ^= idleRandom >> 17;
+        idleRandom ^= idleRandom << 5;
+        return (int)(idleRandom % 3u);
     }
 
     private void Pose(SceneObject figure)

@@ -6,7 +6,7 @@ namespace Zizudaz.Combat;
 
 /// <summary>
 /// A coin pop-up: fades and grows in over 0.2 s, stays 0.6 s, fades and shrinks out over 0.2 s, then hides,
-/// rising a little all the while.
+/// rising a little all the while. Its <see cref="MoneyPopupsManager"/> counts its life down.
 /// </summary>
 public sealed class ObjectMoneyIncome : Behaviour
 {
@@ -57,16 +57,15 @@ public sealed class ObjectMoneyIncome : Behaviour
         Apply();
     }
 
-    protected override void Update()
+    /// <summary>One frame of the pop-up's life; its manager ages every showing pop-up, and it hides at the end.</summary>
+    internal void Age(float deltaTime)
     {
-        elapsed += Time.DeltaTime;
-        if (elapsed >= InSeconds + StaySeconds + OutSeconds)
-        {
-            Owner.SetActive(false);
-            return;
-        }
-        Apply();
+        elapsed += deltaTime;
+        if (elapsed >= InSeconds + StaySeconds + OutSeconds) Owner.SetActive(false);
     }
+
+    // Fade, growth and rise are looks only: set when drawn.
+    protected override void Pose() => Apply();
 
     private void Apply()
     {

@@ -35,7 +35,8 @@ public sealed class Projectile : Behaviour
     // The board flies every listed projectile once a frame (GameplayManager.FlyProjectiles) rather than each in
     // an Update or a timed routine of its own: a busy board has dozens in the air, and a walk step or a routine
     // each was the most of its frame. The steps are those of a timed action: the first at the throw, one a
-    // frame from the next, and the hit the frame after the progress reaches 1.
+    // frame from the next, and the hit the frame after the progress reaches 1. Placing it on the curve waits for
+    // the drawing (Pose).
     private float progress;
     private bool flying;
     private int thrownInFrame = -1;
@@ -106,15 +107,13 @@ public sealed class Projectile : Behaviour
             return;
         }
         flying = false;
-        Fly(1f);
         Arrive();
     }
 
-    private void Advance()
-    {
-        progress += Time.DeltaTime / FlightSeconds;
-        Fly(progress);
-    }
+    private void Advance() => progress += Time.DeltaTime / FlightSeconds;
+
+    // Where it is on its curve is a look: the flight itself is its progress, so a headless board never places it.
+    protected override void Pose() => Fly(progress);
 
     private void Fly(float at)
     {

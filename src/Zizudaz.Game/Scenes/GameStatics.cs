@@ -37,7 +37,6 @@ internal static class GameStatics
         NoAdsEvent.Reset();
         UIPanelBase.WINDOW_OPEN_COUNTER = 0;
         UIPanelOfferNoAds.IS_NO_ADS_SPECIAL_PANEL = false;
-        ButtonAnimatorController.ResetSharedPhase();
         SoundController.ResetForTests();
         MergeSlot.ResetChanges();
         Leaderboard.ResetForTests();

@@ -15,7 +15,7 @@ public sealed class StaticStateTests : EngineTest
         "Zizudaz.Engine.World.delayed", "Zizudaz.Engine.SceneManager.builders", "Zizudaz.Engine.SceneManager.drawRoots",
         "Zizudaz.Engine.SceneManager.drawRootsUnsorted", "Zizudaz.Engine.SceneManager.loaded",
         "Zizudaz.Engine.SceneManager.operations", "Zizudaz.Engine.World.Starting", "Zizudaz.Engine.World.Updating",
-        "Zizudaz.Engine.World.LateUpdating", "Zizudaz.Engine.EventSystem.movedTargets",
+        "Zizudaz.Engine.World.LateUpdating", "Zizudaz.Engine.World.Posing", "Zizudaz.Engine.EventSystem.movedTargets",
     };
 
     private static void ResetAll()

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Zizudaz.Engine;
 
@@ -6,24 +5,13 @@ namespace Zizudaz.UI;
 
 /// <summary>
 /// Press and hover scaling for a button, and an optional idle pulse. Every pulsing button reads one shared
-/// phase, so all of them breathe in step. Attach it to the button's own object.
+/// phase, the game clock's, so all of them breathe in step. Hover and pulse are looks, set when the button is
+/// drawn (a headless game never walks them); a press scales at once. Attach it to the button's own object.
 /// </summary>
 public sealed class ButtonAnimatorController : Behaviour, IPointerDownHandler, IPointerUpHandler
 {
     /// <summary>Pause between two pulse windows, and the longest a released button waits to pulse again.</summary>
     public const float PulseGapSeconds = 0.1f;
-
-    private static readonly WaitForSeconds PulseGap = new(PulseGapSeconds);
-
-    /// <summary>Shared pulse phase, 0 to 1, advanced once per frame for all buttons.</summary>
-    private static float timer;
-
-    /// <summary>The shared phase has already advanced this frame.</summary>
-    private static bool madeFrameChange;
-
-    // A frame cut short (a hook that throws, an object hidden mid-frame) skips the late update that clears
-    // the guard; remembering the frame keeps one such frame from freezing every pulse for good.
-    private static int changeFrame = -1;
 
     public float scaleCoofOver = 1.05f;
     public float scaleCoofClick = 0.95f;
@@ -46,20 +34,15 @@ public sealed class ButtonAnimatorController : Behaviour, IPointerDownHandler, I
     private bool flag = true;
 
     private bool wasHovered;
-    private Routine? pulse;
+    private bool pulsing;
 
-    /// <summary>The shared pulse phase.</summary>
-    public static float SharedPhase => timer;
+    // Seconds into the current pulse window and the gap after it.
+    private float pulseElapsed;
 
-    public bool IsPulsing => pulse is { IsRunning: true };
+    /// <summary>The shared pulse phase, 0 to 1: the fraction of the current game second.</summary>
+    public static float SharedPhase => (float)(Time.GameSecondsSinceStart % 1.0);
 
-    /// <summary>Puts the shared phase back to the start, as a fresh program has it.</summary>
-    internal static void ResetSharedPhase()
-    {
-        timer = 0f;
-        madeFrameChange = false;
-        changeFrame = -1;
-    }
+    public bool IsPulsing => pulsing;
 
     /// <summary>1 + 0.06 · sin(2πt): a soft swell and shrink once per phase.</summary>
     public static float GentlePulse(float phase) => 1f + 0.06f * MathF.Sin(2f * MathF.PI * phase);
@@ -67,8 +50,9 @@ public sealed class ButtonAnimatorController : Behaviour, IPointerDownHandler, I
     /// <summary>Starts the idle pulse if it is enabled and not already running.</summary>
     public void SetAnim()
     {
-        if (!isAnimation || IsPulsing || !IsActiveAndEnabled) return;
-        pulse = StartRoutine(Pulse());
+        if (!isAnimation || pulsing || !IsActiveAndEnabled) return;
+        pulsing = true;
+        pulseElapsed = 0f;
     }
 
     /// <summary>True enables the pulse and starts it; false stops the running pulse but leaves it enabled.</summary>
@@ -85,8 +69,7 @@ public sealed class ButtonAnimatorController : Behaviour, IPointerDownHandler, I
 
     public void StopAnim()
     {
-        StopRoutine(pulse);
-        pulse = null;
+        pulsing = false;
         Owner.LocalScale = baseScale;
     }
 
@@ -117,49 +100,32 @@ public sealed class ButtonAnimatorController : Behaviour, IPointerDownHandler, I
 
     protected override void OnDisable()
     {
-        // The pulse routine has already ended with the object.
-        pulse = null;
+        pulsing = false;
         Owner.LocalScale = baseScale;
     }
 
-    protected override void Update()
+    protected override void Pose()
     {
-        if (!madeFrameChange || changeFrame != Time.FrameCount)
-        {
-            madeFrameChange = true;
-            changeFrame = Time.FrameCount;
-            timer += Time.DeltaTime;
-            if (timer >= 1f) timer = 0f;
-        }
-
         // The engine reports hover as a state on the button; its changes are the enter and exit events.
         bool hovered = Button != null && Button.IsHovered;
-        if (hovered == wasHovered) return;
-        wasHovered = hovered;
-        if (hovered) OnPointerEnter();
-        else OnPointerExit();
-    }
+        if (hovered != wasHovered)
+        {
+            wasHovered = hovered;
+            if (hovered) OnPointerEnter();
+            else OnPointerExit();
+        }
 
-    protected override void LateUpdate() => madeFrameChange = false;
+        // Pressed or hovered, the button keeps the scale that gave; released, it pulses again from a new window.
+        if (!pulsing || !flag) return;
+        pulseElapsed += Time.DeltaTime;
+        if (pulseElapsed >= timeAnimation + PulseGapSeconds) pulseElapsed = 0f;
+        if (pulseElapsed < timeAnimation) Owner.LocalScale = baseScale * Curve(SharedPhase);
+    }
 
     private void Release()
     {
         if (isAnimation) flag = true;
+        pulseElapsed = 0f;
         Owner.LocalScale = baseScale;
-    }
-
-    private IEnumerator Pulse()
-    {
-        while (true)
-        {
-            float elapsed = 0f;
-            while (flag && elapsed < timeAnimation)
-            {
-                elapsed += Time.DeltaTime;
-                Owner.LocalScale = baseScale * Curve(timer);
-                yield return null;
-            }
-            yield return PulseGap;
-        }
     }
 }
