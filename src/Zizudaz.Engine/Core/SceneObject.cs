@@ -142,11 +142,16 @@ public sealed class SceneObject
     /// The world point <paramref name="world"/> in this object's own space, the one its children's
     /// <see cref="LocalPosition"/> is in: setting a child's local position to it puts the child there.
     /// </summary>
-    public Vector3 WorldToLocal(Vector3 world)
+    public Vector3 WorldToLocal(Vector3 world) => Space.ToLocal(world);
+
+    /// <summary>This object's own space, for moving several points in or out of it after one walk up the parents.</summary>
+    public ObjectSpace Space
     {
-        WorldPlacement(out var origin, out var scale, out float degrees);
-        var offset = Rotate(new Vector2(world.X - origin.X, world.Y - origin.Y), -degrees);
-        return new Vector3(SafeDivide(offset.X, scale.X), SafeDivide(offset.Y, scale.Y), world.Z - origin.Z);
+        get
+        {
+            WorldPlacement(out var origin, out var scale, out float degrees);
+            return new ObjectSpace(origin, scale, degrees);
+        }
     }
 
     /// <summary>
@@ -177,15 +182,9 @@ public sealed class SceneObject
         degrees = parentDegrees + rotation;
     }
 
-    private static float SafeDivide(float value, float by) => by == 0f ? 0f : value / by;
+    private static Vector2 Rotate(Vector2 v, float degrees) => ObjectSpace.Rotate(v, degrees);
 
-    private static Vector2 Rotate(Vector2 v, float degrees)
-    {
-        if (degrees == 0f) return v;
-        float radians = degrees * (MathF.PI / 180f);
-        float cos = MathF.Cos(radians), sin = MathF.Sin(radians);
-        return new Vector2(v.X * cos - v.Y * sin, v.X * sin + v.Y * cos);
-    }
+    private static float SafeDivide(float value, float by) => by == 0f ? 0f : value / by;
 
     // ---- hierarchy ----
 

@@ -4,15 +4,17 @@ using Zizudaz.Engine;
 namespace Zizudaz.Board;
 
 /// <summary>
-/// Landed projectiles kept hidden for the next throws, as the effect pools keep their effects: a busy board
-/// throws dozens a second, and a new object with its picture per throw is garbage every frame.
+/// Landed projectiles parked for the next throws, as the effect pools keep their effects: a busy board throws
+/// dozens a second, and a new object with its picture per throw is garbage every frame.
 /// </summary>
 public sealed partial class GameplayManager
 {
     // Enough for the busiest board seen in play; the list grows past it if ever needed.
     private const int BusyFlightCapacity = 64;
 
-    private readonly List<Projectile> spareProjectiles = new(BusyFlightCapacity);
+    // Parked projectiles by look (1 to 4), the last parked on top.
+    private readonly List<Projectile>[] spareProjectiles =
+        [new(0), new(BusyFlightCapacity), new(BusyFlightCapacity), new(BusyFlightCapacity), new(BusyFlightCapacity)];
 
     // The projectiles of this frame's flight: a hit may list, unlist or clear projectiles while the others fly.
     private readonly List<Projectile> flight = new(BusyFlightCapacity);
@@ -30,28 +32,30 @@ public sealed partial class GameplayManager
         flight.Clear();
     }
 
-    /// <summary>A hidden landed projectile of <paramref name="look"/> under <paramref name="parent"/>, or null.</summary>
+    /// <summary>A parked landed projectile of <paramref name="look"/> under <paramref name="parent"/>, or null.</summary>
     internal Projectile? TakeSpareProjectile(SceneObject parent, int look)
     {
-        for (int i = spareProjectiles.Count - 1; i >= 0; i--)
+        if (look <= 0 || look >= spareProjectiles.Length) return null;
+        var spares = spareProjectiles[look];
+        for (int i = spares.Count - 1; i >= 0; i--)
         {
-            var spare = spareProjectiles[i];
+            var spare = spares[i];
             if (spare.IsDestroyed || spare.Owner.IsDestroying)
             {
-                spareProjectiles.RemoveAt(i);
+                spares.RemoveAt(i);
                 continue;
             }
-            if (spare.Look != look || spare.Owner.Parent != parent) continue;
-            spareProjectiles.RemoveAt(i);
+            if (spare.Owner.Parent != parent) continue;
+            spares.RemoveAt(i);
             return spare;
         }
         return null;
     }
 
-    /// <summary>Hides a landed projectile for a later throw of the same look.</summary>
+    /// <summary>Keeps a landed, parked projectile for a later throw of the same look.</summary>
     internal void KeepSpareProjectile(Projectile projectile)
     {
-        projectile.Owner.SetActive(false);
-        spareProjectiles.Add(projectile);
+        if (projectile.Look <= 0 || projectile.Look >= spareProjectiles.Length) return;
+        spareProjectiles[projectile.Look].Add(projectile);
     }
 }

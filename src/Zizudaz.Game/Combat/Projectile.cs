@@ -6,8 +6,9 @@ namespace Zizudaz.Combat;
 
 /// <summary>
 /// A thrown projectile: flies 0.5 s on a curve bowed to one side from its monster to the enemy, then the
-/// hit is resolved and the projectile goes away (a monster's throw is hidden and kept for a later one). It is listed in <see cref="GameplayManager.Projectiles"/>
-/// while it is active.
+/// hit is resolved and the projectile goes away (a monster's throw is parked for a later one: its picture off, its
+/// object left active, so a throw and a landing cost no enabling or disabling of the object). It is listed in
+/// <see cref="GameplayManager.Projectiles"/> while it flies.
 /// </summary>
 public sealed class Projectile : Behaviour
 {
@@ -32,6 +33,9 @@ public sealed class Projectile : Behaviour
     /// </summary>
     public bool IsKeptAfterLanding;
 
+    /// <summary>Its picture, switched off while it is parked.</summary>
+    public Image? Picture;
+
     // The board flies every listed projectile once a frame (GameplayManager.FlyProjectiles) rather than each in
     // an Update or a timed routine of its own: a busy board has dozens in the air, and a walk step or a routine
     // each was the most of its frame. The steps are those of a timed action: the first at the throw, one a
@@ -45,7 +49,17 @@ public sealed class Projectile : Behaviour
     // without walking up the parents twice (the board's container does not move during a flight).
     private Vector3 localA, localB, localC, localD;
 
-    protected override void OnEnable() => GameplayManager.Instance.Projectiles.Add(this);
+    /// <summary>In the air: thrown and not yet landed.</summary>
+    public bool IsFlying => flying;
+
+    // Landed and kept for a later throw: out of sight and out of the list, its object still active.
+    private bool parked;
+
+    // Listed while shown and not parked, thrown or not: one shown and never thrown is still waited for.
+    protected override void OnEnable()
+    {
+        if (!parked) List();
+    }
 
     protected override void OnDisable() => Unlist();
 
@@ -55,27 +69,28 @@ public sealed class Projectile : Behaviour
     public void Setup(Monster monster)
     {
         OwnerMonster = monster;
-        Owner.WorldPosition = monster.Owner.WorldPosition;
-        var local = Owner.LocalPosition;
-        Owner.LocalPosition = new Vector3(local.X, local.Y, FlightDepth);
-
-        Vector3 start = Owner.WorldPosition;
+        // One walk up the parents for the whole curve: from the thrower to the enemy, at the flight's depth.
+        Vector3 from = monster.Owner.WorldPosition;
         Vector3 target = EnemyManager.Instance.TargetPosition;
-        Vector3 end = new(target.X, target.Y, start.Z);
-        Vector3 control = ControlPoint(start, end, GameRandom.Range(0, 2));
-        a = start;
-        b = end;
-        c = control;
-        d = control;
         var parent = Owner.Parent;
-        localA = Owner.LocalPosition;
-        localB = parent?.WorldToLocal(b) ?? b;
-        localC = parent?.WorldToLocal(c) ?? c;
+        var space = parent?.Space;
+        var start = space?.ToLocal(from) ?? from;
+        localA = new Vector3(start.X, start.Y, FlightDepth);
+        a = space?.ToWorld(localA) ?? localA;
+        b = new Vector3(target.X, target.Y, a.Z);
+        c = ControlPoint(a, b, GameRandom.Range(0, 2));
+        d = c;
+        localB = space?.ToLocal(b) ?? b;
+        localC = space?.ToLocal(c) ?? c;
         localD = localC;
+        Owner.LocalPosition = localA;
+        if (Picture != null) Picture.Enabled = true;
+        parked = false;
 
         progress = 0f;
         flying = true;
         thrownInFrame = Time.FrameCount;
+        if (IsActiveAndEnabled) List();
         Advance();
     }
 
@@ -113,7 +128,10 @@ public sealed class Projectile : Behaviour
     private void Advance() => progress += Time.DeltaTime / FlightSeconds;
 
     // Where it is on its curve is a look: the flight itself is its progress, so a headless board never places it.
-    protected override void Pose() => Fly(progress);
+    protected override void Pose()
+    {
+        if (flying) Fly(progress);
+    }
 
     private void Fly(float at)
     {
@@ -135,20 +153,40 @@ public sealed class Projectile : Behaviour
             // A broken hit must not stop the fight; the projectile goes away all the same.
             Platform.Log.LogError(e.Message + "=" + e.StackTrace);
         }
-        if (IsKeptAfterLanding && GameplayManager.HasInstance && Look > 0) GameplayManager.Instance.KeepSpareProjectile(this);
+        Unlist();
+        if (IsKeptAfterLanding && GameplayManager.HasInstance && Look > 0) Park();
         else Owner.Destroy();
     }
 
-    // By reference: the list's own search asks every projectile before it for equality.
+    private void Park()
+    {
+        if (Picture != null) Picture.Enabled = false;
+        parked = true;
+        GameplayManager.Instance.KeepSpareProjectile(this);
+    }
+
+    private void List()
+    {
+        if (!GameplayManager.HasInstance) return;
+        var listed = GameplayManager.Instance.Projectiles;
+        if (IndexIn(listed) < 0) listed.Add(this);
+    }
+
     private void Unlist()
     {
         if (!GameplayManager.HasInstance) return;
         var listed = GameplayManager.Instance.Projectiles;
+        int at = IndexIn(listed);
+        if (at >= 0) listed.RemoveAt(at);
+    }
+
+    // By reference: the list's own search asks every projectile before it for equality.
+    private int IndexIn(List<Projectile> listed)
+    {
         for (int i = 0; i < listed.Count; i++)
         {
-            if (!ReferenceEquals(listed[i], this)) continue;
-            listed.RemoveAt(i);
-            return;
+            if (ReferenceEquals(listed[i], this)) return i;
         }
+        return -1;
     }
 }

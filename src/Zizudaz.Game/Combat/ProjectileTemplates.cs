@@ -4,7 +4,10 @@ using Zizudaz.Engine;
 
 namespace Zizudaz.Combat;
 
-/// <summary>The four projectile looks, as factories that give an inactive projectile under a parent: a kept one of that look, or a new one.</summary>
+/// <summary>
+/// The four projectile looks, as factories that give a projectile ready to be shown and thrown under a parent: a
+/// parked one of that look, or a new inactive one.
+/// </summary>
 public static class ProjectileTemplates
 {
     private static readonly Vector2 ProjectileSize = new(64f, 64f);
@@ -25,7 +28,8 @@ public static class ProjectileTemplates
         parent => Reuse(parent, 4) ?? Create(parent, 4, 240f),
     };
 
-    // Inactive as a new one is, unturned, and last among its siblings so that it draws over older ones.
+    // Unturned as a new one is. Projectiles all fly at one depth, in front of the board, so a reused one is left in
+    // its place among its siblings: the order among projectiles in the air does not show.
     private static Projectile? Reuse(SceneObject parent, int look)
     {
         if (!GameplayManager.HasInstance) return null;
@@ -33,7 +37,6 @@ public static class ProjectileTemplates
         if (spare == null) return null;
         spare.IsKeptAfterLanding = false;
         spare.Owner.Rotation = 0f;
-        spare.Owner.SetAsLastSibling();
         return spare;
     }
 
@@ -52,6 +55,7 @@ public static class ProjectileTemplates
         image.PreserveAspect = true;
         var projectile = obj.AddBehaviour<Projectile>();
         projectile.Look = look;
+        projectile.Picture = image;
         projectile.SpinDegreesPerSecond = spinDegreesPerSecond;
         return projectile;
     }

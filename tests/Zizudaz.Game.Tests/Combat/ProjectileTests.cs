@@ -84,7 +84,7 @@ public class ProjectileTests : CombatWorld
     }
 
     [Fact]
-    public void AMonstersThrow_IsHiddenAfterLanding_AndFliesAgainForTheNextThrowOfItsLook()
+    public void AMonstersThrow_IsParkedOutOfSightAfterLanding_AndFliesAgainForTheNextThrowOfItsLook()
     {
         Progress.game.CurrentEnemy = 11;
         Build();
@@ -96,7 +96,8 @@ public class ProjectileTests : CombatWorld
         TickSeconds(0.6f);
         Assert.Empty(Board.Projectiles);
         Assert.False(first.Owner.IsDestroyed);
-        Assert.False(first.Owner.ActiveSelf);
+        Assert.False(first.IsFlying);
+        Assert.False(first.Picture!.Enabled);
         Assert.Equal(50f, Enemy.CurrentHealth);
 
         monster.MakeAttack();
