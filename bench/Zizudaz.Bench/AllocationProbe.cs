@@ -3,7 +3,8 @@ using Zizudaz.Engine;
 namespace Zizudaz.Bench;
 
 /// <summary>
-/// Managed bytes allocated by 600 steady frames (goal: 0), for a new game's "Level" scene and for the busy board.
+/// Managed bytes allocated by 600 steady frames (goal: 0), for a new game's "Level" scene and for the busy board,
+/// each frame ticked and posed as the window does when it draws.
 /// ZIZUDAZ_ALLOC_FRAMES=1 prints every frame that allocated; ZIZUDAZ_ALLOC_TYPES=1 also samples what was allocated.
 /// </summary>
 internal static class AllocationProbe
@@ -15,7 +16,7 @@ internal static class AllocationProbe
     {
         var host = HeadlessGame.StartLevel(new MemoryKeyValueStore());
         for (int i = 0; i < Frames; i++) host.Tick(HeadlessGame.Frame);
-        Measure("Level scene", () => host.Tick(HeadlessGame.Frame));
+        Measure("Level scene", () => TickAndPose(host));
 
         // The mission panels bind every row every frame while open; the vault and the puzzle write their counts; the
         // shop follows the crystals and the day, the offers count down.
@@ -28,12 +29,22 @@ internal static class AllocationProbe
         {
             Zizudaz.UI.HUD.Instance.Open(panel);
             for (int i = 0; i < 60; i++) host.Tick(HeadlessGame.Frame);
-            Measure($"Level scene, {panel} open", () => host.Tick(HeadlessGame.Frame));
+            Measure($"Level scene, {panel} open", () => TickAndPose(host));
             Zizudaz.UI.HUD.Instance.CloseTopPanel();
         }
 
         var busy = BusyBoard.Start();
-        Measure($"Busy board ({busy.FlyingProjectiles} projectiles in flight)", busy.Tick);
+        Measure($"Busy board ({busy.FlyingProjectiles} projectiles in flight)", () =>
+        {
+            busy.Tick();
+            busy.Host.Pose();
+        });
+    }
+
+    private static void TickAndPose(GameHost host)
+    {
+        host.Tick(HeadlessGame.Frame);
+        host.Pose();
     }
 
     private static void Measure(string name, Action frame)

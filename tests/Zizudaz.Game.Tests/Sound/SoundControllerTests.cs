@@ -27,7 +27,7 @@ public sealed class SoundControllerTests : TestWorld
     }
 
     [Fact]
-    public void OverlappingCopiesOfOneClip_EachGoWhenTheirOwnClipEnds()
+    public void OverlappingCopiesOfOneClip_EachStopsWhenItsOwnClipEnds_AndFinishedCopiesServeTheNextSounds()
     {
         var controller = SoundController.instance;
         audio.Length = 0.5f;
@@ -39,14 +39,25 @@ public sealed class SoundControllerTests : TestWorld
 
         TickSeconds(0.3f);
         Assert.Equal([second], controller.sounds);
-        Assert.True(first.IsDestroyed);
-        Assert.False(second.IsDestroyed);
         Assert.True(audio.Voices[1].Stopped);
         Assert.False(audio.Voices[2].Stopped);
 
         TickSeconds(0.3f);
         Assert.Empty(controller.sounds);
-        Assert.True(second.IsDestroyed);
+        Assert.True(audio.Voices[2].Stopped);
+
+        // No new object per sound: the finished copies play again, renamed for another clip if need be.
+        int children = controller.Owner.Children.Count;
+        controller.PlaySound("Hit", 0.35f, isLoop: false);
+        controller.PlaySound("Button_Click", 0.85f, isLoop: false);
+        controller.PlaySound("Coins", 0.7f, isLoop: false);
+        Assert.Equal(children + 1, controller.Owner.Children.Count);
+        Assert.Contains(first, controller.sounds);
+        Assert.Contains(second, controller.sounds);
+        Assert.Equal(["Hit", "Button_Click", "Coins"], controller.sounds.Select(s => s.Owner.Name));
+        Assert.Equal(["Sounds/Hit", "Sounds/Button_Click", "Sounds/Coins"], audio.Voices.Values.Skip(2).Select(v => v.Path));
+        controller.StopSound("Hit");
+        Assert.Equal(["Button_Click", "Coins"], controller.sounds.Select(s => s.Owner.Name));
     }
 
     [Fact]

@@ -24,6 +24,14 @@ public sealed class SoundController : Behaviour
 
     private readonly List<PlayingEffect> playing = new(8);
 
+    // Copies whose clip has ended, silent and kept for the next effects: a busy board hits several times a second,
+    // and an object per hit sound was most of what its frames allocated. Past the cap a finished copy goes.
+    private const int SpareCopiesKept = 16;
+    private readonly List<AudioSource> spareCopies = new(SpareCopiesKept);
+
+    // Clip paths by name, made once per clip instead of at every play.
+    private readonly Dictionary<string, string> clipPaths = new(StringComparer.Ordinal);
+
     private struct PlayingEffect
     {
         public AudioSource Copy;
@@ -56,15 +64,46 @@ public sealed class SoundController : Behaviour
 
     public void PlaySound(string name, float volume, bool isLoop)
     {
-        var copy = new SceneObject(name, Owner).AddBehaviour<AudioSource>();
+        var copy = TakeSpareCopy(name) ?? new SceneObject(name, Owner).AddBehaviour<AudioSource>();
         copy.CopySettingsFrom(Sound);
-        copy.Clip = GetSound(name);
+        copy.Clip = ClipPath(name);
         copy.Volume = volume;
         copy.Mute = !Progress.settings.IsSound;
         copy.Loop = isLoop;
         sounds.Add(copy);
         copy.Play();
         if (!isLoop) DestroyWhenDone(copy);
+    }
+
+    // One of the same clip first, so a copy keeps its name; any other is renamed.
+    private AudioSource? TakeSpareCopy(string name)
+    {
+        int pick = -1;
+        for (int i = spareCopies.Count - 1; i >= 0; i--)
+        {
+            var spare = spareCopies[i];
+            if (spare.IsDestroyed || spare.Owner.IsDestroying)
+            {
+                spareCopies.RemoveAt(i);
+                if (pick > i) pick--;
+                continue;
+            }
+            if (pick < 0) pick = i;
+            if (spare.Owner.Name != name) continue;
+            pick = i;
+            break;
+        }
+        if (pick < 0) return null;
+        var copy = spareCopies[pick];
+        spareCopies.RemoveAt(pick);
+        copy.Owner.Name = name;
+        return copy;
+    }
+
+    private string ClipPath(string name)
+    {
+        if (!clipPaths.TryGetValue(name, out var path)) clipPaths[name] = path = GetSound(name);
+        return path;
     }
 
     public void StopSound(string name)
@@ -143,7 +182,7 @@ public sealed class SoundController : Behaviour
                 entry.SecondsLeft -= Time.UnscaledDeltaTime;
                 if (entry.SecondsLeft <= WaitEpsilon)
                 {
-                    if (sounds.Remove(entry.Copy)) Discard(entry.Copy);
+                    if (sounds.Remove(entry.Copy)) Finish(entry.Copy);
                     continue;
                 }
             }
@@ -157,6 +196,14 @@ public sealed class SoundController : Behaviour
     protected override void OnDestroy()
     {
         if (current == this) current = null;
+    }
+
+    // An effect whose clip has ended waits, silent, for the next one.
+    private void Finish(AudioSource copy)
+    {
+        copy.Stop();
+        if (spareCopies.Count < SpareCopiesKept) spareCopies.Add(copy);
+        else copy.Owner.Destroy();
     }
 
     private static void Discard(AudioSource source)
