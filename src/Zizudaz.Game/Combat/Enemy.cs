@@ -36,6 +36,7 @@ public class Enemy : Behaviour
 
     private float flashTime = -1f;
     private float shakeTime = -1f;
+    private LookRandom shakeRandom;
 
     public float HealthPercent => CurrentHealth / MaxHealth;
 
@@ -81,23 +82,23 @@ public class Enemy : Behaviour
         if (!Owner.ActiveInHierarchy || IsImmune) return;
         flashTime = 0f;
         shakeTime = 0f;
-        ApplyFlash();
-        ApplyShake();
     }
 
-    protected override void Update()
+    // The health bar, the flash and the shake are looks, posed when drawn: a headless fight leaves the enemy still.
+    protected override void Pose()
     {
         if (HealthBar != null) HealthBar.SetValueWithoutNotify(HealthPercent);
+        // Each pose shows the moment since the hit, then moves on a frame: the first drawing after a hit is full red.
         float dt = Time.DeltaTime;
         if (flashTime >= 0f)
         {
-            flashTime += dt;
             ApplyFlash();
+            if (flashTime >= 0f) flashTime += dt;
         }
         if (shakeTime >= 0f)
         {
-            shakeTime += dt;
             ApplyShake();
+            if (shakeTime >= 0f) shakeTime += dt;
         }
     }
 
@@ -154,7 +155,7 @@ public class Enemy : Behaviour
             return;
         }
         float reach = shakeTime < ShakeFullSeconds ? 1f : 1f - (shakeTime - ShakeFullSeconds) / ShakeFadeSeconds;
-        Owner.LocalPosition = new Vector3(GameRandom.Range(-ShakeReach * reach, ShakeReach * reach), position.Y, position.Z);
-        Owner.Rotation = GameRandom.Range(-ShakeDegrees * reach, ShakeDegrees * reach);
+        Owner.LocalPosition = new Vector3(shakeRandom.Range(this, -ShakeReach * reach, ShakeReach * reach), position.Y, position.Z);
+        Owner.Rotation = shakeRandom.Range(this, -ShakeDegrees * reach, ShakeDegrees * reach);
     }
 }

@@ -21,16 +21,27 @@ public sealed class MoneyPopupsManager : Singletone<MoneyPopupsManager>
     /// <summary>Where a kill reward starts: one world unit below the enemy.</summary>
     public const float EnemyPopupDrop = 1f;
 
-    // One walk over the pop-ups instead of an update each: a busy board has one showing over most cells.
+    // The pop-ups shown, aged in one walk instead of an update each: a busy board has one over most cells.
+    private readonly List<ObjectMoneyIncome> showing = new(GameSettings.BoardSize + 1);
+
     protected override void Update()
     {
         float dt = Time.DeltaTime;
-        for (int i = 0; i < MonstersIncome.Count; i++)
+        int write = 0;
+        for (int read = 0; read < showing.Count; read++)
         {
-            var popup = MonstersIncome[i];
-            if (popup != null && popup.IsShowing) popup.Age(dt);
+            var popup = showing[read];
+            if (popup.IsDestroyed || !popup.IsShowing) continue;
+            popup.Age(dt);
+            if (popup.IsShowing) showing[write++] = popup;
         }
-        if (EnemyIncome != null && EnemyIncome.IsShowing) EnemyIncome.Age(dt);
+        showing.RemoveRange(write, showing.Count - write);
+    }
+
+    /// <summary>A pop-up was shown: it is aged from the next frame until it hides.</summary>
+    internal void Showing(ObjectMoneyIncome popup)
+    {
+        if (!showing.Contains(popup)) showing.Add(popup);
     }
 
     /// <summary>Shows a hit's coins over the monster; a pop-up still showing is left alone (no queue).</summary>

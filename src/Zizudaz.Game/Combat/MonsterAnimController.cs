@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Zizudaz.Engine;
 
 namespace Zizudaz.Combat;
@@ -32,7 +31,7 @@ public sealed class MonsterAnimController : Behaviour
     private float motionTime;
     private float attackTime = -1f;
     private int attackVariant;
-    private uint idleRandom;
+    private LookRandom idleRandom;
 
     /// <summary>One attack throw, with its own random variant.</summary>
     public void AnimAttack()
@@ -57,8 +56,7 @@ public sealed class MonsterAnimController : Behaviour
     }
 
     // Figures move only when someone looks: a headless game never poses them, a window poses them before each
-    // drawing. The idle variant comes from the figure's own little random stream, so looks never use up the
-    // game's draws and a headless game plays the same as a drawn one.
+    // drawing. The idle variant comes from the figure's own look stream.
     protected override void Pose()
     {
         float dt = Time.DeltaTime;
@@ -66,7 +64,7 @@ public sealed class MonsterAnimController : Behaviour
         if (idleTimer >= IdleSwitchSeconds)
         {
             idleTimer = 0f;
-            Animator.SetInteger("IdleID", NextIdle());
+            Animator.SetInteger("IdleID", idleRandom.Next(this, 3));
         }
 
         if (Animator.ConsumeTrigger("Attack"))
@@ -82,15 +80,6 @@ public sealed class MonsterAnimController : Behaviour
             if (attackTime >= AttackSeconds) attackTime = -1f;
         }
         if (Figure != null) Pose(Figure);
-    }
-
-    private int NextIdle()
-    {
-        if (idleRandom == 0) idleRandom = (uint)RuntimeHelpers.GetHashCode(this) | 1u;
-        idleRandom ^= idleRandom << 13;
-        idleRandom ^= idleRandom >> 17;
-        idleRandom ^= idleRandom << 5;
-        return (int)(idleRandom % 3u);
     }
 
     private void Pose(SceneObject figure)

@@ -55,6 +55,7 @@ public sealed class ObjectMoneyIncome : Behaviour
         elapsed = 0f;
         Owner.SetActive(true);
         Apply();
+        if (MoneyPopupsManager.HasInstance) MoneyPopupsManager.Instance.Showing(this);
     }
 
     /// <summary>One frame of the pop-up's life; its manager ages every showing pop-up, and it hides at the end.</summary>

@@ -116,6 +116,7 @@ public class EnemyHitTests : CombatWorld
         float y = enemyObject.LocalPosition.Y;
 
         Hit(PlaceMonster(0, 1), new BigNumber(1));
+        Host.Pose();
         Assert.Equal(new Rgba(255, 0, 0), Enemy.ImageAvatar.Color);
         for (int frame = 0; frame < 20; frame++)
         {
