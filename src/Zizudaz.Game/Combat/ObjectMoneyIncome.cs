@@ -26,8 +26,12 @@ public sealed class ObjectMoneyIncome : Behaviour
     private double amountShown;
     private Notation amountNotation;
 
+    // Shown once, the pop-up's object stays active: between showings it is only faded out, so a busy board's
+    // pop-ups cost no enabling and disabling of their objects at every hit.
+    private bool showing;
+
     /// <summary>Whether the pop-up is on screen.</summary>
-    public bool IsShowing => Owner.ActiveSelf;
+    public bool IsShowing => showing && Owner.ActiveSelf;
 
     /// <summary>
     /// Shows <paramref name="amount"/> in the current notation. A monster's hits mostly pay the same, so the text
@@ -49,12 +53,11 @@ public sealed class ObjectMoneyIncome : Behaviour
     public void Show(Vector3 at, string text)
     {
         TextIncome.Value = text;
-        Owner.WorldPosition = at;
-        var local = Owner.LocalPosition;
+        var local = Owner.Parent?.WorldToLocal(at) ?? at;
         origin = new Vector3(local.X, local.Y, PopupDepth);
         elapsed = 0f;
+        showing = true;
         Owner.SetActive(true);
-        Apply();
         if (MoneyPopupsManager.HasInstance) MoneyPopupsManager.Instance.Showing(this);
     }
 
@@ -62,11 +65,16 @@ public sealed class ObjectMoneyIncome : Behaviour
     internal void Age(float deltaTime)
     {
         elapsed += deltaTime;
-        if (elapsed >= InSeconds + StaySeconds + OutSeconds) Owner.SetActive(false);
+        if (elapsed < InSeconds + StaySeconds + OutSeconds) return;
+        showing = false;
+        CanvasGroup.Alpha = 0f;
     }
 
     // Fade, growth and rise are looks only: set when drawn.
-    protected override void Pose() => Apply();
+    protected override void Pose()
+    {
+        if (showing) Apply();
+    }
 
     private void Apply()
     {

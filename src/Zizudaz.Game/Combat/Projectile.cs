@@ -165,28 +165,29 @@ public sealed class Projectile : Behaviour
         GameplayManager.Instance.KeepSpareProjectile(this);
     }
 
+    // Whether it is in the board's list, so a throw adds it without searching a busy board's dozens.
+    private bool isListed;
+
     private void List()
     {
-        if (!GameplayManager.HasInstance) return;
-        var listed = GameplayManager.Instance.Projectiles;
-        if (IndexIn(listed) < 0) listed.Add(this);
+        if (isListed || !GameplayManager.HasInstance) return;
+        GameplayManager.Instance.Projectiles.Add(this);
+        isListed = true;
     }
 
+    // By reference: the list's own search asks every projectile before it for equality. The one landing is
+    // mostly the oldest, near the front.
     private void Unlist()
     {
+        if (!isListed) return;
+        isListed = false;
         if (!GameplayManager.HasInstance) return;
         var listed = GameplayManager.Instance.Projectiles;
-        int at = IndexIn(listed);
-        if (at >= 0) listed.RemoveAt(at);
-    }
-
-    // By reference: the list's own search asks every projectile before it for equality.
-    private int IndexIn(List<Projectile> listed)
-    {
         for (int i = 0; i < listed.Count; i++)
         {
-            if (ReferenceEquals(listed[i], this)) return i;
+            if (!ReferenceEquals(listed[i], this)) continue;
+            listed.RemoveAt(i);
+            return;
         }
-        return -1;
     }
 }

@@ -46,6 +46,7 @@ public class PopupAndBoostTests : CombatWorld
         Build();
         var popup = MoneyPopupsManager.Instance.EnemyIncome!;
         MoneyPopupsManager.Instance.ShowEnemyIncome(Enemy, new BigNumber(60));
+        Host.Pose();
         Assert.Equal(Enemy.Owner.WorldPosition.Y - 1f, popup.Owner.WorldPosition.Y, 3);
         Assert.Equal(-1000f, popup.Owner.LocalPosition.Z);
 
@@ -65,6 +66,7 @@ public class PopupAndBoostTests : CombatWorld
         MoneyPopupsManager.Instance.ShowEnemyIncome(Enemy, new BigNumber(60));
         TickSeconds(0.5f);
         MoneyPopupsManager.Instance.ShowEnemyIncome(Enemy, new BigNumber(90));
+        Host.Pose();
 
         Assert.Equal(new BigNumber(90).ToString(), popup.TextIncome.Value);
         Assert.Equal(0f, popup.CanvasGroup.Alpha);
