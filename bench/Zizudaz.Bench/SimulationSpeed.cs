@@ -10,6 +10,7 @@ namespace Zizudaz.Bench;
 /// half an hour of game time and at least two seconds, so the runtime has finished optimising the frame
 /// (it waits for a quiet tenth of a second before each step); then a fresh board runs five minutes of game
 /// time several times over. The median is the figure, the best and worst say how noisy the machine was.
+/// Like every headless run it ticks without posing: nothing is drawn, so figures, effects and pop-ups keep still.
 /// ZIZUDAZ_SPEED_ROUNDS and ZIZUDAZ_SPEED_SECONDS change the rounds and the game seconds per round.
 /// </summary>
 internal static class SimulationSpeed
