@@ -47,20 +47,31 @@ internal static class AllocationProbe
         host.Pose();
     }
 
+    // A frame allocating this much is an autosave writing the whole game's text (every 30 s), told apart from the rest.
+    private const long SaveFrameBytes = 16 * 1024;
+
     private static void Measure(string name, Action frame)
     {
         bool perFrame = Environment.GetEnvironmentVariable("ZIZUDAZ_ALLOC_FRAMES") == "1";
         using var sampler = Environment.GetEnvironmentVariable("ZIZUDAZ_ALLOC_TYPES") == "1" ? new AllocationSampler() : null;
         long before = GC.GetAllocatedBytesForCurrentThread();
+        long saveBytes = 0;
+        int saveFrames = 0;
         for (int i = 0; i < Frames; i++)
         {
             long frameStart = GC.GetAllocatedBytesForCurrentThread();
             frame();
             long frameBytes = GC.GetAllocatedBytesForCurrentThread() - frameStart;
             if (perFrame && frameBytes > 0) Console.WriteLine($"  frame {Time.FrameCount}: {frameBytes} bytes");
+            if (frameBytes < SaveFrameBytes) continue;
+            saveBytes += frameBytes;
+            saveFrames++;
         }
         long after = GC.GetAllocatedBytesForCurrentThread();
-        Console.WriteLine($"{name}, {Frames} frames: {after - before} bytes ({(after - before) / (double)Frames:F1} per frame)");
+        long total = after - before;
+        string saves = saveFrames == 0 ? ""
+            : $"; {saveFrames} autosave frame(s) {saveBytes} bytes, the other frames {(total - saveBytes) / (double)(Frames - saveFrames):F1} per frame";
+        Console.WriteLine($"{name}, {Frames} frames: {total} bytes ({total / (double)Frames:F1} per frame{saves})");
         sampler?.Report();
     }
 }
