@@ -49,6 +49,9 @@ public static class LevelSceneBuilder
         float height = GameSettings.BoardSize / GameSettings.BoardColumns * CellPitch * Canvas.PixelsPerUnit + BoardPadding;
         UiFactory.Panel("BoardPanel", board, 0f, 0f, new Vector2(side, height), Theme.BoardPanel, Theme.BoardPanelDark);
 
+        // The cells' boxes lie in a layer of their own under every cell's monster: they change only when a cell
+        // opens, so the window bakes the whole board once instead of stopping at the first moving figure.
+        var cellBoxes = UiFactory.Node("CellBoxes", board, 0f, 0f);
         var cells = UiFactory.Node("Cells", board, 0f, 0f);
         var globalContainer = UiFactory.Node("GlobalContainer", root, 0f, 0f, depth: -3000f);
 
@@ -56,7 +59,7 @@ public static class LevelSceneBuilder
         var gameplayObject = new SceneObject("GameplayManager");
         gameplayObject.SetActive(false);
         var gameplay = gameplayObject.AddBehaviour<GameplayManager>();
-        for (int i = 0; i < GameSettings.BoardSize; i++) gameplay.MergeSlots.Add(Cell(cells, i));
+        for (int i = 0; i < GameSettings.BoardSize; i++) gameplay.MergeSlots.Add(Cell(cells, cellBoxes, i));
         gameplay.GlobalContainer = globalContainer;
         gameplay.ProjectilesTemplates = ProjectileTemplates.All;
         gameplayObject.SetActive(true);
@@ -98,17 +101,18 @@ public static class LevelSceneBuilder
         return new Vector2((column - 1.5f) * CellPitch, (2f - row) * CellPitch);
     }
 
-    private static MergeSlot Cell(SceneObject parent, int index)
+    private static MergeSlot Cell(SceneObject parent, SceneObject boxes, int index)
     {
         var at = CellPosition(index);
         var cell = UiFactory.Node("Slot_" + index, parent, at.X, at.Y);
+        var box = UiFactory.Node("SlotBox_" + index, boxes, at.X, at.Y);
         var size = new Vector2(CellPixels, CellPixels);
 
-        var unlocked = UiFactory.Image("Unlocked", cell, 0f, 0f, size, Theme.CellOpen, corner: Theme.ButtonCorner);
+        var unlocked = UiFactory.Image("Unlocked", box, 0f, 0f, size, Theme.CellOpen, corner: Theme.ButtonCorner);
         unlocked.OutlineColor = Theme.CellOpenOutline;
         unlocked.OutlineWidth = Theme.PanelOutline;
 
-        var locked = UiFactory.Image("Locked", cell, 0f, 0f, size, Theme.CellLocked, corner: Theme.ButtonCorner);
+        var locked = UiFactory.Image("Locked", box, 0f, 0f, size, Theme.CellLocked, corner: Theme.ButtonCorner);
         locked.OutlineColor = Theme.CellLockedOutline;
         locked.OutlineWidth = Theme.PanelOutline;
         var padlock = UiFactory.Image("Lock", locked.Owner, 0f, 0.2f, new Vector2(96f, 96f), Rgba.White, "UI/Lock");
