@@ -29,7 +29,7 @@ public static class AutoMergePanelBuilder
         disc.OutlineWidth = 6f;
         UiFactory.Image("Icon", disc.Owner, 0f, 0f, new Vector2(110f, 110f), Rgba.White, "UI/Icons/AutoMerge", depth: -1f).PreserveAspect = true;
 
-        var label = Dark(UiFactory.Caption("TextTimeLeftLabel", content, 0f, 1.75f, new Vector2(600f, 50f), "", Theme.FontBody));
+        var label = UiFactory.Dark(UiFactory.Caption("TextTimeLeftLabel", content, 0f, 1.75f, new Vector2(600f, 50f), "", Theme.FontBody));
         PanelFactory.Localize(label, "Time left");
         var time = UiFactory.Caption("TextTimeLeft", content, 0f, 1.05f, new Vector2(600f, 100f), "00:00", Theme.FontHuge);
         time.Color = Theme.Mana;
@@ -38,7 +38,7 @@ public static class AutoMergePanelBuilder
         slider.Color = Theme.Mana;
         slider.Interactable = false;
         slider.RaycastTarget = false;
-        var hint = Dark(UiFactory.Caption("TextLimit", content, 0f, -0.25f, new Vector2(640f, 44f), "", Theme.FontSmall));
+        var hint = UiFactory.Dark(UiFactory.Caption("TextLimit", content, 0f, -0.25f, new Vector2(640f, 44f), "", Theme.FontSmall));
         PanelFactory.Localize(hint, "Up to 1 hour in stock");
 
         var crystals = Buy(content, "ButtonUseCrystals", -1.9f, "+10 min", Theme.Mana, Theme.ManaDark);
@@ -64,14 +64,6 @@ public static class AutoMergePanelBuilder
         return panel;
     }
 
-    private static Text Dark(Text text)
-    {
-        text.Color = Theme.TextDark;
-        text.Outline = Rgba.Clear;
-        text.OutlineWidth = 0f;
-        return text;
-    }
-
     private static Button Buy(SceneObject content, string name, float x, string minutes, Rgba face, Rgba outline)
     {
         var button = UiFactory.Button(name, content, x, -1.55f, BuyButton, minutes, face, outline);
@@ -88,7 +80,7 @@ public static class AutoMergePanelBuilder
     private static Button Switch(SceneObject content, string name, string key, Rgba face, Rgba outline)
     {
         var button = UiFactory.Button(name, content, 0f, -3.35f, SwitchButton, key, face, outline);
-        var text = button.Owner.Find("Label")!.GetBehaviour<Text>()!;
+        var text = UiFactory.LabelOf(button);
         text.FontSize = Theme.FontMedium;
         PanelFactory.Localize(text, key);
         button.Owner.AddBehaviour<ButtonAnimatorController>();

@@ -28,7 +28,7 @@ public static class BoostReadyPanelBuilder
     public static Button LabelledButton(SceneObject content, string name, float x, string key, Rgba face, Rgba outline)
     {
         var button = UiFactory.Button(name, content, x, -2.3f, ButtonSize, key, face, outline);
-        var label = button.Owner.Find("Label")!.GetBehaviour<Text>()!;
+        var label = UiFactory.LabelOf(button);
         label.FontSize = Theme.FontMedium;
         PanelFactory.Localize(label, key);
         button.Owner.AddBehaviour<ButtonAnimatorController>();

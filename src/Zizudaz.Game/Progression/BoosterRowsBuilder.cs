@@ -26,9 +26,7 @@ public static class BoosterRowsBuilder
             name.Color = BoosterLooks.Colour(kind);
             PanelFactory.Localize(name, BoosterLooks.Name(kind));
             var text = UiFactory.Caption("TextDiscription", row.Owner, 0f, -1.1f, new Vector2(RowSize.X - 40f, 70f), "", Theme.FontBody);
-            text.Color = Theme.TextDark;
-            text.Outline = Rgba.Clear;
-            text.OutlineWidth = 0f;
+            UiFactory.Dark(text);
             text.WordWrap = true;
             row.Owner.SetActive(false);
             items.Add(new UIBoosterItem(row.Owner, kind, text, BoosterLooks.DescriptionKey(kind)));

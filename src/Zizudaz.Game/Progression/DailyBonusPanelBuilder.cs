@@ -29,7 +29,7 @@ public static class DailyBonusPanelBuilder
 
         var calendar = UiFactory.Node("BigPanel", content, 0f, 0f);
         panel.BigPanel = calendar;
-        var hint = Dark(UiFactory.Caption("TextHint", calendar, 0f, 6.45f, new Vector2(880f, 50f), "", Theme.FontBody));
+        var hint = UiFactory.Dark(UiFactory.Caption("TextHint", calendar, 0f, 6.45f, new Vector2(880f, 50f), "", Theme.FontBody));
         PanelFactory.Localize(hint, "Come back every day for bigger rewards!");
         for (int i = 0; i < DailyBonusCalendar.Days; i++)
         {
@@ -45,7 +45,7 @@ public static class DailyBonusPanelBuilder
         panel.TextTime = time;
         var get = UiFactory.Button("ButtonGet", calendar, 0f, -6.95f, new Vector2(380f, 120f), "Claim", Theme.ButtonPrimary,
             Theme.ButtonPrimaryOutline);
-        var getLabel = get.Owner.Find("Label")!.GetBehaviour<Text>()!;
+        var getLabel = UiFactory.LabelOf(get);
         getLabel.FontSize = Theme.FontLarge;
         PanelFactory.Localize(getLabel, "Claim");
         get.Owner.AddBehaviour<ButtonAnimatorController>();
@@ -118,7 +118,7 @@ public static class DailyBonusPanelBuilder
         small.Picture = UiFactory.Image("Picture", root, 0f, 1.5f, new Vector2(190f, 190f), Rgba.White, depth: -2f);
         small.Picture.PreserveAspect = true;
         small.Badge = UiFactory.Caption("Badge", root, 0.9f, 0.7f, new Vector2(120f, 80f), "", Theme.FontLarge, -3f);
-        var text = Dark(UiFactory.Caption("TextReward", root, 0f, -0.75f, new Vector2(680f, 90f), "", Theme.FontLarge, -1f));
+        var text = UiFactory.Dark(UiFactory.Caption("TextReward", root, 0f, -0.75f, new Vector2(680f, 90f), "", Theme.FontLarge, -1f));
         text.WordWrap = true;
         small.textReward = text;
 
@@ -132,18 +132,10 @@ public static class DailyBonusPanelBuilder
     {
         var button = UiFactory.Button(name, parent, x, -2.9f, new Vector2(300f, 120f), key, face, outline);
         button.Owner.LocalPosition = new Vector3(x, -2.9f, -1f);
-        var label = button.Owner.Find("Label")!.GetBehaviour<Text>()!;
+        var label = UiFactory.LabelOf(button);
         label.FontSize = Theme.FontLarge;
         PanelFactory.Localize(label, key);
         button.Owner.AddBehaviour<ButtonAnimatorController>();
         return button;
-    }
-
-    private static Text Dark(Text text)
-    {
-        text.Color = Theme.TextDark;
-        text.Outline = Rgba.Clear;
-        text.OutlineWidth = 0f;
-        return text;
     }
 }

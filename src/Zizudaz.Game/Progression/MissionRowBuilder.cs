@@ -71,7 +71,7 @@ public static class MissionRowBuilder
         var collect = UiFactory.Button("ButtonCollect", row, collectX, collectY, CollectSize, "", Theme.ButtonPrimary,
             Theme.ButtonPrimaryOutline);
         collect.Owner.LocalPosition = collect.Owner.LocalPosition with { Z = -2f };
-        var label = collect.Owner.Find("Label")!.GetBehaviour<Text>()!;
+        var label = UiFactory.LabelOf(collect);
         label.FontSize = Theme.FontBody;
         label.Owner.LocalPosition = new Vector3(0f, 0f, -1f);
         PanelFactory.Localize(label, "Collect");

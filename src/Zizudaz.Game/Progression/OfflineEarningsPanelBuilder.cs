@@ -24,7 +24,7 @@ public static class OfflineEarningsPanelBuilder
         panel.ButtonClose = view.ButtonClose;
         panel.TextTimer = view.TextTimer;
 
-        var lead = Dark(UiFactory.Caption("TextLead", content, 0f, 3.65f, new Vector2(800f, 56f), "", Theme.FontBody));
+        var lead = UiFactory.Dark(UiFactory.Caption("TextLead", content, 0f, 3.65f, new Vector2(800f, 56f), "", Theme.FontBody));
         PanelFactory.Localize(lead, "Your bears earned while you were away:");
         var coin = UiFactory.Image("IconCoin", content, -2.4f, 2.6f, new Vector2(120f, 120f), Rgba.White, "UI/Coin");
         coin.PreserveAspect = true;
@@ -65,25 +65,17 @@ public static class OfflineEarningsPanelBuilder
 
     private static Text Line(SceneObject content, string name, float y)
     {
-        var text = Dark(UiFactory.Caption(name, content, 0f, y, new Vector2(800f, 56f), "", Theme.FontBody));
+        var text = UiFactory.Dark(UiFactory.Caption(name, content, 0f, y, new Vector2(800f, 56f), "", Theme.FontBody));
         return text;
     }
 
     private static Button Labelled(SceneObject content, string name, float x, string key, Rgba face, Rgba outline)
     {
         var button = UiFactory.Button(name, content, x, -2.1f, ButtonSize, key, face, outline);
-        var label = button.Owner.Find("Label")!.GetBehaviour<Text>()!;
+        var label = UiFactory.LabelOf(button);
         label.FontSize = Theme.FontMedium;
         PanelFactory.Localize(label, key);
         button.Owner.AddBehaviour<ButtonAnimatorController>();
         return button;
-    }
-
-    private static Text Dark(Text text)
-    {
-        text.Color = Theme.TextDark;
-        text.Outline = Rgba.Clear;
-        text.OutlineWidth = 0f;
-        return text;
     }
 }

@@ -69,7 +69,7 @@ public static class PrestigePanelBuilder
         float x = 0f)
     {
         var button = UiFactory.Button(name, parent, x, y, size, "", face, outline);
-        var text = button.Owner.Find("Label")!.GetBehaviour<Text>()!;
+        var text = UiFactory.LabelOf(button);
         text.FontSize = Theme.FontMedium;
         PanelFactory.Localize(text, key);
         button.Owner.AddBehaviour<ButtonAnimatorController>();
@@ -79,9 +79,7 @@ public static class PrestigePanelBuilder
 
     internal static Text DarkText(SceneObject parent, string name, float y, Vector2 size, float fontSize)
     {
-        var text = UiFactory.Caption(name, parent, 0f, y, size, "", fontSize);
-        text.Color = Theme.TextDark;
-        text.OutlineWidth = 0f;
+        var text = UiFactory.Dark(UiFactory.Caption(name, parent, 0f, y, size, "", fontSize));
         text.WordWrap = true;
         return text;
     }

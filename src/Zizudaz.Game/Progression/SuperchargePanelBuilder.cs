@@ -20,9 +20,7 @@ public static class SuperchargePanelBuilder
         panel.Items = BoosterRowsBuilder.Build(content, 1.3f);
 
         var hint = UiFactory.Caption("TextHint", content, 0f, -1.05f, new Vector2(700f, 60f), "", Theme.FontBody);
-        hint.Color = Theme.TextDark;
-        hint.Outline = Rgba.Clear;
-        hint.OutlineWidth = 0f;
+        UiFactory.Dark(hint);
         PanelFactory.Localize(hint, "Watch an ad to supercharge your booster!");
 
         var watch = BoostReadyPanelBuilder.LabelledButton(content, "ButtonWatchAd", 1.75f, "Activate", Theme.ButtonSecondary,

@@ -44,7 +44,7 @@ public static class UpgradePanelBuilder
 
         var quick = UiFactory.Button("ButtonQuickUpgrade", view.Content, 0f, QuickY, QuickButton, "", Theme.ButtonSecondary,
             Theme.ButtonSecondaryOutline);
-        var quickLabel = quick.Owner.Find("Label")!.GetBehaviour<Text>()!;
+        var quickLabel = UiFactory.LabelOf(quick);
         quickLabel.FontSize = Theme.FontMedium;
         quickLabel.Size = new Vector2(QuickButton.X - 40f, 60f);
         quickLabel.Owner.LocalPosition = new Vector3(0f, 0.36f, -1f);
@@ -96,7 +96,7 @@ public static class UpgradePanelBuilder
 
         var buy = UiFactory.Button("ButtonUpgrade", row.Owner, half - 1.55f, 0f, BuyButton, "", Theme.ButtonPrimary,
             Theme.ButtonPrimaryOutline);
-        var buyLabel = buy.Owner.Find("Label")!.GetBehaviour<Text>()!;
+        var buyLabel = UiFactory.LabelOf(buy);
         buyLabel.Size = new Vector2(BuyButton.X - 30f, 52f);
         buyLabel.Owner.LocalPosition = new Vector3(0f, 0.42f, -1f);
         PanelFactory.Localize(buyLabel, "Upgrade");
@@ -131,8 +131,6 @@ public static class UpgradePanelBuilder
     private static Text Dark(Text text)
     {
         text.Alignment = TextAlign.Left;
-        text.Color = Theme.TextDark;
-        text.OutlineWidth = 0f;
-        return text;
+        return UiFactory.Dark(text);
     }
 }

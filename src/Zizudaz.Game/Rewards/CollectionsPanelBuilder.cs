@@ -109,7 +109,7 @@ public static class CollectionsPanelBuilder
 
         var collect = UiFactory.Button("ButtonCollect", root, 3.05f, -0.98f, CollectSize, "", Theme.ButtonPrimary,
             Theme.ButtonPrimaryOutline);
-        var label = collect.Owner.Find("Label")!.GetBehaviour<Text>()!;
+        var label = UiFactory.LabelOf(collect);
         label.FontSize = Theme.FontBody;
         PanelFactory.Localize(label, "Collect");
         collect.Owner.AddBehaviour<ButtonAnimatorController>();

@@ -72,9 +72,7 @@ public static class OpenChestPanelBuilder
         }
         panel.colectionObjects = Part(current, 0.1f, 110f);
         var name = UiFactory.Caption("TextRewardName", current, 0f, -1.45f, new Vector2(820f, 80f), "", Theme.FontMedium);
-        name.Color = Theme.TextDark;
-        name.Outline = Rgba.Clear;
-        name.OutlineWidth = 0f;
+        UiFactory.Dark(name);
         panel.textRewardName = name;
 
         panel.buttonOpen = Wide(opening, "ButtonOpen", "Open", Theme.ButtonPrimary, Theme.ButtonPrimaryOutline).button;
@@ -140,7 +138,7 @@ public static class OpenChestPanelBuilder
     private static (Button button, Text label) Wide(SceneObject parent, string name, string key, Rgba face, Rgba outline)
     {
         var button = UiFactory.Button(name, parent, 0f, -4.25f, WideButton, key, face, outline);
-        var label = button.Owner.Find("Label")!.GetBehaviour<Text>()!;
+        var label = UiFactory.LabelOf(button);
         label.FontSize = Theme.FontLarge;
         PanelFactory.Localize(label, key);
         button.Owner.AddBehaviour<ButtonAnimatorController>();

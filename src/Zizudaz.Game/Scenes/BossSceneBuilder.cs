@@ -173,7 +173,7 @@ public static class BossSceneBuilder
     {
         var button = UiFactory.Button("ButtonRetreat", controls, RetreatPosition.X, RetreatPosition.Y, RetreatSize, "",
             Theme.ButtonSecondary, Theme.ButtonSecondaryOutline);
-        var label = button.Owner.Find("Label")!.GetBehaviour<Text>()!;
+        var label = UiFactory.LabelOf(button);
         label.FontSize = Theme.FontBody;
         PanelFactory.Localize(label, "Retreat");
         button.Owner.AddBehaviour<ButtonAnimatorController>();

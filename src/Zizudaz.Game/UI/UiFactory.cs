@@ -65,4 +65,16 @@ public static class UiFactory
         Caption("Label", faceImage.Owner, 0f, 0f, size - new Vector2(24f, 12f), label, Theme.FontSmall);
         return button;
     }
+
+    /// <summary>The caption of a button made by <see cref="Button"/>.</summary>
+    public static Text LabelOf(Button button) => button.Owner.Find("Label")!.GetBehaviour<Text>()!;
+
+    /// <summary>Dark text without an outline, for the light cards of panels.</summary>
+    public static Text Dark(Text text)
+    {
+        text.Color = Theme.TextDark;
+        text.Outline = Rgba.Clear;
+        text.OutlineWidth = 0f;
+        return text;
+    }
 }

@@ -69,7 +69,7 @@ public static class PuzzlePanelBuilder
 
         var free = UiFactory.Button("ButtonGetReward", content, 2.9f, -3.95f, new Vector2(250f, 80f), "",
             Theme.ButtonSecondary, Theme.ButtonSecondaryOutline);
-        PanelFactory.Localize(free.Owner.Find("Label")!.GetBehaviour<Text>()!, "+1 piece (developer)");
+        PanelFactory.Localize(UiFactory.LabelOf(free), "+1 piece (developer)");
         free.Owner.SetActive(false);
 
         var shadow = PanelBackdrop.CloseButton(view);

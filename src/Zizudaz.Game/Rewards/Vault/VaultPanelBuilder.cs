@@ -43,7 +43,7 @@ public static class VaultPanelBuilder
 
         var claim = UiFactory.Button("ButtonClaimAll", content, 0f, -2.75f, ClaimSize, "", Theme.ButtonPrimary,
             Theme.ButtonPrimaryOutline);
-        var label = claim.Owner.Find("Label")!.GetBehaviour<Text>()!;
+        var label = UiFactory.LabelOf(claim);
         label.FontSize = Theme.FontMedium;
         label.Size = new Vector2(ClaimSize.X - 40f, 70f);
         label.Owner.LocalPosition = new Vector3(0f, 0.22f, -1f);

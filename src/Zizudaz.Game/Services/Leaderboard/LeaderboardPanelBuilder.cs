@@ -133,7 +133,7 @@ public static class LeaderboardPanelBuilder
 
         var retry = UiFactory.Button("ButtonRetry", offline, 0f, -1.6f, new Vector2(380f, 120f), "Try again", Theme.ButtonPrimary,
             Theme.ButtonPrimaryOutline);
-        var label = retry.Owner.Find("Label")!.GetBehaviour<Text>()!;
+        var label = UiFactory.LabelOf(retry);
         label.FontSize = Theme.FontMedium;
         PanelFactory.Localize(label, "Try again");
         retry.Owner.AddBehaviour<ButtonAnimatorController>();

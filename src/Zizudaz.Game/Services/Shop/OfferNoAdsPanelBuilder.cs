@@ -37,7 +37,7 @@ public static class OfferNoAdsPanelBuilder
         buy.Owner.AddBehaviour<InteractableTint>();
         buy.Owner.AddBehaviour<ButtonAnimatorController>();
         panel.ButtonBuyOffer = buy;
-        panel.TextPriceOffer = buy.Owner.Find("Label")!.GetBehaviour<Text>()!;
+        panel.TextPriceOffer = UiFactory.LabelOf(buy);
         panel.TextPriceOffer.FontSize = Theme.FontLarge;
         panel.ObjOwned = SpecialOfferPanelBuilder.BoughtMarker(content, 0f, U(-300f));
         return panel;

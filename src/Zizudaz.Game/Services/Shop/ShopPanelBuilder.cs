@@ -145,7 +145,7 @@ public static class ShopPanelBuilder
         buy.Owner.LocalPosition = buy.Owner.LocalPosition with { Z = -1f };
         buy.Owner.AddBehaviour<InteractableTint>();
         buy.Owner.AddBehaviour<ButtonAnimatorController>();
-        var priceText = buy.Owner.Find("Label")!.GetBehaviour<Text>()!;
+        var priceText = UiFactory.LabelOf(buy);
         priceText.FontSize = Theme.FontMedium;
 
         Text? dayCounter = null;
@@ -190,7 +190,7 @@ public static class ShopPanelBuilder
         buy.Owner.LocalPosition = buy.Owner.LocalPosition with { Z = -1f };
         buy.Owner.AddBehaviour<InteractableTint>();
         buy.Owner.AddBehaviour<ButtonAnimatorController>();
-        var priceText = buy.Owner.Find("Label")!.GetBehaviour<Text>()!;
+        var priceText = UiFactory.LabelOf(buy);
         priceText.FontSize = Theme.FontMedium;
         var amount = UiFactory.Caption("TextAmount", card.Owner, 0f, 0f, Vector2.Zero, "", Theme.FontSmall, -1f);
         amount.Owner.SetActive(false);

@@ -64,7 +64,7 @@ public static class SpecialOfferPanelBuilder
         buy.Owner.LocalPosition = buy.Owner.LocalPosition with { Z = -1f };
         buy.Owner.AddBehaviour<InteractableTint>();
         buy.Owner.AddBehaviour<ButtonAnimatorController>();
-        var price = buy.Owner.Find("Label")!.GetBehaviour<Text>()!;
+        var price = UiFactory.LabelOf(buy);
         price.FontSize = Theme.FontMedium;
 
         var bought = BoughtMarker(card.Owner, U(290f), U(-40f));

@@ -50,7 +50,7 @@ public static class PanelFactory
         var close = UiFactory.Button("ButtonClose", root, right - 0.25f, top - 0.05f, new Vector2(CloseButtonPixels, CloseButtonPixels),
             "X", Theme.Danger, Theme.DangerDark);
         close.Owner.GetBehaviour<Image>()!.CornerRadius = CloseButtonPixels * 0.5f;
-        var x = close.Owner.Find("Label")!.GetBehaviour<Text>()!;
+        var x = UiFactory.LabelOf(close);
         x.FontSize = Theme.FontLarge;
         close.Owner.AddBehaviour<ButtonAnimatorController>();
 

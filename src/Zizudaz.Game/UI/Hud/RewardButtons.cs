@@ -16,14 +16,14 @@ public static class RewardButtons
     {
         var claim = UiFactory.Button("ButtonClaim", content, -Apart, y, Size, "", Theme.ButtonPrimary,
             Theme.ButtonPrimaryOutline);
-        var claimLabel = claim.Owner.Find("Label")!.GetBehaviour<Text>()!;
+        var claimLabel = UiFactory.LabelOf(claim);
         claimLabel.FontSize = Theme.FontMedium;
         PanelFactory.Localize(claimLabel, "Claim");
         claim.Owner.AddBehaviour<ButtonAnimatorController>();
 
         var twice = UiFactory.Button("ButtonX2", content, Apart, y, Size, doubleLabel, Theme.ButtonSecondary,
             Theme.ButtonSecondaryOutline);
-        var twiceLabel = twice.Owner.Find("Label")!.GetBehaviour<Text>()!;
+        var twiceLabel = UiFactory.LabelOf(twice);
         twiceLabel.FontSize = Theme.FontLarge;
         twiceLabel.Size = new Vector2(150f, 80f);
         twiceLabel.Owner.LocalPosition = new Vector3(0.55f, 0f, -1f);

@@ -44,7 +44,7 @@ public static class LanguagesPanelBuilder
             depth: -0.5f);
         active.OutlineColor = Theme.ButtonPrimaryOutline;
         active.OutlineWidth = Theme.ButtonOutline;
-        var label = button.Owner.Find("Label")!.GetBehaviour<Text>()!;
+        var label = UiFactory.LabelOf(button);
         label.Value = caption;
         label.FontSize = Theme.FontMedium;
         label.Font = font;

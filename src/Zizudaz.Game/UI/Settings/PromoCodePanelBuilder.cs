@@ -36,7 +36,7 @@ public static class PromoCodePanelBuilder
 
         var submit = UiFactory.Button("ButtonSubmitCode", content, 0f, -1.35f, SubmitSize, "", Theme.ButtonPrimary,
             Theme.ButtonPrimaryOutline);
-        var label = submit.Owner.Find("Label")!.GetBehaviour<Text>()!;
+        var label = UiFactory.LabelOf(submit);
         label.FontSize = Theme.FontMedium;
         PanelFactory.Localize(label, "Submit");
         submit.Owner.AddBehaviour<ButtonAnimatorController>();

@@ -104,7 +104,7 @@ public static class RateUsPanelBuilder
     private static Button PageButton(SceneObject page, string name, float x, string key, Rgba face, Rgba outline)
     {
         var button = UiFactory.Button(name, page, x, -2.3f, ButtonSize, "", face, outline);
-        var label = button.Owner.Find("Label")!.GetBehaviour<Text>()!;
+        var label = UiFactory.LabelOf(button);
         label.FontSize = Theme.FontBody;
         PanelFactory.Localize(label, key);
         button.Owner.AddBehaviour<ButtonAnimatorController>();

@@ -74,7 +74,7 @@ public static class SettingsPanelBuilder
         float left = -size.X * 0.5f / Canvas.PixelsPerUnit;
         if (icon != null) Icon(button.Owner, "Icon", left + IconInset, icon);
         float width = size.X - LabelInset * Canvas.PixelsPerUnit - rightReserve - 20f;
-        var label = button.Owner.Find("Label")!.GetBehaviour<Text>()!;
+        var label = UiFactory.LabelOf(button);
         label.Owner.LocalPosition = new Vector3(left + LabelInset + width * 0.5f / Canvas.PixelsPerUnit, 0f, -1f);
         label.Size = new Vector2(width, size.Y - 24f);
         label.Alignment = TextAlign.Left;
