@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace Zizudaz.Desktop;
 
 /// <summary>
-/// Nested clipping on the canvas render texture: each push intersects with the clip above it, and
+/// Nested clipping on the canvas: each push intersects with the clip above it, and
 /// popping restores the outer one (raylib's scissor itself does not nest). Clips are in canvas units;
 /// the scissor is set in the pixels the canvas is drawn at.
 /// </summary>
@@ -12,7 +12,7 @@ internal sealed class ClipStack
 {
     private readonly Rectangle[] stack = new Rectangle[32];
     private int depth;
-    private Vector2 pixelsPerUnit = Vector2.One;
+    private Vector2 pixelsPerUnit = Vector2.One, origin;
 
     public bool IsClipping => depth > 0;
 
@@ -32,10 +32,11 @@ internal sealed class ClipStack
         else Raylib.EndScissorMode();
     }
 
-    /// <summary>Drops every clip left over (a frame always starts unclipped).</summary>
-    public void Reset(Vector2 canvasPixelsPerUnit)
+    /// <summary>Drops every clip left over (a frame always starts unclipped) and takes where the canvas lies in pixels.</summary>
+    public void Reset(Vector2 canvasPixelsPerUnit, Vector2 canvasOrigin)
     {
         pixelsPerUnit = canvasPixelsPerUnit;
+        origin = canvasOrigin;
         Reset();
     }
 
@@ -54,10 +55,17 @@ internal sealed class ClipStack
 
     private void Apply(Rectangle r)
     {
-        r = new Rectangle(r.X * pixelsPerUnit.X, r.Y * pixelsPerUnit.Y, r.Width * pixelsPerUnit.X, r.Height * pixelsPerUnit.Y);
-        int x = (int)MathF.Floor(r.X), y = (int)MathF.Floor(r.Y);
-        int w = (int)MathF.Ceiling(r.X + r.Width) - x, h = (int)MathF.Ceiling(r.Y + r.Height) - y;
+        var (x, y, w, h) = ToPixels(r, pixelsPerUnit, origin);
         // BeginScissorMode flushes the batch and replaces the previous scissor.
-        Raylib.BeginScissorMode(x, y, Math.Max(0, w), Math.Max(0, h));
+        Raylib.BeginScissorMode(x, y, w, h);
+    }
+
+    /// <summary>A clip in canvas units as whole pixels of what is bound, grown outwards to cover every touched pixel.</summary>
+    internal static (int X, int Y, int Width, int Height) ToPixels(Rectangle r, Vector2 pixelsPerUnit, Vector2 origin)
+    {
+        float left = origin.X + r.X * pixelsPerUnit.X, top = origin.Y + r.Y * pixelsPerUnit.Y;
+        float right = left + r.Width * pixelsPerUnit.X, bottom = top + r.Height * pixelsPerUnit.Y;
+        int x = (int)MathF.Floor(left), y = (int)MathF.Floor(top);
+        return (x, y, Math.Max(0, (int)MathF.Ceiling(right) - x), Math.Max(0, (int)MathF.Ceiling(bottom) - y));
     }
 }

@@ -46,11 +46,11 @@ internal sealed class SceneRenderer : IDisposable
         if (!bakeNow) return;
         bake.Resize(pixelWidth, pixelHeight);
         bake.Begin();
-        Raylib.ClearBackground(clear);
+        bake.Clear(clear);
         int keep = skipBelow;
         skipBelow = 0;
         stopAt = keep;
-        DrawRoots(bake.PixelsPerUnit);
+        DrawRoots(bake);
         stopAt = int.MaxValue;
         skipBelow = keep;
         bake.End();
@@ -58,22 +58,22 @@ internal sealed class SceneRenderer : IDisposable
 
     /// <summary>
     /// Draws every root in canvas units over the bake (or the clear colour); call after
-    /// <see cref="Prepare"/> while a canvas target is bound, with its pixels per unit (for clipping,
+    /// <see cref="Prepare"/> while <paramref name="surface"/> is bound (its pixels place the clips,
     /// the one thing not scaled by the matrix).
     /// </summary>
-    public void Draw(Vector2 pixelsPerUnit, Color clear)
+    public void Draw(CanvasSurface surface, Color clear)
     {
-        if (skipBelow > 0) CanvasTarget.CopyOver(bake.Texture, new Rectangle(0f, 0f, Canvas.Width, Canvas.Height));
-        else Raylib.ClearBackground(clear);
-        DrawRoots(pixelsPerUnit);
+        if (skipBelow > 0) CanvasSurface.CopyOver(bake.Texture, new Rectangle(0f, 0f, Canvas.Width, Canvas.Height));
+        else surface.Clear(clear);
+        DrawRoots(surface);
         text.EndFrame();
     }
 
-    private void DrawRoots(Vector2 pixelsPerUnit)
+    private void DrawRoots(CanvasSurface surface)
     {
         ObjectsDrawn = 0;
         imageIndex = 0;
-        clips.Reset(pixelsPerUnit);
+        clips.Reset(surface.PixelsPerUnit, surface.Origin);
         var roots = SceneManager.DrawRoots;
         for (int i = 0; i < roots.Count && imageIndex < stopAt; i++) DrawObject(roots[i], 1f);
         clips.Reset();

@@ -5,8 +5,8 @@ using Zizudaz.Engine;
 namespace Zizudaz.Desktop;
 
 /// <summary>
-/// The raylib window: runs the host's frames, draws the 1080 x 1920 canvas into a render texture of the
-/// letterbox's pixel size and puts it into the window, and turns window events into the application hooks.
+/// The raylib window: runs the host's frames, draws the 1080 x 1920 canvas straight into the window at the
+/// letterbox's pixel size, and turns window events into the application hooks.
 /// </summary>
 internal sealed class GameWindow
 {
@@ -56,11 +56,11 @@ internal sealed class GameWindow
         Raylib.SetTargetFPS(TargetFps);
         Raylib.SetExitKey(KeyboardKey.Null);
 
-        var canvas = new CanvasTarget();
+        var canvas = new WindowCanvas();
         long loadStart = System.Diagnostics.Stopwatch.GetTimestamp();
         var fonts = FontLibrary.Load(FontLibrary.DefaultFolder);
         Platform.Log.Log($"[Desktop] fonts: {fonts.Describe()} in {System.Diagnostics.Stopwatch.GetElapsedTime(loadStart).TotalMilliseconds:F0} ms");
-        var sprites = createSprites(() => CanvasTarget.Bound?.Begin());
+        var sprites = createSprites(() => CanvasSurface.Bound?.Begin());
         var renderer = new SceneRenderer(sprites, fonts);
         foreach (var overlay in Overlays) overlay.Attach(sprites, fonts);
         try
@@ -82,12 +82,11 @@ internal sealed class GameWindow
             (sprites as IDisposable)?.Dispose();
             renderer.Dispose();
             fonts.Dispose();
-            canvas.Dispose();
             Raylib.CloseWindow();
         }
     }
 
-    private void RunGame(CanvasTarget canvas, SceneRenderer renderer)
+    private void RunGame(WindowCanvas canvas, SceneRenderer renderer)
     {
         if (options.Frames > SteadyFramesMeasured + 100)
             stats.MeasureAllocations(options.Frames - SteadyFramesMeasured, options.Frames);
@@ -113,7 +112,7 @@ internal sealed class GameWindow
         host.Quit();
     }
 
-    private void Frame(CanvasTarget canvas, SceneRenderer renderer, string? phase)
+    private void Frame(WindowCanvas canvas, SceneRenderer renderer, string? phase)
     {
         var letterbox = new Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         device.ScreenWidth = Raylib.GetScreenWidth();
@@ -134,21 +133,19 @@ internal sealed class GameWindow
         }
         stats.DrawStarted();
         host.Pose();
-        canvas.Resize(letterbox.PixelWidth, letterbox.PixelHeight);
+        Raylib.BeginDrawing();
+        canvas.Place(letterbox, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        if (!canvas.FillsWindow) Raylib.ClearBackground(Bars);
         DrawCanvas(canvas, renderer);
         stats.DrawEnded(phase ?? SceneManager.ActiveScene.Name);
-
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(Bars);
-        CanvasTarget.CopyOver(canvas.Texture, new Rectangle(letterbox.Offset.X, letterbox.Offset.Y, canvas.PixelWidth, canvas.PixelHeight));
         Raylib.EndDrawing();
     }
 
-    private void DrawCanvas(CanvasTarget canvas, SceneRenderer renderer)
+    private void DrawCanvas(CanvasSurface canvas, SceneRenderer renderer)
     {
         renderer.Prepare(canvas.PixelWidth, canvas.PixelHeight, CanvasClear);
         canvas.Begin();
-        renderer.Draw(canvas.PixelsPerUnit, CanvasClear);
+        renderer.Draw(canvas, CanvasClear);
         for (int i = 0; i < Overlays.Count; i++) Overlays[i].Draw();
         canvas.End();
     }
