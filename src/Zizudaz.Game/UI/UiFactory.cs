@@ -28,8 +28,13 @@ public static class UiFactory
     /// <summary>A rounded panel with its darker outline, over a soft drop shadow.</summary>
     public static Image Panel(string name, SceneObject? parent, float x, float y, Vector2 size, Rgba fill, Rgba outline)
     {
-        var shadowOffset = Theme.ShadowOffset / Canvas.PixelsPerUnit;
-        Image("Shadow", parent, x, y - shadowOffset, size, Theme.Shadow, corner: Theme.PanelCorner);
+        // An opaque panel hides all of its shadow but the rim below it, so only the bottom of the shadow is
+        // painted: a big panel would otherwise blend a whole panel's worth of pixels for a strip.
+        float shadowHeight = fill.A == 255 && outline.A == 255
+            ? MathF.Min(size.Y, 2f * Theme.PanelCorner + Theme.ShadowOffset + 2f)
+            : size.Y;
+        float shadowY = y - (Theme.ShadowOffset + (size.Y - shadowHeight) * 0.5f) / Canvas.PixelsPerUnit;
+        Image("Shadow", parent, x, shadowY, new Vector2(size.X, shadowHeight), Theme.Shadow, corner: Theme.PanelCorner);
         var panel = Image(name, parent, x, y, size, fill, corner: Theme.PanelCorner);
         panel.OutlineColor = outline;
         panel.OutlineWidth = Theme.PanelOutline;
