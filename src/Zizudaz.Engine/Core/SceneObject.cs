@@ -346,6 +346,7 @@ public sealed class SceneObject
         if (IsDestroyed) throw new InvalidOperationException($"'{Name}' is destroyed.");
         var behaviour = new T();
         behaviour.Attach(this, FrameHooks<T>.HasUpdate, FrameHooks<T>.HasLateUpdate, FrameHooks<T>.HasPose);
+        behaviour.OwnerDying = markedForDestroy;
         behaviours.Add(behaviour);
         if (behaviour.IsHitTarget) CountHitTargets(1);
         World.Register(behaviour);
@@ -440,6 +441,7 @@ public sealed class SceneObject
     private void MarkSubtree()
     {
         markedForDestroy = true;
+        for (int i = 0; i < behaviours.Count; i++) behaviours[i].OwnerDying = true;
         for (int i = 0; i < children.Count; i++) children[i].MarkSubtree();
     }
 
