@@ -25,6 +25,14 @@ public sealed class SceneObject
     private Vector2 localScale = Vector2.One;
     private float rotation;
 
+    // The world placement from the last walk up the parents, kept until this object or one above it moves or is
+    // moved to another parent. Known here means known for every parent too, so forgetting stops at the first
+    // object below that already forgot.
+    private Vector3 knownPosition;
+    private Vector2 knownScale;
+    private float knownDegrees;
+    private bool placementKnown;
+
     /// <summary>Creates an object under <paramref name="parent"/>, or as a root of the scene being
     /// built (or else the active scene) when no parent is given.</summary>
     public SceneObject(string name, SceneObject? parent = null)
@@ -86,6 +94,7 @@ public sealed class SceneObject
             if (value.Z != localPosition.Z) MarkDrawOrderChanged();
             else if (value != localPosition) PlacementChanged();
             localPosition = value;
+            ForgetPlacement();
         }
     }
 
@@ -96,6 +105,7 @@ public sealed class SceneObject
         {
             if (value != localScale) PlacementChanged();
             localScale = value;
+            ForgetPlacement();
         }
     }
 
@@ -107,6 +117,7 @@ public sealed class SceneObject
         {
             if (value != rotation) PlacementChanged();
             rotation = value;
+            ForgetPlacement();
         }
     }
 
@@ -161,15 +172,32 @@ public sealed class SceneObject
     /// </summary>
     internal void WorldPlacement(out Vector3 position, out Vector2 scale, out float degrees)
     {
-        if (parent == null)
+        if (!placementKnown)
         {
-            position = localPosition;
-            scale = localScale;
-            degrees = rotation;
-            return;
+            if (parent == null)
+            {
+                knownPosition = localPosition;
+                knownScale = localScale;
+                knownDegrees = rotation;
+            }
+            else
+            {
+                parent.WorldPlacement(out var origin, out var parentScale, out float parentDegrees);
+                PlacementUnder(origin, parentScale, parentDegrees, out knownPosition, out knownScale, out knownDegrees);
+            }
+            placementKnown = true;
         }
-        parent.WorldPlacement(out var origin, out var parentScale, out float parentDegrees);
-        PlacementUnder(origin, parentScale, parentDegrees, out position, out scale, out degrees);
+        position = knownPosition;
+        scale = knownScale;
+        degrees = knownDegrees;
+    }
+
+    // Throws, pop-ups and poses move leaves every frame: forgetting stops at once below them.
+    private void ForgetPlacement()
+    {
+        if (!placementKnown) return;
+        placementKnown = false;
+        for (int i = 0; i < children.Count; i++) children[i].ForgetPlacement();
     }
 
     /// <summary>The world placement of this object given its parent's, for walks down the tree.</summary>
@@ -202,6 +230,7 @@ public sealed class SceneObject
 
         if (hitTargets > 0) EventSystem.HitTargetsChanged();
         Detach();
+        ForgetPlacement();
         if (newParent != null)
         {
             parent = newParent;
@@ -221,6 +250,7 @@ public sealed class SceneObject
             WorldPosition = worldPosition;
             var parentScale = newParent?.WorldScale ?? Vector2.One;
             localScale = new Vector2(SafeDivide(worldScale.X, parentScale.X), SafeDivide(worldScale.Y, parentScale.Y));
+            ForgetPlacement();
             Rotation = worldRotation - (newParent?.WorldRotation ?? 0f);
         }
         RefreshActiveInHierarchy();
