@@ -13,7 +13,8 @@ public sealed class SceneObject
     // a short-lived object (a sound effect's copy, a pop-up) cost to make.
     private readonly List<SceneObject> children = new();
     private readonly List<Behaviour> behaviours = new(2);
-    private readonly List<SceneObject> drawOrder = new();
+    // Made when children first need sorting: a leaf has none to sort.
+    private List<SceneObject>? drawOrder;
     private bool drawOrderDirty;
     private int hitTargets;
     private SceneObject? parent;
@@ -315,10 +316,10 @@ public sealed class SceneObject
         {
             if (drawOrderDirty)
             {
-                DrawOrder.Sort(children, drawOrder);
+                DrawOrder.Sort(children, drawOrder ??= new List<SceneObject>(children.Count));
                 drawOrderDirty = false;
             }
-            return drawOrder;
+            return drawOrder ?? (IReadOnlyList<SceneObject>)Array.Empty<SceneObject>();
         }
     }
 
