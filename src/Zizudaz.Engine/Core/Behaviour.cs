@@ -33,6 +33,9 @@ public abstract class Behaviour
     internal bool HasLateUpdate;
     internal bool HasPose;
 
+    // The owner is marked for destroying: kept here so the frame's walks need not visit the owner to know.
+    internal bool OwnerDying;
+
     // In the world's list of all behaviours, at this place of the registration order.
     internal bool Listed;
     internal long Sequence;

@@ -150,9 +150,10 @@ public sealed class GameHost
         World.MergePendingBehaviours();
     }
 
-    // The lists hold only active and enabled behaviours; one enabled or disabled by a hook behind the entry
-    // being visited moves the cursor with the entries, so the walk neither skips nor repeats one. The unsigned
-    // test also ends a walk whose world was reset under it.
+    // The lists hold only active and enabled behaviours (one leaves its lists the moment it stops being either),
+    // so an entry only needs to have started and not be dying; asking each owner was most of a walk's cost. One
+    // enabled or disabled by a hook behind the entry being visited moves the cursor with the entries, so the walk
+    // neither skips nor repeats one. The unsigned test also ends a walk whose world was reset under it.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void RunUpdates()
     {
@@ -161,7 +162,7 @@ public sealed class GameHost
         {
             var b = list[World.UpdateCursor];
             World.UpdateVisiting = b.Sequence;
-            if (b.Started && b.IsActiveAndEnabled && !b.Owner.IsDeadOrDying) b.RunUpdate();
+            if (b.Started && !b.OwnerDying) b.RunUpdate();
         }
         World.UpdateCursor = World.NotWalking;
     }
@@ -174,7 +175,7 @@ public sealed class GameHost
         {
             var b = list[World.LateUpdateCursor];
             World.LateUpdateVisiting = b.Sequence;
-            if (b.Started && b.IsActiveAndEnabled && !b.Owner.IsDeadOrDying) b.RunLateUpdate();
+            if (b.Started && !b.OwnerDying) b.RunLateUpdate();
         }
         World.LateUpdateCursor = World.NotWalking;
     }

@@ -13,7 +13,8 @@ public sealed class SceneObject
     // a short-lived object (a sound effect's copy, a pop-up) cost to make.
     private readonly List<SceneObject> children = new();
     private readonly List<Behaviour> behaviours = new(2);
-    private readonly List<SceneObject> drawOrder = new();
+    // Made when children first need sorting: a leaf has none to sort.
+    private List<SceneObject>? drawOrder;
     private bool drawOrderDirty;
     private int hitTargets;
     private SceneObject? parent;
@@ -24,6 +25,14 @@ public sealed class SceneObject
     private Vector3 localPosition;
     private Vector2 localScale = Vector2.One;
     private float rotation;
+
+    // The world placement from the last walk up the parents, kept until this object or one above it moves or is
+    // moved to another parent. Known here means known for every parent too, so forgetting stops at the first
+    // object below that already forgot.
+    private Vector3 knownPosition;
+    private Vector2 knownScale;
+    private float knownDegrees;
+    private bool placementKnown;
 
     /// <summary>Creates an object under <paramref name="parent"/>, or as a root of the scene being
     /// built (or else the active scene) when no parent is given.</summary>
@@ -86,6 +95,7 @@ public sealed class SceneObject
             if (value.Z != localPosition.Z) MarkDrawOrderChanged();
             else if (value != localPosition) PlacementChanged();
             localPosition = value;
+            ForgetPlacement();
         }
     }
 
@@ -96,6 +106,7 @@ public sealed class SceneObject
         {
             if (value != localScale) PlacementChanged();
             localScale = value;
+            ForgetPlacement();
         }
     }
 
@@ -107,6 +118,7 @@ public sealed class SceneObject
         {
             if (value != rotation) PlacementChanged();
             rotation = value;
+            ForgetPlacement();
         }
     }
 
@@ -161,15 +173,32 @@ public sealed class SceneObject
     /// </summary>
     internal void WorldPlacement(out Vector3 position, out Vector2 scale, out float degrees)
     {
-        if (parent == null)
+        if (!placementKnown)
         {
-            position = localPosition;
-            scale = localScale;
-            degrees = rotation;
-            return;
+            if (parent == null)
+            {
+                knownPosition = localPosition;
+                knownScale = localScale;
+                knownDegrees = rotation;
+            }
+            else
+            {
+                parent.WorldPlacement(out var origin, out var parentScale, out float parentDegrees);
+                PlacementUnder(origin, parentScale, parentDegrees, out knownPosition, out knownScale, out knownDegrees);
+            }
+            placementKnown = true;
         }
-        parent.WorldPlacement(out var origin, out var parentScale, out float parentDegrees);
-        PlacementUnder(origin, parentScale, parentDegrees, out position, out scale, out degrees);
+        position = knownPosition;
+        scale = knownScale;
+        degrees = knownDegrees;
+    }
+
+    // Throws, pop-ups and poses move leaves every frame: forgetting stops at once below them.
+    private void ForgetPlacement()
+    {
+        if (!placementKnown) return;
+        placementKnown = false;
+        for (int i = 0; i < children.Count; i++) children[i].ForgetPlacement();
     }
 
     /// <summary>The world placement of this object given its parent's, for walks down the tree.</summary>
@@ -202,6 +231,7 @@ public sealed class SceneObject
 
         if (hitTargets > 0) EventSystem.HitTargetsChanged();
         Detach();
+        ForgetPlacement();
         if (newParent != null)
         {
             parent = newParent;
@@ -221,6 +251,7 @@ public sealed class SceneObject
             WorldPosition = worldPosition;
             var parentScale = newParent?.WorldScale ?? Vector2.One;
             localScale = new Vector2(SafeDivide(worldScale.X, parentScale.X), SafeDivide(worldScale.Y, parentScale.Y));
+            ForgetPlacement();
             Rotation = worldRotation - (newParent?.WorldRotation ?? 0f);
         }
         RefreshActiveInHierarchy();
@@ -285,10 +316,10 @@ public sealed class SceneObject
         {
             if (drawOrderDirty)
             {
-                DrawOrder.Sort(children, drawOrder);
+                DrawOrder.Sort(children, drawOrder ??= new List<SceneObject>(children.Count));
                 drawOrderDirty = false;
             }
-            return drawOrder;
+            return drawOrder ?? (IReadOnlyList<SceneObject>)Array.Empty<SceneObject>();
         }
     }
 
@@ -346,6 +377,7 @@ public sealed class SceneObject
         if (IsDestroyed) throw new InvalidOperationException($"'{Name}' is destroyed.");
         var behaviour = new T();
         behaviour.Attach(this, FrameHooks<T>.HasUpdate, FrameHooks<T>.HasLateUpdate, FrameHooks<T>.HasPose);
+        behaviour.OwnerDying = markedForDestroy;
         behaviours.Add(behaviour);
         if (behaviour.IsHitTarget) CountHitTargets(1);
         World.Register(behaviour);
@@ -440,6 +472,7 @@ public sealed class SceneObject
     private void MarkSubtree()
     {
         markedForDestroy = true;
+        for (int i = 0; i < behaviours.Count; i++) behaviours[i].OwnerDying = true;
         for (int i = 0; i < children.Count; i++) children[i].MarkSubtree();
     }
 

@@ -11,10 +11,9 @@ public sealed class SaveStatus
     private string? damagedCopyPath;
     private int version;
 
-    public int Version
-    {
-        get { lock (gate) return version; }
-    }
+    // Read every frame, so without the lock: the count only grows, inside the lock, after the facts it announces
+    // are set, and a reader that sees the new count reads those facts under the lock.
+    public int Version => Volatile.Read(ref version);
 
     /// <summary>The latest write failed; the game's progress lives only in memory until one succeeds.</summary>
     public bool CannotSave
@@ -37,7 +36,7 @@ public sealed class SaveStatus
         lock (gate)
         {
             damagedCopyPath = keptAt;
-            version++;
+            Volatile.Write(ref version, version + 1);
         }
     }
 
@@ -47,7 +46,7 @@ public sealed class SaveStatus
         {
             if (cannotSave == failing) return;
             cannotSave = failing;
-            version++;
+            Volatile.Write(ref version, version + 1);
         }
     }
 }

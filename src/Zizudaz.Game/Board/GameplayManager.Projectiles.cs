@@ -24,11 +24,9 @@ public sealed partial class GameplayManager
     {
         flight.Clear();
         flight.AddRange(Projectiles);
-        for (int i = 0; i < flight.Count; i++)
-        {
-            var projectile = flight[i];
-            if (projectile.IsActiveAndEnabled && !projectile.Owner.IsDestroying) projectile.Step();
-        }
+        int frame = Time.FrameCount;
+        float advance = Projectile.AdvancePerFrame(Time.DeltaTime);
+        for (int i = 0; i < flight.Count; i++) flight[i].Step(frame, advance);
         flight.Clear();
     }
 

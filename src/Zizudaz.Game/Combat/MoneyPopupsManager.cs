@@ -33,7 +33,10 @@ public sealed class MoneyPopupsManager : Singletone<MoneyPopupsManager>
             var popup = showing[read];
             if (popup.IsDestroyed || !popup.IsShowing) continue;
             popup.Age(dt);
-            if (popup.IsShowing) showing[write++] = popup;
+            if (!popup.IsShowing) continue;
+            // Written back only when the list closes up: a write is a barrier per pop-up per frame.
+            if (write != read) showing[write] = popup;
+            write++;
         }
         showing.RemoveRange(write, showing.Count - write);
     }

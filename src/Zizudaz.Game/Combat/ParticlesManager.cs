@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Zizudaz.Core;
 using Zizudaz.Engine;
 
@@ -67,22 +68,26 @@ public sealed class ParticlesManager : Singletone<ParticlesManager>
 
     // The waits run as a timed routine's would, without a routine per effect (a busy board shows one per hit):
     // counted in game time from the frame after the effect was shown, after the updates, ended with the pool.
+    // Entries are counted down in place and moved only when the list closes up.
     protected override void LateUpdate()
     {
+        int frame = Time.FrameCount;
+        float dt = Time.DeltaTime;
         int write = 0;
         for (int read = 0; read < showing.Count; read++)
         {
-            var entry = showing[read];
-            if (entry.ShownInFrame != Time.FrameCount)
+            ref var entry = ref CollectionsMarshal.AsSpan(showing)[read];
+            if (entry.ShownInFrame != frame)
             {
-                entry.SecondsLeft -= Time.DeltaTime;
+                entry.SecondsLeft -= dt;
                 if (entry.SecondsLeft <= WaitEpsilon)
                 {
                     if (!entry.Effect.IsDestroyed) entry.Effect.SetActive(false);
                     continue;
                 }
             }
-            showing[write++] = entry;
+            if (write != read) showing[write] = entry;
+            write++;
         }
         showing.RemoveRange(write, showing.Count - write);
     }

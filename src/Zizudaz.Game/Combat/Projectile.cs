@@ -112,20 +112,29 @@ public sealed class Projectile : Behaviour
         return u * u * u * a + 3f * u * u * t * c + 3f * u * t * t * d + t * t * t * b;
     }
 
-    /// <summary>One frame of the flight; the board calls it for each listed projectile.</summary>
-    internal void Step()
+    /// <summary>The share of the flight one frame of <paramref name="deltaTime"/> seconds covers.</summary>
+    internal static float AdvancePerFrame(float deltaTime) => deltaTime / FlightSeconds;
+
+    /// <summary>
+    /// One frame of the flight; the board calls it for each projectile listed when the frame's flight began, with
+    /// the frame's number and <see cref="AdvancePerFrame"/>. One unlisted since (hidden, disabled or destroyed by
+    /// a hit before its turn) is skipped: being listed means active and enabled, so the object is not asked. One
+    /// marked for destroying may still move a little, but it never lands.
+    /// </summary>
+    internal void Step(int frame, float advance)
     {
-        if (!flying || thrownInFrame == Time.FrameCount) return;
+        if (!isListed || !flying || thrownInFrame == frame) return;
         if (progress < 1f)
         {
-            Advance();
+            progress += advance;
             return;
         }
+        if (Owner.IsDestroying) return;
         flying = false;
         Arrive();
     }
 
-    private void Advance() => progress += Time.DeltaTime / FlightSeconds;
+    private void Advance() => progress += AdvancePerFrame(Time.DeltaTime);
 
     // Where it is on its curve is a look: the flight itself is its progress, so a headless board never places it.
     protected override void Pose()

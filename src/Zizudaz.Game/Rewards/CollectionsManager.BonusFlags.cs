@@ -16,6 +16,12 @@ public sealed partial class CollectionsManager
         private readonly bool[] listed = new bool[Size];
         private readonly bool[] held = new bool[Size];
 
+        /// <summary>
+        /// Seconds between attacks as the bonuses give them, NaN until worked out again after a change: every
+        /// monster asks every frame, and only collecting a bonus changes it.
+        /// </summary>
+        internal float AttackSeconds = float.NaN;
+
         public bool this[RewardCollections bonus]
         {
             get => TryGetValue(bonus, out bool isHeld)
@@ -25,6 +31,7 @@ public sealed partial class CollectionsManager
             {
                 listed[(int)bonus] = true;
                 held[(int)bonus] = value;
+                AttackSeconds = float.NaN;
             }
         }
 

@@ -38,6 +38,47 @@ public sealed class SceneGraphTests : EngineTest
         Assert.Equal(new Vector3(3f, 0f, 0f), child.LocalPosition);
     }
 
+    // A grandchild's world placement read once is kept; each move above it must show at the next read, exactly as
+    // a chain built in the moved state and never read before gives it.
+    [Theory]
+    [InlineData("position")]
+    [InlineData("scale")]
+    [InlineData("rotation")]
+    [InlineData("parent")]
+    [InlineData("parent keeping world position")]
+    public void KeptWorldPlacement_FollowsEveryMoveAbove(string move)
+    {
+        (SceneObject Top, SceneObject Leaf) Chain(string name)
+        {
+            var top = new SceneObject(name) { LocalPosition = new Vector3(0.3f, -1.7f, 2f), LocalScale = new Vector2(1.5f, 0.5f), Rotation = 30f };
+            var middle = new SceneObject(name + " middle", top) { LocalPosition = new Vector3(1.1f, 0.9f, -1f), Rotation = -12f };
+            var leaf = new SceneObject(name + " leaf", middle) { LocalPosition = new Vector3(-0.4f, 2.2f, -3f) };
+            return (top, leaf);
+        }
+        var elsewhere = new SceneObject("elsewhere") { LocalPosition = new Vector3(-2f, 5f, 1f), LocalScale = new Vector2(0.8f, 1.25f), Rotation = 45f };
+        void Move(SceneObject top, SceneObject leaf)
+        {
+            switch (move)
+            {
+                case "position": top.LocalPosition += new Vector3(0.25f, 0.5f, -1f); break;
+                case "scale": top.LocalScale = new Vector2(2f, 3f); break;
+                case "rotation": top.Rotation = 75f; break;
+                case "parent": leaf.Parent!.SetParent(elsewhere); break;
+                default: leaf.Parent!.SetParent(elsewhere, keepWorldPosition: true); top.Rotation = 10f; break;
+            }
+        }
+
+        var (readTop, readLeaf) = Chain("read");
+        _ = readLeaf.WorldPosition;
+        Move(readTop, readLeaf);
+        var (freshTop, freshLeaf) = Chain("fresh");
+        Move(freshTop, freshLeaf);
+
+        Assert.Equal(freshLeaf.WorldPosition, readLeaf.WorldPosition);
+        Assert.Equal(freshLeaf.WorldScale, readLeaf.WorldScale);
+        Assert.Equal(freshLeaf.Parent!.Space.ToLocal(Vector3.One), readLeaf.Parent!.Space.ToLocal(Vector3.One));
+    }
+
     [Fact]
     public void SetParent_UnderOwnDescendant_IsRefused()
     {

@@ -1,4 +1,5 @@
 using Zizudaz.Core;
+using Zizudaz.Rewards;
 
 namespace Zizudaz.Game.Tests.Monsters;
 
@@ -24,6 +25,22 @@ public sealed class AttackTests : MonstersWorld
         var projectile = Assert.Single(Gameplay.Projectiles);
         Assert.Same(monster, projectile.OwnerMonster);
         Assert.Same(Gameplay.GlobalContainer, projectile.Owner.Parent);
+    }
+
+    [Fact]
+    public void CompletingTheAttackSpeedCollection_ShortensTheIntervalAtOnce()
+    {
+        Progress.game.CurrentEnemy = 12;
+        LoadLevel();
+        var monster = Spawn(0, 2);
+        Assert.Equal(GameSettings.AttackSpeedBase, monster.AttackSpeed);
+
+        var collections = CollectionsManager.Instance;
+        int id = GameSettings.CollectionOfBonus(RewardCollections.AttactSpeed5);
+        for (int part = 1; part <= Collection.PartCount; part++) collections.SaveCollection(id, id * 10 + part);
+        Assert.True(collections.CollectCollecection(id));
+
+        Assert.Equal(4.761905f, monster.AttackSpeed);
     }
 
     [Fact]

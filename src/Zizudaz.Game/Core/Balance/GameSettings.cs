@@ -4,7 +4,8 @@ namespace Zizudaz.Core;
 
 /// <summary>
 /// The game's balance: constants, price tables and formulas. The formulas hold no state: each call reads the
-/// saved progress, the collected collection bonuses and the running buffs afresh, so they may run every frame
+/// saved progress, the collected collection bonuses and the running buffs afresh (attack speed, which depends on
+/// the bonuses alone, is kept by the bonus flags until one changes), so they may run every frame
 /// (each allocates at most the one <see cref="BigNumber"/> it returns). They read the collection and buff
 /// controllers only when those are registered, and without them count no bonus and no buff.
 /// </summary>
@@ -85,12 +86,19 @@ public static partial class GameSettings
         get
         {
             var collected = Collected();
-            // 5 ÷ 1.05 as stored in single precision, not computed.
-            float speed = Has(collected, RewardCollections.AttactSpeed5) ? 4.761905f : AttackSpeedBase;
-            if (Has(collected, RewardCollections.AttactSpeed20)) speed /= 1.15f;
-            if (Has(collected, RewardCollections.AttactSpeed100)) speed /= 1.5f;
-            return speed;
+            if (collected == null) return AttackSpeedBase;
+            float kept = collected.AttackSeconds;
+            return float.IsNaN(kept) ? collected.AttackSeconds = AttackSpeedWith(collected) : kept;
         }
+    }
+
+    private static float AttackSpeedWith(CollectionsManager.BonusFlags collected)
+    {
+        // 5 ÷ 1.05 as stored in single precision, not computed.
+        float speed = Has(collected, RewardCollections.AttactSpeed5) ? 4.761905f : AttackSpeedBase;
+        if (Has(collected, RewardCollections.AttactSpeed20)) speed /= 1.15f;
+        if (Has(collected, RewardCollections.AttactSpeed100)) speed /= 1.5f;
+        return speed;
     }
 
     public static float IncomeMultiplier
