@@ -8,6 +8,7 @@ namespace Zizudaz.Desktop;
 internal sealed class DesktopDeviceInfo : IDeviceInfo
 {
     private const string IdFileName = "device-id.txt";
+    private readonly NetworkReachability network = new();
 
     public DesktopDeviceInfo(string dataFolder, CultureInfo uiCulture)
     {
@@ -19,7 +20,7 @@ internal sealed class DesktopDeviceInfo : IDeviceInfo
     public string OperatingSystem { get; } = RuntimeInformation.OSDescription;
     public string SystemLanguage { get; }
     public string UniqueIdentifier { get; }
-    public bool IsNetworkReachable => System.Net.NetworkInformation.NetworkInterface.GetIsNetworkAvailable();
+    public bool IsNetworkReachable => network.IsReachable;
 
     /// <summary>Window size in pixels; the window keeps it current.</summary>
     public float ScreenWidth { get; set; } = 540f;

@@ -38,3 +38,24 @@ public class DesktopDeviceInfoTests
         }
     }
 }
+
+public class NetworkReachabilityTests
+{
+    [Fact]
+    public void TheSystemIsAskedAtMostOnceInTheRecheckTime_AndAChangeIsSeenAfterIt()
+    {
+        int asks = 0;
+        bool online = false;
+        long now = 1_000_000;
+        var network = new NetworkReachability(() => { asks++; return online; }, () => now);
+
+        // A request waiting for the network asks every frame: a second of frames is one question.
+        for (int frame = 0; frame < 60; frame++, now += 16) Assert.False(network.IsReachable);
+        Assert.Equal(1, asks);
+
+        online = true;
+        now += NetworkReachability.RecheckMilliseconds;
+        Assert.True(network.IsReachable);
+        Assert.Equal(2, asks);
+    }
+}
