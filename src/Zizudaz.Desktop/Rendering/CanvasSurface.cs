@@ -63,4 +63,20 @@ internal abstract class CanvasSurface
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
     }
+
+    /// <summary>
+    /// Copies the part of an opaque canvas-sized texture under <paramref name="part"/> (canvas units) onto the
+    /// same place, pixel for pixel, without blending. The texture is upside down, as render textures are.
+    /// </summary>
+    public static void CopyOver(Texture2D opaque, Rectangle part, Vector2 pixelsPerUnit)
+    {
+        float x = part.X * pixelsPerUnit.X, w = part.Width * pixelsPerUnit.X;
+        float top = part.Y * pixelsPerUnit.Y, h = part.Height * pixelsPerUnit.Y;
+        var source = new Rectangle(x, opaque.Height - top - h, w, -h);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        Raylib.DrawTexturePro(opaque, source, part, Vector2.Zero, 0f, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+    }
 }

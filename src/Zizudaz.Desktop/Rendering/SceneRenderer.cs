@@ -22,6 +22,11 @@ internal sealed class SceneRenderer : IDisposable
     // Pictures and boxes met so far this pass, in drawing order; those below skipBelow are in the bake,
     // and a bake pass stops at stopAt.
     private int imageIndex, skipBelow, stopAt = int.MaxValue;
+    // This frame's biggest opaque box drawn live, and what it hides until it is drawn.
+    private EngineImage? occluder;
+    private Occlusion occlusion;
+    // Smaller boxes hide too little to pay for the bands they cut.
+    private const float OccluderMinShare = 0.08f;
 
     public SceneRenderer(ISpriteSource sprites, FontLibrary fonts)
     {
@@ -38,6 +43,7 @@ internal sealed class SceneRenderer : IDisposable
     /// </summary>
     public void Prepare(int pixelWidth, int pixelHeight, Color clear)
     {
+        occlusion = default;
         layerCount = 0;
         var roots = SceneManager.DrawRoots;
         for (int i = 0; i < roots.Count; i++)
@@ -63,11 +69,75 @@ internal sealed class SceneRenderer : IDisposable
     /// </summary>
     public void Draw(CanvasSurface surface, Color clear)
     {
-        if (skipBelow > 0) CanvasSurface.CopyOver(bake.Texture, new Rectangle(0f, 0f, Canvas.Width, Canvas.Height));
+        FindOccluder();
+        if (skipBelow > 0) CopyBake(surface.PixelsPerUnit);
         else surface.Clear(clear);
         DrawRoots(surface);
+        occlusion = default;
         text.EndFrame();
     }
+
+    /// <summary>The bake over the whole canvas, less what the occluder will paint over.</summary>
+    private void CopyBake(Vector2 pixelsPerUnit)
+    {
+        var canvas = new Rectangle(0f, 0f, Canvas.Width, Canvas.Height);
+        Span<Rectangle> bands = stackalloc Rectangle[4];
+        int n = occlusion.Around(canvas, bands);
+        if (n < 0)
+        {
+            CanvasSurface.CopyOver(bake.Texture, canvas);
+            return;
+        }
+        for (int i = 0; i < n; i++) CanvasSurface.CopyOver(bake.Texture, bands[i], pixelsPerUnit);
+    }
+
+    /// <summary>
+    /// Walks the tree as <see cref="DrawObject"/> does and keeps the biggest opaque flat box that is drawn live
+    /// (not in the bake, not clipped) as the frame's occluder.
+    /// </summary>
+    private void FindOccluder()
+    {
+        occluder = null;
+        occlusion = default;
+        float best = OccluderMinShare * Canvas.Width * Canvas.Height;
+        int index = 0;
+        var roots = SceneManager.DrawRoots;
+        for (int i = 0; i < roots.Count; i++) FindOccluder(roots[i], 1f, false, ref index, ref best);
+        if (occluder == null) return;
+        float radius = occluder.CornerRadius * MathF.Abs(occluder.Owner.WorldScale.Y);
+        occlusion = new Occlusion { Active = true, Hole = Occlusion.Inside(Rect(occluder), radius) };
+    }
+
+    private void FindOccluder(SceneObject obj, float alpha, bool clipped, ref int index, ref float best)
+    {
+        if (!obj.ActiveSelf || obj.IsDestroyed) return;
+        var behaviours = obj.Behaviours;
+        bool clips = false;
+        for (int i = 0; i < behaviours.Count; i++)
+        {
+            var b = behaviours[i];
+            if (b is AlphaGroup group && b.Enabled) alpha *= group.Alpha;
+            else if (b is ScrollView && b.Enabled) clips = true;
+        }
+        if (alpha <= 0.002f) return;
+        for (int i = 0; i < behaviours.Count; i++)
+        {
+            if (behaviours[i] is not EngineImage image || !image.Enabled) continue;
+            // Counted as the drawing counts pictures, so a baked one is never taken.
+            if (index++ < skipBelow || clipped || !PaintsWholeBox(image, alpha)) continue;
+            var (_, _, w, h) = image.GetCanvasRect();
+            if (w * h <= best) continue;
+            best = w * h;
+            occluder = image;
+        }
+        var children = obj.ChildrenInDrawOrder;
+        for (int i = 0; i < children.Count; i++) FindOccluder(children[i], alpha, clipped || clips, ref index, ref best);
+    }
+
+    /// <summary>A box (no picture) that paints every pixel of its rounded rectangle opaque.</summary>
+    private static bool PaintsWholeBox(EngineImage image, float alpha) =>
+        image.Sprite == null && image.FillAmount >= 1f && Paint.Of(image.Color, alpha).A == 255
+        && (image.OutlineWidth <= 0f || Paint.Of(image.OutlineColor, alpha).A is 0 or 255);
 
     private void DrawRoots(CanvasSurface surface)
     {
@@ -202,12 +272,18 @@ internal sealed class SceneRenderer : IDisposable
 
     private void DrawImage(EngineImage image, float alpha)
     {
+        if (occlusion.Active && ReferenceEquals(image, occluder))
+        {
+            // From here on everything is drawn over it.
+            occlusion.Active = false;
+        }
         var tint = Paint.Of(image.Color, alpha);
         if (tint.A == 0 && (image.OutlineWidth <= 0f || image.OutlineColor.A == 0)) return;
         var rect = Rect(image);
         if (rect.Width <= 0f || rect.Height <= 0f) return;
         float fill = image.FillAmount;
         if (fill <= 0f) return;
+        if (occlusion.Active && HiddenOrBanded(image, rect, tint)) return;
 
         if (image.Sprite != null && sprites.TryGet(image.Sprite, out var texture, out bool flipped))
         {
@@ -255,8 +331,33 @@ internal sealed class SceneRenderer : IDisposable
         }
     }
 
+    /// <summary>
+    /// True when the occluder paints over the whole of this picture or box, or when a flat square box was
+    /// drawn as the bands around the occluder instead.
+    /// </summary>
+    private bool HiddenOrBanded(EngineImage image, Rectangle rect, Color tint)
+    {
+        // A turned picture may reach past its box.
+        if (image.Sprite != null) return MathF.Abs(image.Owner.WorldRotation) < 0.01f && occlusion.Hides(rect);
+        if (occlusion.Hides(rect)) return true;
+        bool flat = image.CornerRadius < 0.5f && image.FillAmount >= 1f && (image.OutlineWidth <= 0f || image.OutlineColor.A == 0);
+        if (!flat) return false;
+        Span<Rectangle> bands = stackalloc Rectangle[4];
+        int n = occlusion.Around(rect, bands);
+        if (n < 0) return false;
+        for (int i = 0; i < n; i++) Raylib.DrawRectangleRec(bands[i], tint);
+        return true;
+    }
+
     private void DrawText(Text t, float alpha)
     {
+        if (occlusion.Active)
+        {
+            // Glyphs and their outline may reach a little past the text's box.
+            var r = Rect(t);
+            float reach = t.FontSize * 0.5f + t.OutlineWidth + 4f;
+            if (occlusion.Hides(new Rectangle(r.X - reach, r.Y - reach, r.Width + 2f * reach, r.Height + 2f * reach))) return;
+        }
         var style = new TextStyle
         {
             FontId = t.Font,
