@@ -10,7 +10,7 @@ namespace Zizudaz.Desktop;
 /// objects skipped, alpha groups multiplied down the tree, scroll views clipping their content.
 /// Every widget kind is drawn from its own data; nothing here knows a panel.
 /// </summary>
-internal sealed class SceneRenderer : IDisposable
+internal sealed partial class SceneRenderer : IDisposable
 {
     private readonly ISpriteSource sprites;
     private readonly TextPainter text;
@@ -38,31 +38,6 @@ internal sealed class SceneRenderer : IDisposable
     public int CachedTexts => text.CachedTexts;
 
     /// <summary>
-    /// Before the canvas is bound: finds the frame's unchanging bottom layers (backdrop, panels, cells)
-    /// and bakes them when they have settled, so the frame copies them instead of painting them again.
-    /// </summary>
-    public void Prepare(int pixelWidth, int pixelHeight, Color clear)
-    {
-        occlusion = default;
-        layerCount = 0;
-        var roots = SceneManager.DrawRoots;
-        for (int i = 0; i < roots.Count; i++)
-            if (!CollectLayers(roots[i], 1f)) break;
-        skipBelow = plan.Update(layers.AsSpan(0, layerCount), pixelWidth, pixelHeight, out bool bakeNow);
-        if (!bakeNow) return;
-        bake.Resize(pixelWidth, pixelHeight);
-        bake.Begin();
-        bake.Clear(clear);
-        int keep = skipBelow;
-        skipBelow = 0;
-        stopAt = keep;
-        DrawRoots(bake);
-        stopAt = int.MaxValue;
-        skipBelow = keep;
-        bake.End();
-    }
-
-    /// <summary>
     /// Draws every root in canvas units over the bake (or the clear colour); call after
     /// <see cref="Prepare"/> while <paramref name="surface"/> is bound (its pixels place the clips,
     /// the one thing not scaled by the matrix).
@@ -77,68 +52,6 @@ internal sealed class SceneRenderer : IDisposable
         text.EndFrame();
     }
 
-    /// <summary>The bake over the whole canvas, less what the occluder will paint over.</summary>
-    private void CopyBake(Vector2 pixelsPerUnit)
-    {
-        var canvas = new Rectangle(0f, 0f, Canvas.Width, Canvas.Height);
-        Span<Rectangle> bands = stackalloc Rectangle[4];
-        int n = occlusion.Around(canvas, bands);
-        if (n < 0)
-        {
-            CanvasSurface.CopyOver(bake.Texture, canvas);
-            return;
-        }
-        for (int i = 0; i < n; i++) CanvasSurface.CopyOver(bake.Texture, bands[i], pixelsPerUnit);
-    }
-
-    /// <summary>
-    /// Walks the tree as <see cref="DrawObject"/> does and keeps the biggest opaque flat box that is drawn live
-    /// (not in the bake, not clipped) as the frame's occluder.
-    /// </summary>
-    private void FindOccluder()
-    {
-        occluder = null;
-        occlusion = default;
-        float best = OccluderMinShare * Canvas.Width * Canvas.Height;
-        int index = 0;
-        var roots = SceneManager.DrawRoots;
-        for (int i = 0; i < roots.Count; i++) FindOccluder(roots[i], 1f, false, ref index, ref best);
-        if (occluder == null) return;
-        float radius = occluder.CornerRadius * MathF.Abs(occluder.Owner.WorldScale.Y);
-        occlusion = new Occlusion { Active = true, Hole = Occlusion.Inside(Rect(occluder), radius) };
-    }
-
-    private void FindOccluder(SceneObject obj, float alpha, bool clipped, ref int index, ref float best)
-    {
-        if (!obj.ActiveSelf || obj.IsDestroyed) return;
-        var behaviours = obj.Behaviours;
-        bool clips = false;
-        for (int i = 0; i < behaviours.Count; i++)
-        {
-            var b = behaviours[i];
-            if (b is AlphaGroup group && b.Enabled) alpha *= group.Alpha;
-            else if (b is ScrollView && b.Enabled) clips = true;
-        }
-        if (alpha <= 0.002f) return;
-        for (int i = 0; i < behaviours.Count; i++)
-        {
-            if (behaviours[i] is not EngineImage image || !image.Enabled) continue;
-            // Counted as the drawing counts pictures, so a baked one is never taken.
-            if (index++ < skipBelow || clipped || !PaintsWholeBox(image, alpha)) continue;
-            var (_, _, w, h) = image.GetCanvasRect();
-            if (w * h <= best) continue;
-            best = w * h;
-            occluder = image;
-        }
-        var children = obj.ChildrenInDrawOrder;
-        for (int i = 0; i < children.Count; i++) FindOccluder(children[i], alpha, clipped || clips, ref index, ref best);
-    }
-
-    /// <summary>A box (no picture) that paints every pixel of its rounded rectangle opaque.</summary>
-    private static bool PaintsWholeBox(EngineImage image, float alpha) =>
-        image.Sprite == null && image.FillAmount >= 1f && Paint.Of(image.Color, alpha).A == 255
-        && (image.OutlineWidth <= 0f || Paint.Of(image.OutlineColor, alpha).A is 0 or 255);
-
     private void DrawRoots(CanvasSurface surface)
     {
         ObjectsDrawn = 0;
@@ -148,64 +61,6 @@ internal sealed class SceneRenderer : IDisposable
         for (int i = 0; i < roots.Count && imageIndex < stopAt; i++) DrawObject(roots[i], 1f);
         clips.Reset();
     }
-
-    /// <summary>
-    /// Walks the tree as <see cref="DrawObject"/> does, noting a signature of each picture and box until
-    /// the first thing that is not one (text, control, clip); false when that run has ended.
-    /// </summary>
-    private bool CollectLayers(SceneObject obj, float alpha)
-    {
-        if (!obj.ActiveSelf || obj.IsDestroyed) return true;
-        var behaviours = obj.Behaviours;
-        EngineImage? image = null;
-        for (int i = 0; i < behaviours.Count; i++)
-        {
-            var b = behaviours[i];
-            if (b is AlphaGroup group && b.Enabled) alpha *= group.Alpha;
-            else if (b is EngineImage found && found.Enabled && image == null) image = found;
-        }
-        if (alpha <= 0.002f) return true;
-        for (int i = 0; i < behaviours.Count; i++)
-        {
-            var b = behaviours[i];
-            if (!b.Enabled || b is not Widget widget) continue;
-            if (widget is EngineImage img)
-            {
-                if (layerCount == layers.Length) return false;
-                layers[layerCount++] = Signature(img, alpha);
-            }
-            // A button under a picture draws nothing of its own.
-            else if (widget is not Button || image == null) return false;
-        }
-        var children = obj.ChildrenInDrawOrder;
-        for (int i = 0; i < children.Count; i++)
-            if (!CollectLayers(children[i], alpha)) return false;
-        return true;
-    }
-
-    /// <summary>Everything that decides how a picture or box looks on the canvas.</summary>
-    private static int Signature(EngineImage image, float alpha)
-    {
-        var (x, y, w, h) = image.GetCanvasRect();
-        var hash = new HashCode();
-        hash.Add(x);
-        hash.Add(y);
-        hash.Add(w);
-        hash.Add(h);
-        hash.Add(Packed(Paint.Of(image.Color, alpha)));
-        hash.Add(Packed(Paint.Of(image.OutlineColor, alpha)));
-        hash.Add(image.OutlineWidth);
-        hash.Add(image.CornerRadius);
-        hash.Add(image.Owner.WorldScale.Y);
-        hash.Add(image.Owner.WorldRotation);
-        hash.Add(image.FillAmount);
-        hash.Add(image.FillMethod);
-        hash.Add(image.PreserveAspect);
-        hash.Add(image.Sprite);
-        return hash.ToHashCode();
-    }
-
-    private static int Packed(Color c) => c.R | c.G << 8 | c.B << 16 | c.A << 24;
 
     private void DrawObject(SceneObject obj, float alpha)
     {
@@ -329,24 +184,6 @@ internal sealed class SceneRenderer : IDisposable
                         ShapePainter.WhiteTexture, new Rectangle(0f, 0f, 1f, 1f), tint);
                 break;
         }
-    }
-
-    /// <summary>
-    /// True when the occluder paints over the whole of this picture or box, or when a flat square box was
-    /// drawn as the bands around the occluder instead.
-    /// </summary>
-    private bool HiddenOrBanded(EngineImage image, Rectangle rect, Color tint)
-    {
-        // A turned picture may reach past its box.
-        if (image.Sprite != null) return MathF.Abs(image.Owner.WorldRotation) < 0.01f && occlusion.Hides(rect);
-        if (occlusion.Hides(rect)) return true;
-        bool flat = image.CornerRadius < 0.5f && image.FillAmount >= 1f && (image.OutlineWidth <= 0f || image.OutlineColor.A == 0);
-        if (!flat) return false;
-        Span<Rectangle> bands = stackalloc Rectangle[4];
-        int n = occlusion.Around(rect, bands);
-        if (n < 0) return false;
-        for (int i = 0; i < n; i++) Raylib.DrawRectangleRec(bands[i], tint);
-        return true;
     }
 
     private void DrawText(Text t, float alpha)
