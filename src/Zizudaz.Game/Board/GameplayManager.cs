@@ -25,8 +25,8 @@ public sealed partial class GameplayManager : Singletone<GameplayManager>
     /// <summary>Projectile looks; each attack picks one at random.</summary>
     public IReadOnlyList<Func<SceneObject, Projectile>> ProjectilesTemplates = Array.Empty<Func<SceneObject, Projectile>>();
 
-    /// <summary>Projectiles in flight; each one lists itself while it is shown.</summary>
-    public List<Projectile> Projectiles = new(32);
+    /// <summary>Projectiles in flight with their flights; each one lists itself while it is shown.</summary>
+    public readonly ProjectileFlights Projectiles = new(BusyFlightCapacity);
 
     /// <summary>Parent of dragged monsters and flying projectiles, drawn above the board.</summary>
     public SceneObject? GlobalContainer;

@@ -118,7 +118,8 @@ public class GameplayManagerTests : BoardWorld
         for (int i = 0; i < 3; i++) Gameplay.CheckSlotsOpen();
         var monsters = new[] { PlaceMonster(0, 3), PlaceMonster(9, 5), PlaceMonster(19, 2) };
         var projectile = Zizudaz.Combat.ProjectileTemplates.All[0](Gameplay.GlobalContainer!);
-        Gameplay.Projectiles.Add(projectile);
+        projectile.Owner.SetActive(true);
+        Assert.Contains(projectile, Gameplay.Projectiles);
 
         // What the prestige does to the saved run before it calls the board.
         foreach (var slot in Progress.game.Slots)
