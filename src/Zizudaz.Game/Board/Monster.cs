@@ -231,7 +231,8 @@ public class Monster : SlotUnit, IPointerDownHandler, IPointerUpHandler, IBeginD
 
         if (!IsAutoAttack || IsBossFight()) return;
         attackTimer += dt;
-        if (attackTimer < AttackSpeed) return;
+        // Most frames are far from an attack: every monster asks every frame.
+        if (attackTimer < GameSettings.ShortestAttackSeconds || attackTimer < AttackSpeed) return;
         attackTimer = 0f;
         MakeAttack();
     }
