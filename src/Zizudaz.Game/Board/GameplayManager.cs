@@ -65,32 +65,6 @@ public sealed partial class GameplayManager : Singletone<GameplayManager>
     /// <summary>Income per hit of the whole board.</summary>
     public BigNumber TotalProfit => new(TotalProfitValue);
 
-    /// <summary>
-    /// <see cref="TotalProfit"/> as a plain amount, summed in cell order: every hit asks for it. The shared
-    /// multipliers are read at the first monster (an empty board reads none, as before), not at each one.
-    /// </summary>
-    public double TotalProfitValue
-    {
-        get
-        {
-            double sum = 0;
-            IncomeFactors factors = default;
-            bool factorsRead = false;
-            foreach (var slot in MergeSlots)
-            {
-                var monster = slot.MonsterAssigned;
-                if (monster == null) continue;
-                if (!factorsRead)
-                {
-                    factors = IncomeFactors.Now();
-                    factorsRead = true;
-                }
-                sum += monster.IncomeWith(factors);
-            }
-            return sum;
-        }
-    }
-
     /// <summary>Income per second of the whole board: each monster's income per hit over its seconds per hit.</summary>
     public BigNumber TotalProfitPerSecond
     {

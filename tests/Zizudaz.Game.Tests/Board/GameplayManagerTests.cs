@@ -161,6 +161,40 @@ public class GameplayManagerTests : BoardWorld
     }
 
     [Theory]
+    [InlineData("level", 80d - 10d + 30d)]
+    [InlineData("moved", 80d)]
+    [InlineData("freed", 70d)]
+    [InlineData("placed", 80d + 150d)]
+    [InlineData("buff", 160d)]
+    [InlineData("bought", 240d)]
+    public void IncomePerHit_AsHitsKeepAskingForIt_FollowsEveryChangeOfTheBoard(string change, double expected)
+    {
+        Progress.game.CurrentEnemy = 10;
+        LoadLevel();
+        var first = PlaceMonster(0, 1); // 10 per hit
+        PlaceMonster(5, 3); // 70 per hit
+        Assert.Equal(80d, Gameplay.TotalProfitValue, 6);
+
+        switch (change)
+        {
+            case "level": first.Setup(2); break;
+            case "moved": Cell(0).Free(); PlaceMonsterIn(first, 9); break;
+            case "freed": Cell(0).Free(); break;
+            case "placed": PlaceMonster(12, 4); break;
+            case "buff": Zizudaz.Core.BuffsManager.Instance.IncomeMultiplierCoins = 2; break;
+            case "bought": Progress.game.IncomeMultiplier = 3; break;
+        }
+
+        Assert.Equal(expected, Gameplay.TotalProfitValue, 6);
+    }
+
+    private void PlaceMonsterIn(Monster monster, int cellIndex)
+    {
+        monster.AssignToSlot(Cell(cellIndex));
+        Cell(cellIndex).AssignMonster(monster);
+    }
+
+    [Theory]
     [InlineData(5, false, 0.6f)]
     [InlineData(5, true, 0.3f)]
     [InlineData(10, false, 1f)]
