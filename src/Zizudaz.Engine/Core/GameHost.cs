@@ -184,8 +184,12 @@ public sealed class GameHost
     private static void RunRoutines()
     {
         var routines = World.Routines;
-        routines.AddRange(World.PendingRoutines);
-        World.PendingRoutines.Clear();
+        // Most frames start no routine.
+        if (World.PendingRoutines.Count > 0)
+        {
+            routines.AddRange(World.PendingRoutines);
+            World.PendingRoutines.Clear();
+        }
         int write = 0;
         for (int read = 0; read < routines.Count; read++)
         {

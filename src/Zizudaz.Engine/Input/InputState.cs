@@ -11,6 +11,8 @@ public sealed class InputState
 {
     private static readonly int KeyCount = Enum.GetValues<Key>().Length;
     private readonly bool[] keysDown = new bool[KeyCount];
+    // A frame without key presses (nearly all of them) has nothing to clear.
+    private bool anyKeyDown;
     private readonly bool[] keysHeld = new bool[KeyCount];
     private readonly List<char> typed = new(16);
 
@@ -37,6 +39,7 @@ public sealed class InputState
     public void SetKeyDown(Key key)
     {
         keysDown[(int)key] = true;
+        anyKeyDown = true;
         keysHeld[(int)key] = true;
     }
 
@@ -69,6 +72,7 @@ public sealed class InputState
     public void PressKey(Key key)
     {
         keysDown[(int)key] = true;
+        anyKeyDown = true;
         keysHeld[(int)key] = false;
     }
 
@@ -83,7 +87,11 @@ public sealed class InputState
         PointerDown = false;
         PointerUp = false;
         ScrollDelta = 0f;
-        Array.Clear(keysDown);
+        if (anyKeyDown)
+        {
+            Array.Clear(keysDown);
+            anyKeyDown = false;
+        }
         typed.Clear();
     }
 

@@ -16,19 +16,8 @@ public sealed partial class GameplayManager
     private readonly List<Projectile>[] spareProjectiles =
         [new(0), new(BusyFlightCapacity), new(BusyFlightCapacity), new(BusyFlightCapacity), new(BusyFlightCapacity)];
 
-    // The projectiles of this frame's flight: a hit may list, unlist or clear projectiles while the others fly.
-    private readonly List<Projectile> flight = new(BusyFlightCapacity);
-
     // Before the monsters' updates: a projectile thrown this frame has had its first step at the throw.
-    private void FlyProjectiles()
-    {
-        flight.Clear();
-        flight.AddRange(Projectiles);
-        int frame = Time.FrameCount;
-        float advance = Projectile.AdvancePerFrame(Time.DeltaTime);
-        for (int i = 0; i < flight.Count; i++) flight[i].Step(frame, advance);
-        flight.Clear();
-    }
+    private void FlyProjectiles() => Projectiles.Fly(Time.FrameCount, Projectile.AdvancePerFrame(Time.DeltaTime));
 
     /// <summary>A parked landed projectile of <paramref name="look"/> under <paramref name="parent"/>, or null.</summary>
     internal Projectile? TakeSpareProjectile(SceneObject parent, int look)

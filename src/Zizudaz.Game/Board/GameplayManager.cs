@@ -25,8 +25,8 @@ public sealed partial class GameplayManager : Singletone<GameplayManager>
     /// <summary>Projectile looks; each attack picks one at random.</summary>
     public IReadOnlyList<Func<SceneObject, Projectile>> ProjectilesTemplates = Array.Empty<Func<SceneObject, Projectile>>();
 
-    /// <summary>Projectiles in flight; each one lists itself while it is shown.</summary>
-    public List<Projectile> Projectiles = new(32);
+    /// <summary>Projectiles in flight with their flights; each one lists itself while it is shown.</summary>
+    public readonly ProjectileFlights Projectiles = new(BusyFlightCapacity);
 
     /// <summary>Parent of dragged monsters and flying projectiles, drawn above the board.</summary>
     public SceneObject? GlobalContainer;
@@ -64,32 +64,6 @@ public sealed partial class GameplayManager : Singletone<GameplayManager>
 
     /// <summary>Income per hit of the whole board.</summary>
     public BigNumber TotalProfit => new(TotalProfitValue);
-
-    /// <summary>
-    /// <see cref="TotalProfit"/> as a plain amount, summed in cell order: every hit asks for it. The shared
-    /// multipliers are read at the first monster (an empty board reads none, as before), not at each one.
-    /// </summary>
-    public double TotalProfitValue
-    {
-        get
-        {
-            double sum = 0;
-            IncomeFactors factors = default;
-            bool factorsRead = false;
-            foreach (var slot in MergeSlots)
-            {
-                var monster = slot.MonsterAssigned;
-                if (monster == null) continue;
-                if (!factorsRead)
-                {
-                    factors = IncomeFactors.Now();
-                    factorsRead = true;
-                }
-                sum += monster.IncomeWith(factors);
-            }
-            return sum;
-        }
-    }
 
     /// <summary>Income per second of the whole board: each monster's income per hit over its seconds per hit.</summary>
     public BigNumber TotalProfitPerSecond

@@ -20,6 +20,10 @@ internal readonly struct IncomeFactors
         Bought = bought;
     }
 
+    /// <summary>The same three multipliers (a NaN equals none, so a sum with one is always made again).</summary>
+    public bool Equals(in IncomeFactors other) =>
+        Balance == other.Balance && Buffs == other.Buffs && Bought == other.Bought;
+
     public static IncomeFactors Now() => new(
         GameSettings.IncomeMultiplier,
         (double)(float)BuffsManager.Instance.TotalIncomeMultiplier,

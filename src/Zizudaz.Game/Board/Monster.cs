@@ -28,8 +28,23 @@ public class Monster : SlotUnit, IPointerDownHandler, IPointerUpHandler, IBeginD
     /// <summary>Level 1 or more, without upper limit.</summary>
     public int MonsterLevel = 1;
 
-    /// <summary>Income per hit before any multiplier.</summary>
-    public BigNumber IncomeBase = BigNumber.Zero;
+    /// <summary>Income per hit before any multiplier; set with the level.</summary>
+    public BigNumber IncomeBase
+    {
+        get => incomeBase;
+        private set
+        {
+            incomeBase = value;
+            IncomeChanges++;
+        }
+    }
+
+    private BigNumber incomeBase = BigNumber.Zero;
+
+    /// <summary>Counts every monster's change of income, so a sum over the board knows when to add up again.</summary>
+    internal static int IncomeChanges { get; private set; }
+
+    internal static void ResetIncomeChanges() => IncomeChanges = 0;
 
     /// <summary>The drawn figure of the current level; null until a container is set.</summary>
     public MonsterAvatar? Avatar;
@@ -231,7 +246,8 @@ public class Monster : SlotUnit, IPointerDownHandler, IPointerUpHandler, IBeginD
 
         if (!IsAutoAttack || IsBossFight()) return;
         attackTimer += dt;
-        if (attackTimer < AttackSpeed) return;
+        // Most frames are far from an attack: every monster asks every frame.
+        if (attackTimer < GameSettings.ShortestAttackSeconds || attackTimer < AttackSpeed) return;
         attackTimer = 0f;
         MakeAttack();
     }

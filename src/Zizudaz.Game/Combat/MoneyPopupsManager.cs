@@ -31,9 +31,11 @@ public sealed class MoneyPopupsManager : Singletone<MoneyPopupsManager>
         for (int read = 0; read < showing.Count; read++)
         {
             var popup = showing[read];
-            if (popup.IsDestroyed || !popup.IsShowing) continue;
-            popup.Age(dt);
-            if (!popup.IsShowing) continue;
+            if (popup.IsDestroyed || !popup.AgeWhileShown(dt))
+            {
+                popup.IsAged = false;
+                continue;
+            }
             // Written back only when the list closes up: a write is a barrier per pop-up per frame.
             if (write != read) showing[write] = popup;
             write++;
@@ -44,7 +46,10 @@ public sealed class MoneyPopupsManager : Singletone<MoneyPopupsManager>
     /// <summary>A pop-up was shown: it is aged from the next frame until it hides.</summary>
     internal void Showing(ObjectMoneyIncome popup)
     {
-        if (!showing.Contains(popup)) showing.Add(popup);
+        // Marked rather than searched for: every hit shows one, and the list holds one over most cells.
+        if (popup.IsAged) return;
+        popup.IsAged = true;
+        showing.Add(popup);
     }
 
     /// <summary>Shows a hit's coins over the monster; a pop-up still showing is left alone (no queue).</summary>

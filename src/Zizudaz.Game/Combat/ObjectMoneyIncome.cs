@@ -30,6 +30,9 @@ public sealed class ObjectMoneyIncome : Behaviour
     // pop-ups cost no enabling and disabling of their objects at every hit.
     private bool showing;
 
+    /// <summary>In its manager's list of pop-ups to age.</summary>
+    internal bool IsAged;
+
     /// <summary>Whether the pop-up is on screen.</summary>
     public bool IsShowing => showing && Owner.ActiveSelf;
 
@@ -61,13 +64,18 @@ public sealed class ObjectMoneyIncome : Behaviour
         if (MoneyPopupsManager.HasInstance) MoneyPopupsManager.Instance.Showing(this);
     }
 
-    /// <summary>One frame of the pop-up's life; its manager ages every showing pop-up, and it hides at the end.</summary>
-    internal void Age(float deltaTime)
+    /// <summary>
+    /// One frame of the pop-up's life if it is on screen; its manager ages every showing pop-up, and it hides at
+    /// the end. Whether it is still on screen after the frame.
+    /// </summary>
+    internal bool AgeWhileShown(float deltaTime)
     {
+        if (!showing || !Owner.ActiveSelf) return false;
         elapsed += deltaTime;
-        if (elapsed < InSeconds + StaySeconds + OutSeconds) return;
+        if (elapsed < InSeconds + StaySeconds + OutSeconds) return true;
         showing = false;
         CanvasGroup.Alpha = 0f;
+        return false;
     }
 
     // Fade, growth and rise are looks only: set when drawn.

@@ -8,7 +8,7 @@ namespace Zizudaz.Combat;
 /// A thrown projectile: flies 0.5 s on a curve bowed to one side from its monster to the enemy, then the
 /// hit is resolved and the projectile goes away (a monster's throw is parked for a later one: its picture off, its
 /// object left active, so a throw and a landing cost no enabling or disabling of the object). It is listed in
-/// <see cref="GameplayManager.Projectiles"/> while it flies.
+/// <see cref="GameplayManager.Projectiles"/>, which holds its flight, while it flies.
 /// </summary>
 public sealed class Projectile : Behaviour
 {
@@ -37,13 +37,13 @@ public sealed class Projectile : Behaviour
     public Image? Picture;
 
     // The board flies every listed projectile once a frame (GameplayManager.FlyProjectiles) rather than each in
-    // an Update or a timed routine of its own: a busy board has dozens in the air, and a walk step or a routine
-    // each was the most of its frame. The steps are those of a timed action: the first at the throw, one a
-    // frame from the next, and the hit the frame after the progress reaches 1. Placing it on the curve waits for
-    // the drawing (Pose).
+    // an Update or a timed routine of its own, and while listed its flight lives in the board's ProjectileFlights
+    // as plain data. The steps are those of a timed action: the first at the throw, one a frame from the next, and
+    // the hit the frame after the progress reaches 1. Placing it on the curve waits for the drawing (Pose). These
+    // two keep the flight while it is unlisted (hidden in the air), so showing it again flies on from there.
     private float progress;
-    private bool flying;
     private int thrownInFrame = -1;
+    private bool flying;
 
     // The same curve in the parent's space, worked out at the throw: a frame then sets the local position only,
     // without walking up the parents twice (the board's container does not move during a flight).
@@ -87,11 +87,12 @@ public sealed class Projectile : Behaviour
         if (Picture != null) Picture.Enabled = true;
         parked = false;
 
-        progress = 0f;
         flying = true;
         thrownInFrame = Time.FrameCount;
-        if (IsActiveAndEnabled) List();
-        Advance();
+        progress = AdvancePerFrame(Time.DeltaTime);
+        // One thrown again while listed starts its flight over in its place.
+        if (isListed && GameplayManager.HasInstance) GameplayManager.Instance.Projectiles.Restart(this, progress, thrownInFrame);
+        else if (IsActiveAndEnabled) List();
     }
 
     /// <summary>The midpoint of the flight moved 1.5 units to one side (<paramref name="side"/> 0 or 1).</summary>
@@ -116,30 +117,20 @@ public sealed class Projectile : Behaviour
     internal static float AdvancePerFrame(float deltaTime) => deltaTime / FlightSeconds;
 
     /// <summary>
-    /// One frame of the flight; the board calls it for each projectile listed when the frame's flight began, with
-    /// the frame's number and <see cref="AdvancePerFrame"/>. One unlisted since (hidden, disabled or destroyed by
-    /// a hit before its turn) is skipped: being listed means active and enabled, so the object is not asked. One
-    /// marked for destroying may still move a little, but it never lands.
+    /// The flight's progress reached 1 a frame ago: the hit is resolved. The board's walk calls it; one marked for
+    /// destroying never lands, and one listed without a throw (shown, never thrown) has nothing to land.
     /// </summary>
-    internal void Step(int frame, float advance)
+    internal void Land()
     {
-        if (!isListed || !flying || thrownInFrame == frame) return;
-        if (progress < 1f)
-        {
-            progress += advance;
-            return;
-        }
-        if (Owner.IsDestroying) return;
+        if (!flying || Owner.IsDestroying) return;
         flying = false;
         Arrive();
     }
 
-    private void Advance() => progress += AdvancePerFrame(Time.DeltaTime);
-
     // Where it is on its curve is a look: the flight itself is its progress, so a headless board never places it.
     protected override void Pose()
     {
-        if (flying) Fly(progress);
+        if (flying) Fly(isListed ? GameplayManager.Instance.Projectiles.ProgressOf(this) : progress);
     }
 
     private void Fly(float at)
@@ -180,23 +171,15 @@ public sealed class Projectile : Behaviour
     private void List()
     {
         if (isListed || !GameplayManager.HasInstance) return;
-        GameplayManager.Instance.Projectiles.Add(this);
+        GameplayManager.Instance.Projectiles.Add(this, progress, thrownInFrame);
         isListed = true;
     }
 
-    // By reference: the list's own search asks every projectile before it for equality. The one landing is
-    // mostly the oldest, near the front.
     private void Unlist()
     {
         if (!isListed) return;
         isListed = false;
         if (!GameplayManager.HasInstance) return;
-        var listed = GameplayManager.Instance.Projectiles;
-        for (int i = 0; i < listed.Count; i++)
-        {
-            if (!ReferenceEquals(listed[i], this)) continue;
-            listed.RemoveAt(i);
-            return;
-        }
+        progress = GameplayManager.Instance.Projectiles.Unlist(this);
     }
 }

@@ -39,6 +39,7 @@ internal static class GameStatics
         UIPanelOfferNoAds.IS_NO_ADS_SPECIAL_PANEL = false;
         SoundController.ResetForTests();
         MergeSlot.ResetChanges();
+        Monster.ResetIncomeChanges();
         Leaderboard.ResetForTests();
         GameLinks.ResetForTests();
         SendMail.ResetForTests();

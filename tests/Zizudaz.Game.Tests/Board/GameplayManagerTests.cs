@@ -118,7 +118,8 @@ public class GameplayManagerTests : BoardWorld
         for (int i = 0; i < 3; i++) Gameplay.CheckSlotsOpen();
         var monsters = new[] { PlaceMonster(0, 3), PlaceMonster(9, 5), PlaceMonster(19, 2) };
         var projectile = Zizudaz.Combat.ProjectileTemplates.All[0](Gameplay.GlobalContainer!);
-        Gameplay.Projectiles.Add(projectile);
+        projectile.Owner.SetActive(true);
+        Assert.Contains(projectile, Gameplay.Projectiles);
 
         // What the prestige does to the saved run before it calls the board.
         foreach (var slot in Progress.game.Slots)
@@ -157,6 +158,40 @@ public class GameplayManagerTests : BoardWorld
         Assert.Equal(80d, Gameplay.TotalProfit.Value, 6);
         Assert.Equal(10d / 5 + 70d / 2.5, Gameplay.TotalProfitPerSecond.Value, 4);
         Assert.Equal(new[] { 0, 5 }, Gameplay.Monsters.Select(m => m.AssignedSlot!.ItemIndex));
+    }
+
+    [Theory]
+    [InlineData("level", 80d - 10d + 30d)]
+    [InlineData("moved", 80d)]
+    [InlineData("freed", 70d)]
+    [InlineData("placed", 80d + 150d)]
+    [InlineData("buff", 160d)]
+    [InlineData("bought", 240d)]
+    public void IncomePerHit_AsHitsKeepAskingForIt_FollowsEveryChangeOfTheBoard(string change, double expected)
+    {
+        Progress.game.CurrentEnemy = 10;
+        LoadLevel();
+        var first = PlaceMonster(0, 1); // 10 per hit
+        PlaceMonster(5, 3); // 70 per hit
+        Assert.Equal(80d, Gameplay.TotalProfitValue, 6);
+
+        switch (change)
+        {
+            case "level": first.Setup(2); break;
+            case "moved": Cell(0).Free(); PlaceMonsterIn(first, 9); break;
+            case "freed": Cell(0).Free(); break;
+            case "placed": PlaceMonster(12, 4); break;
+            case "buff": Zizudaz.Core.BuffsManager.Instance.IncomeMultiplierCoins = 2; break;
+            case "bought": Progress.game.IncomeMultiplier = 3; break;
+        }
+
+        Assert.Equal(expected, Gameplay.TotalProfitValue, 6);
+    }
+
+    private void PlaceMonsterIn(Monster monster, int cellIndex)
+    {
+        monster.AssignToSlot(Cell(cellIndex));
+        Cell(cellIndex).AssignMonster(monster);
     }
 
     [Theory]

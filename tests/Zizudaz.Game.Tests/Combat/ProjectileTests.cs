@@ -111,6 +111,35 @@ public class ProjectileTests : CombatWorld
     }
 
     [Fact]
+    public void AHitHidingAProjectileStillToLand_SkipsItThatFrame_AndShownAgainItLandsFromWhereItWas()
+    {
+        Progress.game.CurrentEnemy = 11;
+        Build();
+        var monster = PlaceMonster(0);
+        var thrown = new[] { Throw(monster), Throw(monster), Throw(monster) };
+        int hits = 0;
+        CoinManager.OnCoinsChanged += change =>
+        {
+            if (change.Source != CurrencySource.Hit) return;
+            hits++;
+            if (hits == 1) thrown[1].Owner.SetActive(false);
+        };
+
+        // The three land in one frame: the second is hidden by the first's hit, the third is neither skipped nor repeated.
+        Tick(30);
+        Assert.Equal(0, hits);
+        Tick();
+        Assert.Equal(2, hits);
+        Assert.True(thrown[1].IsFlying);
+        Assert.Empty(Board.Projectiles);
+
+        thrown[1].Owner.SetActive(true);
+        Tick();
+        Assert.Equal(3, hits);
+        Assert.False(thrown[1].IsFlying);
+    }
+
+    [Fact]
     public void FailingHit_IsLoggedWithMessageAndTrace_AndTheProjectileStillGoes()
     {
         Build();

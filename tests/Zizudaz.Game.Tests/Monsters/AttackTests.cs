@@ -43,6 +43,23 @@ public sealed class AttackTests : MonstersWorld
         Assert.Equal(4.761905f, monster.AttackSpeed);
     }
 
+    [Theory]
+    [InlineData(false, false, 3)]
+    [InlineData(true, true, 3)]
+    [InlineData(true, true, 30)]
+    public void TheFastestAttack_IsNoShorterThanTheShortestAttackTime(bool allSpeedBonuses, bool boosted, int enemy)
+    {
+        Progress.game.CurrentEnemy = enemy;
+        LoadLevel();
+        var monster = Spawn(0, 2);
+        var collected = CollectionsManager.Instance.IsCollectionCollectedDictionary;
+        foreach (var bonus in new[] { RewardCollections.AttactSpeed5, RewardCollections.AttactSpeed20, RewardCollections.AttactSpeed100 })
+            collected[bonus] = allSpeedBonuses;
+        monster.SetAttackSpeedBoost(boosted);
+
+        Assert.InRange(monster.AttackSpeed, GameSettings.ShortestAttackSeconds, GameSettings.AttackSpeedBase);
+    }
+
     [Fact]
     public void DuringABossFight_NoMonsterAttacksOnItsTimer()
     {

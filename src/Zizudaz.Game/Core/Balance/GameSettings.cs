@@ -80,6 +80,12 @@ public static partial class GameSettings
         }
     }
 
+    /// <summary>
+    /// Below every time between attacks the bonuses, the boost and the first enemies can give (about 0.83 s at
+    /// the fastest): a monster's clock below it has no attack due, so the time need not be worked out.
+    /// </summary>
+    public const float ShortestAttackSeconds = 0.8f;
+
     /// <summary>Seconds between two attacks of a monster.</summary>
     public static float AttackSpeed
     {

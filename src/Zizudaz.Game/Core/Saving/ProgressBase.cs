@@ -23,13 +23,23 @@ public abstract class ProgressBase<T> : Behaviour where T : ProgressBase<T>, new
     static ProgressBase() => StaticResets.Add(static () => instance = null);
 
     /// <summary>The one instance, created and loaded on first use.</summary>
+    // Kept small so that callers (Progress.game) inline it and read the field of their own class directly: the
+    // shared generic code looked the static up on every call, and every monster asks for the game every frame.
     protected static T Instance
     {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         get
         {
-            if (instance == null || instance.IsDestroyed) Create();
-            return instance!;
+            var current = instance;
+            return current == null || current.IsDestroyed ? CreatedInstance() : current;
         }
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static T CreatedInstance()
+    {
+        Create();
+        return instance!;
     }
 
     /// <summary>Writes every field to the store and flushes it.</summary>
