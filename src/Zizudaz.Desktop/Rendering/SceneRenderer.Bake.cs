@@ -55,13 +55,7 @@ internal sealed partial class SceneRenderer
     {
         if (!obj.ActiveSelf || obj.IsDestroyed) return true;
         var behaviours = obj.Behaviours;
-        EngineImage? image = null;
-        for (int i = 0; i < behaviours.Count; i++)
-        {
-            var b = behaviours[i];
-            if (b is AlphaGroup group && b.Enabled) alpha *= group.Alpha;
-            else if (b is EngineImage found && found.Enabled && image == null) image = found;
-        }
+        alpha = OwnAlpha(behaviours, alpha, out var image);
         if (alpha <= 0.002f) return true;
         for (int i = 0; i < behaviours.Count; i++)
         {

@@ -62,17 +62,24 @@ internal sealed partial class SceneRenderer : IDisposable
         clips.Reset();
     }
 
-    private void DrawObject(SceneObject obj, float alpha)
+    /// <summary>The alpha an object's groups leave for it and its subtree, and its first enabled picture.</summary>
+    private static float OwnAlpha(IReadOnlyList<Behaviour> behaviours, float alpha, out EngineImage? image)
     {
-        if (!obj.ActiveSelf || obj.IsDestroyed) return;
-        var behaviours = obj.Behaviours;
-        EngineImage? image = null;
+        image = null;
         for (int i = 0; i < behaviours.Count; i++)
         {
             var b = behaviours[i];
             if (b is AlphaGroup group && b.Enabled) alpha *= group.Alpha;
             else if (b is EngineImage found && found.Enabled && image == null) image = found;
         }
+        return alpha;
+    }
+
+    private void DrawObject(SceneObject obj, float alpha)
+    {
+        if (!obj.ActiveSelf || obj.IsDestroyed) return;
+        var behaviours = obj.Behaviours;
+        alpha = OwnAlpha(behaviours, alpha, out var image);
         // A fully faded subtree draws nothing, however deep it goes.
         if (alpha <= 0.002f || imageIndex >= stopAt) return;
         ObjectsDrawn++;
