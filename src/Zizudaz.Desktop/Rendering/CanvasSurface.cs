@@ -54,16 +54,6 @@ internal abstract class CanvasSurface
 
     protected abstract void Unbind();
 
-    /// <summary>Copies an opaque texture of the canvas's pixel size over the whole canvas, without blending (cheapest per pixel).</summary>
-    public static void CopyOver(Texture2D opaque, Rectangle target)
-    {
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableColorBlend();
-        Raylib.DrawTexturePro(opaque, new Rectangle(0f, 0f, opaque.Width, -opaque.Height), target, Vector2.Zero, 0f, Color.White);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
-    }
-
     /// <summary>
     /// Copies the part of an opaque canvas-sized texture under <paramref name="part"/> (canvas units) onto the
     /// same place, pixel for pixel, without blending. The texture is upside down, as render textures are.

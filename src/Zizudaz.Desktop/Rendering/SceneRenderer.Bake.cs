@@ -41,7 +41,7 @@ internal sealed partial class SceneRenderer
         int n = occlusion.Around(canvas, bands);
         if (n < 0)
         {
-            CanvasSurface.CopyOver(bake.Texture, canvas);
+            CanvasSurface.CopyOver(bake.Texture, canvas, pixelsPerUnit);
             return;
         }
         for (int i = 0; i < n; i++) CanvasSurface.CopyOver(bake.Texture, bands[i], pixelsPerUnit);

@@ -114,9 +114,10 @@ internal sealed class GameWindow
 
     private void Frame(WindowCanvas canvas, SceneRenderer renderer, string? phase)
     {
-        var letterbox = new Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        device.ScreenWidth = Raylib.GetScreenWidth();
-        device.ScreenHeight = Raylib.GetScreenHeight();
+        int windowWidth = Raylib.GetScreenWidth(), windowHeight = Raylib.GetScreenHeight();
+        var letterbox = new Letterbox(windowWidth, windowHeight);
+        device.ScreenWidth = windowWidth;
+        device.ScreenHeight = windowHeight;
         input.Feed(host.Input, letterbox);
         if (phase != null) stats.FrameStarted(-1);
         float frameSeconds = clock.NextFrame();
@@ -134,7 +135,7 @@ internal sealed class GameWindow
         stats.DrawStarted();
         host.Pose();
         Raylib.BeginDrawing();
-        canvas.Place(letterbox, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        canvas.Place(letterbox, windowWidth, windowHeight);
         if (!canvas.FillsWindow) Raylib.ClearBackground(Bars);
         DrawCanvas(canvas, renderer);
         stats.DrawEnded(phase ?? SceneManager.ActiveScene.Name);

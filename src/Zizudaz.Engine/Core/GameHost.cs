@@ -69,7 +69,8 @@ public sealed class GameHost
         {
             var b = list[World.PoseCursor];
             World.PoseVisiting = b.Sequence;
-            if (b.IsActiveAndEnabled && !b.Owner.IsDeadOrDying) b.RunPose();
+            // Listed means active and enabled, as in the update walks.
+            if (!b.OwnerDying) b.RunPose();
         }
         World.PoseCursor = World.NotWalking;
     }

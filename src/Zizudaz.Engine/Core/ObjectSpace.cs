@@ -34,7 +34,7 @@ public readonly struct ObjectSpace
         return new Vector3(origin.X + offset.X, origin.Y + offset.Y, origin.Z + local.Z);
     }
 
-    private static float SafeDivide(float value, float by) => by == 0f ? 0f : value / by;
+    internal static float SafeDivide(float value, float by) => by == 0f ? 0f : value / by;
 
     internal static Vector2 Rotate(Vector2 v, float degrees)
     {

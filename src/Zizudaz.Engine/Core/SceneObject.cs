@@ -213,7 +213,7 @@ public sealed class SceneObject
 
     private static Vector2 Rotate(Vector2 v, float degrees) => ObjectSpace.Rotate(v, degrees);
 
-    private static float SafeDivide(float value, float by) => by == 0f ? 0f : value / by;
+    private static float SafeDivide(float value, float by) => ObjectSpace.SafeDivide(value, by);
 
     // ---- hierarchy ----
 
