@@ -93,7 +93,8 @@ internal static class Program
         // Off the main thread while the window starts, so the first save costs its frame next to nothing.
         _ = Task.Run(PrepareSaving);
         using var signals = QuitSignals.Listen();
-        var window = new GameWindow(options, host, device) { AfterTick = audio.Update };
+        var press = options.Press is { } button ? new ScriptedPress(button, options.Scroll) : null;
+        var window = new GameWindow(options, host, device) { AfterTick = press == null ? audio.Update : () => { audio.Update(); press.Update(); } };
         using var ads = DesktopAds.Install(window, config, config.AdNetwork, showAd);
         using var purchases = DesktopStore.Install(window, config, dataFolder, store);
         try

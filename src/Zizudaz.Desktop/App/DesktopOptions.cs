@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zizudaz.UI;
 
 namespace Zizudaz.Desktop;
 
@@ -14,6 +15,8 @@ internal sealed class DesktopOptions
         "  --auto-summon       the summon button taps itself while auto-merge is on, even without its time\n" +
         "  --data-dir DIR      keep progress, settings and zizudaz.log in DIR (one game per folder)\n" +
         "  --debug-log         print the debug log and frame figures\n" +
+        "  --press BUTTON      tap a main-screen button once the board is up (Store, MoreGems, Achievements, ...)\n" +
+        "  --scroll            with --press: keep the opened panel's list scrolling down and up\n" +
         $"  {DesktopAds.ShowAdOption} KIND      developer mode: show one advertisement once loaded ({string.Join(", ", DevAdTrigger.Kinds)})\n" +
         "  --help, -h          show this text\n" +
         "The data folder is $XDG_DATA_HOME/Zizudaz (or ~/.local/share/Zizudaz) unless --data-dir names one.\n" +
@@ -27,6 +30,8 @@ internal sealed class DesktopOptions
     public bool AutoSummon { get; private set; }
     public string? DataDirectory { get; private set; }
     public bool DebugLog { get; private set; }
+    public HudButton? Press { get; private set; }
+    public bool Scroll { get; private set; }
     public bool ShowHelp { get; private set; }
 
     /// <summary>Parses <paramref name="args"/>; on failure returns null and sets <paramref name="error"/>.</summary>
@@ -62,6 +67,19 @@ internal sealed class DesktopOptions
                 case "--auto-summon":
                     options.AutoSummon = true;
                     break;
+                case "--press":
+                    if (!TryTakeValue(args, ref i, arg, out string button, out error)) return null;
+                    if (!Enum.TryParse(button, ignoreCase: true, out HudButton pressed) || !Enum.IsDefined(pressed)
+                        || int.TryParse(button, out _))
+                    {
+                        error = $"--press needs a button ({string.Join(", ", Enum.GetNames<HudButton>())}), not '{button}'";
+                        return null;
+                    }
+                    options.Press = pressed;
+                    break;
+                case "--scroll":
+                    options.Scroll = true;
+                    break;
                 case "--debug-log":
                     options.DebugLog = true;
                     break;
@@ -73,6 +91,11 @@ internal sealed class DesktopOptions
                     error = $"unknown option '{arg}'";
                     return null;
             }
+        }
+        if (options.Scroll && options.Press == null)
+        {
+            error = "--scroll needs --press";
+            return null;
         }
         return options;
     }

@@ -7,7 +7,7 @@ public class DesktopOptionsTests
     {
         var options = DesktopOptions.TryParse(
             new[] { "--frames", "400", "--screenshot", "/tmp/s.png", "--seed", "-7", "--dev", "--data-dir", "d", "--debug-log",
-                "--auto-summon" },
+                "--auto-summon", "--press", "moregems", "--scroll" },
             out var error);
 
         Assert.Null(error);
@@ -19,6 +19,8 @@ public class DesktopOptionsTests
         Assert.Equal("d", options.DataDirectory);
         Assert.True(options.DebugLog);
         Assert.True(options.AutoSummon);
+        Assert.Equal(Zizudaz.UI.HudButton.MoreGems, options.Press);
+        Assert.True(options.Scroll);
     }
 
     [Fact]
@@ -41,6 +43,9 @@ public class DesktopOptionsTests
     [InlineData("--seed needs a whole number, not '1.5'", "--seed", "1.5")]
     [InlineData("--screenshot needs a value", "--screenshot")]
     [InlineData("--data-dir needs a value", "--data-dir", "--dev")]
+    [InlineData("--press needs a button (DailyBonus, Settings, Upgrades, Store, MoreCoins, MoreGems, AutoMerge, DailyMissions, "
+        + "Achievements, Library, Prestige, Vault, Collections, OpenRandomChest, OpenPuzzle, Ranking), not '3'", "--press", "3")]
+    [InlineData("--scroll needs --press", "--scroll")]
     public void BadArguments_AreRejectedWithAReason(string expected, params string[] args)
     {
         Assert.Null(DesktopOptions.TryParse(args, out var error));
