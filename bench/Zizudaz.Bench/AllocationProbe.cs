@@ -24,7 +24,7 @@ internal static class AllocationProbe
                  {
                      Zizudaz.UI.HudPanel.PanelAchievements, Zizudaz.UI.HudPanel.PanelDailyMissions, Zizudaz.UI.HudPanel.PanelVault,
                      Zizudaz.UI.HudPanel.PanelPuzzle, Zizudaz.UI.HudPanel.PanelShop, Zizudaz.UI.HudPanel.PanelSpecailOffer,
-                     Zizudaz.UI.HudPanel.PanelOffersNoAds,
+                     Zizudaz.UI.HudPanel.PanelOffersNoAds, Zizudaz.UI.HudPanel.PanelCollections, Zizudaz.UI.HudPanel.LeaderboardUI,
                  })
         {
             Zizudaz.UI.HUD.Instance.Open(panel);

@@ -14,6 +14,11 @@ internal sealed class ListBake : IDisposable
     /// <summary>Taller content than this (in pixels) is drawn live.</summary>
     public const int MaxPixelHeight = 8192;
     public const int MaxRows = 64;
+    /// <summary>
+    /// Frames a row must stay the same before it is painted: a row that changes every frame never is, and one that
+    /// changes now and then (a count going up, a recycled row bound to the next entry) costs one paint per change.
+    /// </summary>
+    public const int FramesToSettle = 6;
 
     public readonly CanvasTarget Target = new(transparent: true);
     public ScrollView? List;

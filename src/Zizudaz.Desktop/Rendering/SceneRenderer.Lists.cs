@@ -115,7 +115,7 @@ internal sealed partial class SceneRenderer
         for (int i = 0; i < rowCount && !work; i++)
         {
             bool stale = slot.Baked[i] && slot.BakedSignature[i] != slot.Signature[i];
-            bool due = !slot.Baked[i] && slot.Signature[i] != 0 && slot.Age[i] >= BakePlan.FramesToSettle;
+            bool due = !slot.Baked[i] && slot.Signature[i] != 0 && slot.Age[i] >= ListBake.FramesToSettle;
             work = stale || due;
         }
         if (work) PaintRows(slot, list, clip, ppu, width, height, rowCount, repaint, rowAlpha);
@@ -164,7 +164,7 @@ internal sealed partial class SceneRenderer
                 ClearBand(clip, contentTop, slot.BakedTop[i], slot.BakedBottom[i]);
                 slot.Baked[i] = false;
             }
-            if (slot.Baked[i] || slot.Signature[i] == 0 || slot.Age[i] < BakePlan.FramesToSettle) continue;
+            if (slot.Baked[i] || slot.Signature[i] == 0 || slot.Age[i] < ListBake.FramesToSettle) continue;
             ClearBand(clip, contentTop, slot.Top[i], slot.Bottom[i]);
             // Its band holds all of it (rows never overlap), so it needs no clip.
             DrawObject(slot.Rows[i]!, rowAlpha);
