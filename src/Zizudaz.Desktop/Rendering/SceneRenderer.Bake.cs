@@ -88,7 +88,7 @@ internal sealed partial class SceneRenderer
     }
 
     /// <summary>How a picture or box looks wherever it lies.</summary>
-    private static int Look(EngineImage image, float alpha)
+    internal static int Look(EngineImage image, float alpha)
     {
         var hash = new HashCode();
         hash.Add(Packed(Paint.Of(image.Color, alpha)));
@@ -104,5 +104,5 @@ internal sealed partial class SceneRenderer
         return hash.ToHashCode();
     }
 
-    private static int Packed(Color c) => c.R | c.G << 8 | c.B << 16 | c.A << 24;
+    internal static int Packed(Color c) => c.R | c.G << 8 | c.B << 16 | c.A << 24;
 }

@@ -63,7 +63,7 @@ internal sealed partial class SceneRenderer : IDisposable
     }
 
     /// <summary>The alpha an object's groups leave for it and its subtree, and its first enabled picture.</summary>
-    private static float OwnAlpha(IReadOnlyList<Behaviour> behaviours, float alpha, out EngineImage? image)
+    internal static float OwnAlpha(IReadOnlyList<Behaviour> behaviours, float alpha, out EngineImage? image)
     {
         image = null;
         for (int i = 0; i < behaviours.Count; i++)
