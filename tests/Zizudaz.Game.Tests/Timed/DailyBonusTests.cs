@@ -11,6 +11,13 @@ public class DailyBonusTests : TimedWorld
 
     public DailyBonusTests() => Clock.Now = new DateTime(2024, 3, 5, 23, 59, 0);
 
+    /// <summary>The scene as the player finds it after the main screen's first check, with the bonus button up.</summary>
+    private new void LoadLevel()
+    {
+        base.LoadLevel();
+        HUD.Instance.CheckDailyBonus();
+    }
+
     private void Reopen()
     {
         Panel.ObbuttonCloseClick();
@@ -187,10 +194,14 @@ public class DailyBonusTests : TimedWorld
     }
 
     [Fact]
-    public void TheButtonGroup_ShowsAWaitingBonusAtStart_AndNeverFlashesOnceTodayIsClaimed()
+    public void TheButtonGroup_ShowsAWaitingBonusAtTheFirstCheck5sAfterStart_AndNeverFlashesOnceTodayIsClaimed()
     {
-        LoadLevel();
+        base.LoadLevel();
         var group = HUD.Instance.PanelDaillyBonus!;
+        Assert.False(group.ActiveSelf);
+        TickSeconds(4.8f);
+        Assert.False(group.ActiveSelf);
+        TickSeconds(0.4f);
         Assert.True(group.ActiveSelf);
         HUD.Instance.ButtonDailyBonus!.Click();
         ClaimToday();
