@@ -298,7 +298,7 @@ public sealed class BossManager : Singletone<BossManager>
         if (!EnemyManager.HasInstance) return;
         var enemies = EnemyManager.Instance;
         if (enemies.IsBossActive || enemies.Boss == null) return;
-        Progress.game.CurrentEnemy = 9;
+        Progress.game.CurrentEnemy = GameSettings.FirstBossLevel;
         enemies.OnButtonBossClick();
     }
 
