@@ -74,6 +74,8 @@ public sealed partial class HUD
     public void OnbuttonOpenPuzzleClick() => OpenPanelOf(HudButtons.OpenPuzzle);
     public void OnButtonRankingClick() => OpenPanelOf(HudButtons.Ranking);
 
+    // Handlers of buttons the main screen no longer shows (the boss fight starts from the enemy's own button,
+    // quests open from the daily-quests button, enchants are gone): they stay in the handler set and do nothing.
     public void OnButtonFightBossClick() { }
     public void OnButtonEnchantsClick() { }
     public void OnButtonMissionsClick() { }
