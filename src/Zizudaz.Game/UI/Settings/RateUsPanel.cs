@@ -58,6 +58,8 @@ public sealed class RateUsPanel : Behaviour
     private bool isDrag;
     private int countOfStars;
     private bool isClosing;
+    // Connected by hand, not through Connect: the buttons let go when the close animation starts, before the
+    // panel is disabled, so a tap during the animation does nothing.
     private readonly Action onRateNo;
     private readonly Action onRateYes;
     private readonly Action onFeedbackYes;

@@ -9,20 +9,11 @@ namespace Zizudaz.Progression;
 public sealed class UIPrestigeUpgradePanel : UIPanelBase
 {
     public List<UIPrestigeUpgradePanelItem> Upgrades = new();
-    public Button? ButtonClose;
-    public Button? ButtonCloseShadow;
 
     /// <summary>Shows the points left after a purchase.</summary>
     public Text? TextPoints;
 
-    private readonly Action onClose;
-    private readonly Action<PrestigeUpgradeType> onBought;
-
-    public UIPrestigeUpgradePanel()
-    {
-        onClose = OnButtonCloseClick;
-        onBought = OnUpgradeBought;
-    }
+    protected override bool ClosesByCountdown => true;
 
     public void Show() => Owner.SetActive(true);
 
@@ -40,17 +31,8 @@ public sealed class UIPrestigeUpgradePanel : UIPanelBase
     {
         base.OnEnable();
         CanShowinterstitial = true;
-        if (ButtonClose != null) ButtonClose.OnClick += onClose;
-        if (ButtonCloseShadow != null) ButtonCloseShadow.OnClick += onClose;
-        foreach (var item in Upgrades) item.OnUpgradeBoughtAct += onBought;
+        foreach (var item in Upgrades)
+            Connect<Action<PrestigeUpgradeType>>(h => item.OnUpgradeBoughtAct += h, h => item.OnUpgradeBoughtAct -= h, OnUpgradeBought);
         TextPoints?.SetNumber(Progress.game.PrestigePoints);
-    }
-
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        if (ButtonClose != null) ButtonClose.OnClick -= onClose;
-        if (ButtonCloseShadow != null) ButtonCloseShadow.OnClick -= onClose;
-        foreach (var item in Upgrades) item.OnUpgradeBoughtAct -= onBought;
     }
 }

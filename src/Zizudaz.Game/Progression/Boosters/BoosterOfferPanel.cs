@@ -11,6 +11,8 @@ public abstract class BoosterOfferPanel : UIPanelBase
 {
     public List<UIBoosterItem> Items = new();
 
+    protected override bool ClosesByCountdown => true;
+
     /// <summary>The booster on offer while the panel is open.</summary>
     public BoosterSettings? Offer { get; private set; }
 
@@ -23,15 +25,5 @@ public abstract class BoosterOfferPanel : UIPanelBase
             else Items[i].Root.SetActive(false);
         }
         Owner.SetActive(true);
-    }
-
-    protected static void Connect(Button? button, Action handler)
-    {
-        if (button != null) button.OnClick += handler;
-    }
-
-    protected static void Disconnect(Button? button, Action handler)
-    {
-        if (button != null) button.OnClick -= handler;
     }
 }

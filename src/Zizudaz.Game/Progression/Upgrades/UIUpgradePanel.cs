@@ -20,11 +20,6 @@ public sealed class UIUpgradePanel : UIPanelBase
     public UIUpgradePanelItem? UpgradeSpawnTime;
     public UIUpgradePanelItem? UpgradeMaxAccumulated;
 
-    public Button? ButtonClose;
-
-    /// <summary>The second close control (a tap beside the panel); offered only once the tutorial is past its upgrade lesson.</summary>
-    public Button? ButtonCloseShadow;
-
     public Button? ButtonQuickUpgrade;
     public Text? TextQuickUpgradePrice;
 
@@ -34,20 +29,11 @@ public sealed class UIUpgradePanel : UIPanelBase
     /// <summary>The summon button, told when its timing upgrades change.</summary>
     public ButtonSummonUnit? Summon;
 
-    private readonly Action onClose;
-    private readonly Action onQuick;
-    private readonly Action<UpgradeType> onBought;
-
     // What the quick price shows now, so a quiet frame writes no new text.
     private double shownQuickPrice = double.NaN;
     private string shownLanguage = "";
 
-    public UIUpgradePanel()
-    {
-        onClose = OnButtonCloseClick;
-        onQuick = OnButtonQuickUpgradeClick;
-        onBought = OnUpgradeBought;
-    }
+    protected override bool ClosesByCountdown => false;
 
     public void Show() => Owner.SetActive(true);
 
@@ -107,28 +93,16 @@ public sealed class UIUpgradePanel : UIPanelBase
     {
         base.OnEnable();
         CanShowinterstitial = true;
-        if (ButtonClose != null) ButtonClose.OnClick += onClose;
-        if (ButtonCloseShadow != null)
-        {
-            ButtonCloseShadow.OnClick += onClose;
-            ButtonCloseShadow.Owner.SetActive(GameSettings.IsTutorialPastUpgrade(Progress.game.TutorialStep));
-        }
-        if (ButtonQuickUpgrade != null) ButtonQuickUpgrade.OnClick += onQuick;
-        foreach (var item in Upgrades) item.OnUpgradeBoughtAct += onBought;
+        // The second close control (a tap beside the panel) is offered only once the tutorial is past its upgrade lesson.
+        ButtonCloseShadow?.Owner.SetActive(GameSettings.IsTutorialPastUpgrade(Progress.game.TutorialStep));
+        Connect(ButtonQuickUpgrade, OnButtonQuickUpgradeClick);
+        foreach (var item in Upgrades)
+            Connect<Action<UpgradeType>>(h => item.OnUpgradeBoughtAct += h, h => item.OnUpgradeBoughtAct -= h, OnUpgradeBought);
         shownQuickPrice = double.NaN;
         UpdateQuickUpgrade();
     }
 
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        if (ButtonClose != null) ButtonClose.OnClick -= onClose;
-        if (ButtonCloseShadow != null) ButtonCloseShadow.OnClick -= onClose;
-        if (ButtonQuickUpgrade != null) ButtonQuickUpgrade.OnClick -= onQuick;
-        foreach (var item in Upgrades) item.OnUpgradeBoughtAct -= onBought;
-    }
-
-    protected override void Update() => UpdateQuickUpgrade();
+    protected override void UpdatePanel() => UpdateQuickUpgrade();
 
     private void UpdateQuickUpgrade()
     {

@@ -18,12 +18,19 @@ public sealed class DailyBonus : UIPanelBase
     public Text? TextTime;
     public SceneObject? BigPanel;
     public Button? buttonGet;
-    public Button? buttonClose;
+
+    /// <summary>The close button, wired by the base.</summary>
+    public Button? buttonClose
+    {
+        get => ButtonClose;
+        set => ButtonClose = value;
+    }
+
     public List<DailyBonusItem> dailyBonusItems = new();
 
     private List<DailyBonusReward> rewards = new();
-    private readonly Action onGet;
-    private readonly Action onClose;
+
+    // Handed to every tile and to the detail view: made once, not at each opening.
     private readonly Action<int> onItemClick;
     private readonly Action onCloseSmall;
     private readonly Action<DailyBonusReward> onClaimSmall;
@@ -31,12 +38,12 @@ public sealed class DailyBonus : UIPanelBase
 
     public DailyBonus()
     {
-        onGet = OnbuttonGetClick;
-        onClose = ObbuttonCloseClick;
         onItemClick = OnDailyBonusItemClick;
         onCloseSmall = OnButtonCloseSmallPanel;
         onClaimSmall = OnButtonClaimSmallPanel;
     }
+
+    protected override bool ClosesByCountdown => false;
 
     /// <summary>Today's reward waits to be claimed.</summary>
     public static bool IsDailyBonusNotCollected() => Progress.game.DailyBonusDay != Progress.game.DailyGotBonus;
@@ -134,8 +141,7 @@ public sealed class DailyBonus : UIPanelBase
             game.DailyBonusDay = 0;
             game.DailyGotBonus = 0;
         }
-        if (buttonGet != null) buttonGet.OnClick += onGet;
-        if (buttonClose != null) buttonClose.OnClick += onClose;
+        Connect(buttonGet, OnbuttonGetClick);
         InitReward();
         CheckDailyBonus();
         InitDailyBonusItem();
@@ -146,14 +152,7 @@ public sealed class DailyBonus : UIPanelBase
         RefreshCountdown();
     }
 
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        if (buttonGet != null) buttonGet.OnClick -= onGet;
-        if (buttonClose != null) buttonClose.OnClick -= onClose;
-    }
-
-    protected override void Update() => RefreshCountdown();
+    protected override void UpdatePanel() => RefreshCountdown();
 
     /// <summary>"New reward in hh:mm:ss" to the next midnight; never below zero.</summary>
     public static string CountdownText(TimeSpan left)

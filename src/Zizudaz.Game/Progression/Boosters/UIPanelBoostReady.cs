@@ -10,17 +10,7 @@ public sealed class UIPanelBoostReady : BoosterOfferPanel
 {
     public Button? ButtonActivate;
     public Button? ButtonCancel;
-    public Button? ButtonClose;
     public UIPanelSupercharhe? Supercharge;
-
-    private readonly Action onActivate;
-    private readonly Action onClose;
-
-    public UIPanelBoostReady()
-    {
-        onActivate = OnButtonActivateClick;
-        onClose = OnButtonCloseClick;
-    }
 
     public void Show(BoosterSettings boosters) => ShowOffer(boosters, boosters.Multiplier, boosters.timeWork);
 
@@ -36,16 +26,7 @@ public sealed class UIPanelBoostReady : BoosterOfferPanel
     protected override void OnEnable()
     {
         base.OnEnable();
-        Connect(ButtonActivate, onActivate);
-        Connect(ButtonCancel, onClose);
-        Connect(ButtonClose, onClose);
-    }
-
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        Disconnect(ButtonActivate, onActivate);
-        Disconnect(ButtonCancel, onClose);
-        Disconnect(ButtonClose, onClose);
+        Connect(ButtonActivate, OnButtonActivateClick);
+        Connect(ButtonCancel, OnButtonCloseClick);
     }
 }

@@ -22,7 +22,7 @@ public static class DailyBonusPanelBuilder
     public static DailyBonus Build(SceneObject parent)
     {
         UiFactory.Node("DailyBonusWatch", parent, 0f, 0f).AddBehaviour<DailyBonusWatch>();
-        var view = PanelFactory.BuildPanel(parent, "Daily Bonus", PanelSize, registerAs: HudPanel.DailyBonus);
+        var view = PanelFactory.BuildPanel(parent, "Daily Bonus", PanelSize);
         var content = view.Content;
         var panel = view.Root.AddBehaviour<DailyBonus>();
         panel.buttonClose = view.ButtonClose;

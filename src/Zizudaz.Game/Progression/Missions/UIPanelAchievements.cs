@@ -21,15 +21,9 @@ public sealed class UIPanelAchievements : UIPanelBase
     public const float CollectVolume = 0.7f;
 
     public List<UIPanelAchievementsItem> Achievements = new();
-    public Button? ButtonClose;
-    public Button? ButtonCloseShadow;
 
-    private readonly Action onClose;
-
-    public UIPanelAchievements()
-    {
-        onClose = OnButtonCloseClick;
-    }
+    // It stays until closed.
+    protected override bool ClosesByCountdown => false;
 
     /// <summary>Some ladder has a finished level that waits to be collected (the main screen's marker).</summary>
     public static bool CheckAnyAchievementCompletion()
@@ -88,18 +82,8 @@ public sealed class UIPanelAchievements : UIPanelBase
     {
         base.OnEnable();
         CanShowinterstitial = true;
-        if (ButtonClose != null) ButtonClose.OnClick += onClose;
-        if (ButtonCloseShadow != null) ButtonCloseShadow.OnClick += onClose;
         Setup();
     }
 
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        if (ButtonClose != null) ButtonClose.OnClick -= onClose;
-        if (ButtonCloseShadow != null) ButtonCloseShadow.OnClick -= onClose;
-    }
-
-    // Its own per-frame work replaces the base countdown: this panel stays until closed.
-    protected override void Update() => Setup();
+    protected override void UpdatePanel() => Setup();
 }

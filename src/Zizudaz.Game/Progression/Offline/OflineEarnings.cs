@@ -30,7 +30,6 @@ public sealed class OflineEarnings : UIPanelBase
     public Slider? SliderMoney;
     public Button? ButtonCollect;
     public Button? ButtonCollectX2;
-    public Button? ButtonClose;
     public Text? TextMoneyGet;
     public Text? TextTimePassed;
     public Text? TextAway;
@@ -45,17 +44,9 @@ public sealed class OflineEarnings : UIPanelBase
     private float timeToWriteOffline;
     private BigNumber offlineReward = BigNumber.Zero;
     private bool isPaid;
-    private readonly Action onCollect;
-    private readonly Action onCollectX2;
-    private readonly Action<bool> onAdvert;
     private readonly WaitForSeconds receiptWait = new(ReceiptSeconds);
 
-    public OflineEarnings()
-    {
-        onCollect = OnButtonCollectClick;
-        onCollectX2 = OnButtonCollectX2Click;
-        onAdvert = OnAdvertFinished;
-    }
+    protected override bool ClosesByCountdown => true;
 
     /// <summary>The offer on show, if any.</summary>
     public OfflineOffer? Offer { get; private set; }
@@ -116,7 +107,7 @@ public sealed class OflineEarnings : UIPanelBase
         Analytics.LogFunnel("Ad_Offline");
         if (isPaid) return;
         var ads = AdsManager.Instance;
-        if (ads.IsRewardedAdLoaded() || ads.IsInterstitialAdLoaded()) ShowRewarded(onAdvert);
+        if (ads.IsRewardedAdLoaded() || ads.IsInterstitialAdLoaded()) ShowRewarded(OnAdvertFinished);
         else Pay(offlineReward * 2);
     }
 
@@ -130,22 +121,14 @@ public sealed class OflineEarnings : UIPanelBase
         else base.Close(fromTimer);
     }
 
+    /// <summary>The close button and the back key collect the plain amount.</summary>
     protected override void OnBack() => OnButtonCloseClick();
 
     protected override void OnEnable()
     {
         base.OnEnable();
-        if (ButtonCollect != null) ButtonCollect.OnClick += onCollect;
-        if (ButtonClose != null) ButtonClose.OnClick += onCollect;
-        if (ButtonCollectX2 != null) ButtonCollectX2.OnClick += onCollectX2;
-    }
-
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        if (ButtonCollect != null) ButtonCollect.OnClick -= onCollect;
-        if (ButtonClose != null) ButtonClose.OnClick -= onCollect;
-        if (ButtonCollectX2 != null) ButtonCollectX2.OnClick -= onCollectX2;
+        Connect(ButtonCollect, OnButtonCollectClick);
+        Connect(ButtonCollectX2, OnButtonCollectX2Click);
     }
 
     private void OnAdvertFinished(bool success) => Pay(success ? offlineReward * 2 : offlineReward);

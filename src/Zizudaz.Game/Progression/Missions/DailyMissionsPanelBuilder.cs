@@ -24,7 +24,7 @@ public static class DailyMissionsPanelBuilder
 
     public static UIPanelDailyMissions Build(SceneObject parent)
     {
-        var view = PanelFactory.BuildPanel(parent, "Daily Quests", PanelSize, registerAs: HudPanel.PanelDailyMissions);
+        var view = PanelFactory.BuildPanel(parent, "Daily Quests", PanelSize);
         var content = view.Content;
         var panel = view.Root.AddBehaviour<UIPanelDailyMissions>();
         panel.ButtonClose = view.ButtonClose;

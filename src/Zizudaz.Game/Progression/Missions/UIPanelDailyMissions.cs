@@ -28,8 +28,6 @@ public sealed class UIPanelDailyMissions : UIPanelBase
     };
 
     public Text? TextTime;
-    public Button? ButtonClose;
-    public Button? ButtonCloseShadow;
     public Image? BarFillPoints;
     public Slider? SliderFillPoints;
     public Text? TextPointsTotal;
@@ -43,19 +41,12 @@ public sealed class UIPanelDailyMissions : UIPanelBase
     public Button? ButtonCollectReward3;
     public List<UIPanelDailyMissionsItem> Missions = new();
 
-    private readonly Action onClose;
-    private readonly Action onReward2;
-    private readonly Action onReward3;
     private int shownPoints = -1;
     private long shownSecondsLeft = -1;
     private string? shownLanguage;
 
-    public UIPanelDailyMissions()
-    {
-        onClose = OnButtonCloseClick;
-        onReward2 = CollectReward2;
-        onReward3 = CollectReward3;
-    }
+    // It stays until closed.
+    protected override bool ClosesByCountdown => false;
 
     /// <summary>Deals a new set when the saved one is from another date, or is not five known quests.</summary>
     public static void GenerateMissions() => GenerateMissions(Platform.Clock.Now);
@@ -175,25 +166,13 @@ public sealed class UIPanelDailyMissions : UIPanelBase
     {
         base.OnEnable();
         CanShowinterstitial = true;
-        if (ButtonClose != null) ButtonClose.OnClick += onClose;
-        if (ButtonCloseShadow != null) ButtonCloseShadow.OnClick += onClose;
-        if (ButtonCollectReward2 != null) ButtonCollectReward2.OnClick += onReward2;
-        if (ButtonCollectReward3 != null) ButtonCollectReward3.OnClick += onReward3;
+        Connect(ButtonCollectReward2, CollectReward2);
+        Connect(ButtonCollectReward3, CollectReward3);
         Setup();
         WriteTimeLeft();
     }
 
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        if (ButtonClose != null) ButtonClose.OnClick -= onClose;
-        if (ButtonCloseShadow != null) ButtonCloseShadow.OnClick -= onClose;
-        if (ButtonCollectReward2 != null) ButtonCollectReward2.OnClick -= onReward2;
-        if (ButtonCollectReward3 != null) ButtonCollectReward3.OnClick -= onReward3;
-    }
-
-    // Its own per-frame work replaces the base countdown: this panel stays until closed.
-    protected override void Update()
+    protected override void UpdatePanel()
     {
         if (DeveloperKeys.Pressed(DeveloperTool.NewQuests))
             Progress.game.DailyMissionsStartDate = ClampedDates.Add(Platform.Clock.Now, TimeSpan.FromDays(-1));

@@ -17,8 +17,6 @@ public sealed class UIPanelPrestige : UIPanelBase
     public const string BlockedByRule = "Earn more than 20 points or reach level 1000 to prestige.";
 
     public Button? ButtonPerformPrestige;
-    public Button? ButtonClose;
-    public Button? ButtonCloseShadow;
     public Button? ButtonPrestigeUpgrades;
     public Text? TextCurrentPrestige;
     public Text? TextPrestigeGain;
@@ -34,20 +32,7 @@ public sealed class UIPanelPrestige : UIPanelBase
     /// <summary>Says why the prestige button is off: the rule not met yet, or a boss fight running.</summary>
     public Text? TextBlocked;
 
-    private readonly Action onPerform;
-    private readonly Action onClose;
-    private readonly Action onUpgrades;
-    private readonly Action onConfirm;
-    private readonly Action onCancel;
-
-    public UIPanelPrestige()
-    {
-        onPerform = OnButtonPerformPrestigeClick;
-        onClose = OnButtonCloseClick;
-        onUpgrades = OnButtonPrestigeUpgradesClick;
-        onConfirm = OnButtonConfirmClick;
-        onCancel = OnButtonCancelClick;
-    }
+    protected override bool ClosesByCountdown => true;
 
     /// <summary>The confirmation step is showing.</summary>
     public bool IsConfirming => ObjConfirm != null && ObjConfirm.ActiveSelf;
@@ -107,28 +92,15 @@ public sealed class UIPanelPrestige : UIPanelBase
     {
         base.OnEnable();
         CanShowinterstitial = true;
-        Bind(ButtonPerformPrestige, onPerform, true);
-        Bind(ButtonClose, onClose, true);
-        Bind(ButtonCloseShadow, onClose, true);
-        Bind(ButtonPrestigeUpgrades, onUpgrades, true);
-        Bind(ButtonConfirm, onConfirm, true);
-        Bind(ButtonCancel, onCancel, true);
+        Connect(ButtonPerformPrestige, OnButtonPerformPrestigeClick);
+        Connect(ButtonPrestigeUpgrades, OnButtonPrestigeUpgradesClick);
+        Connect(ButtonConfirm, OnButtonConfirmClick);
+        Connect(ButtonCancel, OnButtonCancelClick);
         ObjConfirm?.SetActive(false);
         Refresh();
     }
 
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        Bind(ButtonPerformPrestige, onPerform, false);
-        Bind(ButtonClose, onClose, false);
-        Bind(ButtonCloseShadow, onClose, false);
-        Bind(ButtonPrestigeUpgrades, onUpgrades, false);
-        Bind(ButtonConfirm, onConfirm, false);
-        Bind(ButtonCancel, onCancel, false);
-    }
-
-    /// <summary>The back key leaves the confirmation first, then closes the panel.</summary>
+    /// <summary>The close buttons and the back key leave the confirmation first, then close the panel.</summary>
     protected override void OnBack()
     {
         if (IsConfirming) OnButtonCancelClick();
@@ -156,12 +128,5 @@ public sealed class UIPanelPrestige : UIPanelBase
                 localized.Refresh();
             }
         }
-    }
-
-    private static void Bind(Button? button, Action handler, bool connect)
-    {
-        if (button == null) return;
-        if (connect) button.OnClick += handler;
-        else button.OnClick -= handler;
     }
 }

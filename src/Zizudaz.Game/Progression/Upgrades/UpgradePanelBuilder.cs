@@ -28,7 +28,7 @@ public static class UpgradePanelBuilder
     /// <summary>Builds the panel, hidden, under <paramref name="parent"/> and registers it with the main screen.</summary>
     public static UIUpgradePanel Build(SceneObject parent, ButtonSummonUnit? summon)
     {
-        var view = PanelFactory.BuildPanel(parent, "Upgrades", PanelSize, registerAs: HudPanel.UpgradePanel);
+        var view = PanelFactory.BuildPanel(parent, "Upgrades", PanelSize);
         var panel = view.Root.AddBehaviour<UIUpgradePanel>();
         panel.ButtonClose = view.ButtonClose;
         panel.ButtonCloseShadow = CloseShadow(view.Root);

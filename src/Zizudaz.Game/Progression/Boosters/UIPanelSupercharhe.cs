@@ -13,20 +13,6 @@ public sealed class UIPanelSupercharhe : BoosterOfferPanel
 {
     public Button? ButtonWatchAd;
     public Button? ButtonSkip;
-    public Button? ButtonClose;
-
-    private readonly Action onWatchAd;
-    private readonly Action onSkip;
-    private readonly Action onClose;
-    private readonly Action<bool> onRewarded;
-
-    public UIPanelSupercharhe()
-    {
-        onWatchAd = OnButtonWatchAdClick;
-        onSkip = OnButtonSkipClick;
-        onClose = OnButtonCloseClick;
-        onRewarded = OnRewardedFinished;
-    }
 
     public void Show(BoosterSettings boosters) => ShowOffer(boosters, boosters.MultiplierAD, boosters.timeWorkAD);
 
@@ -34,7 +20,7 @@ public sealed class UIPanelSupercharhe : BoosterOfferPanel
     {
         var game = Progress.game;
         Analytics.LogFunnelOnce(ref game.FunnelAdBooster, "Ad_Booster");
-        ShowRewarded(onRewarded);
+        ShowRewarded(OnRewardedFinished);
     }
 
     public void OnButtonSkipClick()
@@ -58,17 +44,8 @@ public sealed class UIPanelSupercharhe : BoosterOfferPanel
     protected override void OnEnable()
     {
         base.OnEnable();
-        Connect(ButtonWatchAd, onWatchAd);
-        Connect(ButtonSkip, onSkip);
-        Connect(ButtonClose, onClose);
-    }
-
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        Disconnect(ButtonWatchAd, onWatchAd);
-        Disconnect(ButtonSkip, onSkip);
-        Disconnect(ButtonClose, onClose);
+        Connect(ButtonWatchAd, OnButtonWatchAdClick);
+        Connect(ButtonSkip, OnButtonSkipClick);
     }
 
     // The panel closes whether or not the advertisement paid; only a watched one counts and starts the booster.

@@ -29,7 +29,7 @@ public static class PrestigePanelBuilder
         PrestigeManager.Instance.SummonButton = parent.FindDeep("ButtonSummonUnit")?.GetBehaviour<ButtonSummonUnit>();
         var upgrades = PrestigeUpgradePanelBuilder.Build(parent);
 
-        var view = PanelFactory.BuildPanel(parent, "Prestige", PanelSize, withTimer: true, registerAs: HudPanel.PanelPrestige);
+        var view = PanelFactory.BuildPanel(parent, "Prestige", PanelSize, withTimer: true);
         var content = view.Content;
         var panel = view.Root.AddBehaviour<UIPanelPrestige>();
         panel.TextTimer = view.TextTimer;
