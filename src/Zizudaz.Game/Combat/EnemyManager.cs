@@ -44,16 +44,10 @@ public sealed partial class EnemyManager : Singletone<EnemyManager>
 
     protected override void OnEnable()
     {
-        if (ButtonBoss != null) ButtonBoss.OnClick += OnButtonBossClick;
+        Connect(ButtonBoss, OnButtonBossClick);
         SetupRegularEnemy();
         if (GameSettings.IsTutorialPastUpgrade(Progress.game.TutorialStep)) ShowBossButton(GameSettings.IsBossLevel(Progress.game.CurrentEnemy));
-        LocalizationManager.OnLanguageChanged += OnLanguageChanged;
-    }
-
-    protected override void OnDisable()
-    {
-        if (ButtonBoss != null) ButtonBoss.OnClick -= OnButtonBossClick;
-        LocalizationManager.OnLanguageChanged -= OnLanguageChanged;
+        Connect(h => LocalizationManager.OnLanguageChanged += h, h => LocalizationManager.OnLanguageChanged -= h, OnLanguageChanged);
     }
 
     public void SetupRegularEnemy()

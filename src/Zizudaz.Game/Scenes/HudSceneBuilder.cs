@@ -24,16 +24,7 @@ public static class HudSceneBuilder
 
     private const float SideButton = 88f;
     private static readonly Vector2 MarkerAt = new(0.4f, 0.26f);
-    // The slots' canvas pixels, one per column and row of HudSlot, from the screen's edge inwards.
-    private static readonly float[] SideColumnsLeft = { 66f, 182f };
-    private static readonly float[] SideColumnsRight = { 1014f, 898f };
-    // Three rows above the boost and boss buttons, clear of the enemy's captions.
-    private static readonly float[] SideRows = { 144f, 262f, 380f };
-    // Two strip buttons each side of the summon button.
-    private static readonly float[] StripColumns = { 100f, 290f, 790f, 980f };
-
     private static readonly Vector2 StripButton = new(176f, 104f);
-    private const float StripY = 1728f;
 
     private static readonly Rgba PillFill = Rgba.FromHex("#3B2A6E").WithAlpha(190);
 
@@ -73,9 +64,8 @@ public static class HudSceneBuilder
         {
             HudSide.CoinPill => Plus(pills.coins),
             HudSide.CrystalPill => Plus(pills.crystals),
-            HudSide.Left => Round(group ?? side, name, At(SideColumnsLeft[slot.Column], SideRows[slot.Row]), row),
-            HudSide.Right => Round(group ?? side, name, At(SideColumnsRight[slot.Column], SideRows[slot.Row]), row),
-            HudSide.Bottom => Wide(group ?? strip, name, StripColumns[slot.Column], row),
+            HudSide.Left or HudSide.Right => Round(group ?? side, name, At(slot.CanvasCentre), row),
+            HudSide.Bottom => Wide(group ?? strip, name, At(slot.CanvasCentre), row),
             _ => throw new InvalidOperationException($"main-screen row {row.Name}: no place on the screen ({slot})"),
         };
         if (row.Pulses) button.Owner.GetBehaviour<ButtonAnimatorController>()!.isAnimation = true;
@@ -96,6 +86,8 @@ public static class HudSceneBuilder
     }
 
     private static Vector2 At(float canvasX, float canvasY) => Canvas.CanvasToWorld(new Vector2(canvasX, canvasY));
+
+    private static Vector2 At(Vector2 canvas) => Canvas.CanvasToWorld(canvas);
 
     /// <summary>The currency pills and the vault counter; returns the two pills, which hold their "+" buttons.</summary>
     private static (SceneObject coins, SceneObject crystals) BuildTopStrip(SceneObject hudObject, HUD hud)
@@ -154,7 +146,7 @@ public static class HudSceneBuilder
     /// <summary>The auto-merge countdown, in the auto-merge button's place while auto-merge runs.</summary>
     private static void BuildAutoMergeTimer(SceneObject strip, HUD hud)
     {
-        var timerAt = At(StripColumns[HudButtons.AutoMerge.Slot.Column], StripY);
+        var timerAt = At(HudButtons.AutoMerge.Slot.CanvasCentre);
         var timerGroup = UiFactory.Node("PanelTimer", strip, timerAt.X, timerAt.Y);
         var badge = UiFactory.Image("Badge", timerGroup, 0f, 0f, StripButton, Theme.ManaDark, corner: Theme.ButtonCorner);
         badge.OutlineColor = Theme.TextDark;
@@ -183,9 +175,8 @@ public static class HudSceneBuilder
     }
 
     /// <summary>A rounded strip button: icon above, caption below.</summary>
-    private static Button Wide(SceneObject parent, string name, float canvasX, HudButtonRow row)
+    private static Button Wide(SceneObject parent, string name, Vector2 at, HudButtonRow row)
     {
-        var at = At(canvasX, StripY);
         var image = UiFactory.Image(name, parent, at.X, at.Y, StripButton, row.Face, corner: Theme.ButtonCorner);
         image.OutlineColor = row.Outline;
         image.OutlineWidth = Theme.ButtonOutline;

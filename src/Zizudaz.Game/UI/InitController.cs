@@ -42,6 +42,7 @@ public sealed class InitController : Behaviour
 
     public void HideBanner() => AdsManager.Instance.HideBanner();
 
+    /// <summary>Does nothing: the loading screen enters the game by itself once the scene has loaded.</summary>
     public void ToGame() { }
 
     protected override void OnEnable()

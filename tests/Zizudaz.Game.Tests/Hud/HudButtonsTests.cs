@@ -8,7 +8,8 @@ public class HudButtonsTests
 {
     private static HudButtonRow Row(string name, HudSlot slot) => new() { Name = name, Slot = slot, Icon = "Gear" };
 
-    // A new row "Statistics" beside "Settings": with no slot, off the grid, or on a slot already taken.
+    // A new row "Statistics" beside "Settings": with no slot, off the grid, on a slot already taken, or on an offer
+    // button's slot.
     public static TheoryData<HudSlot, bool> Misplaced => new()
     {
         { default, false },
@@ -16,6 +17,8 @@ public class HudButtonsTests
         { HudSlot.Right(0, HudSlot.SideRows), false },
         { HudSlot.Bottom(-1), false },
         { HudSlot.Left(0, 0), true },
+        { HudButtons.SpecialOfferSlot, false },
+        { HudButtons.NoAdsSlot, false },
     };
 
     [Theory]

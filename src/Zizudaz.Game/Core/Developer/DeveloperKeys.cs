@@ -16,7 +16,7 @@ public static class DeveloperKeys
         new(DeveloperTool.SummonFree, Key.Space, "summons a monster without spending a stored summon", "ButtonSummonUnit"),
         new(DeveloperTool.DefeatEnemy, Key.R,
             "defeats the current enemy or boss, and the next daily-mission check sees tomorrow", "GameplayManager, GameTimer"),
-        new(DeveloperTool.StartBoss, Key.B, "jumps to level 9 and starts the boss fight", "BossManager"),
+        new(DeveloperTool.StartBoss, Key.B, "jumps to the level of the first boss and starts its fight", "BossManager"),
         new(DeveloperTool.DailyBonusDue, Key.T, "makes the daily bonus due now", "HUD"),
         new(DeveloperTool.PromoVideoScene, Key.F9, "opens the promotional-video scene", "AdsManager"),
         new(DeveloperTool.LanguageEnglish, Key.Digit1, "sets the language id the log reports to English", "LocalizationManager"),

@@ -50,7 +50,6 @@ public sealed class UIPanelVisualBooster : Singletone<UIPanelVisualBooster>
     private bool IsBoosterWorks;
     private readonly int minTimeToBooster = 5;
     private readonly int maxTimeToBooster = 10;
-    private Action? onReady;
 
     public float DoubleIncomeTime
     {
@@ -159,22 +158,13 @@ public sealed class UIPanelVisualBooster : Singletone<UIPanelVisualBooster>
 
     protected override void OnEnable()
     {
-        onReady ??= OnButtonReadyClick;
-        if (buttonReady != null)
-        {
-            buttonReady.OnClick += onReady;
-            buttonReady.Owner.SetActive(false);
-        }
+        Connect(buttonReady, OnButtonReadyClick);
+        buttonReady?.Owner.SetActive(false);
         boosterSettings = BoosterOffers.Build();
         HideIcons();
         ClampSavedTimes();
         ResetTimer(Boosters.None);
         CheckBoosters();
-    }
-
-    protected override void OnDisable()
-    {
-        if (buttonReady != null && onReady != null) buttonReady.OnClick -= onReady;
     }
 
     protected override void Update()

@@ -28,7 +28,6 @@ public sealed class DailyBonusItem : Behaviour
 
     public DailyBonusReward? item;
     private Action<int>? buttonClick;
-    private Action? onClick;
 
     public void Init(DailyBonusReward item, Action<int> buttonClick, bool IsGet)
     {
@@ -117,13 +116,7 @@ public sealed class DailyBonusItem : Behaviour
 
     protected override void OnEnable()
     {
-        onClick ??= OnbuttonItemClick;
-        if (buttonItemClick != null) buttonItemClick.OnClick += onClick;
-    }
-
-    protected override void OnDisable()
-    {
-        if (buttonItemClick != null && onClick != null) buttonItemClick.OnClick -= onClick;
+        Connect(buttonItemClick, OnbuttonItemClick);
     }
 
     private static string Fill(string key, int x) =>

@@ -18,8 +18,6 @@ public sealed class DailyBonysSmallPanel : Behaviour
     private Action? actionClose;
     private Action<DailyBonusReward>? actionClaim;
     private DailyBonusReward? reward;
-    private Action? onClose;
-    private Action? onClaim;
 
     /// <summary>The day on show.</summary>
     public DailyBonusReward? Reward => reward;
@@ -69,16 +67,8 @@ public sealed class DailyBonysSmallPanel : Behaviour
 
     protected override void OnEnable()
     {
-        onClose ??= OnbuttonCloseClick;
-        onClaim ??= OnbuttonClaimClick;
-        if (buttonClose != null) buttonClose.OnClick += onClose;
-        if (buttonClaim != null) buttonClaim.OnClick += onClaim;
-    }
-
-    protected override void OnDisable()
-    {
-        if (buttonClose != null && onClose != null) buttonClose.OnClick -= onClose;
-        if (buttonClaim != null && onClaim != null) buttonClaim.OnClick -= onClaim;
+        Connect(buttonClose, OnbuttonCloseClick);
+        Connect(buttonClaim, OnbuttonClaimClick);
     }
 
     private static string Fill(string key, string x) =>

@@ -18,8 +18,6 @@ public static class MissionRowBuilder
     private const float IconPixels = 92f;
     private static readonly Vector2 BarSize = new(440f, 46f);
     private static readonly Rgba RowFill = Rgba.FromHex("#FFFAEC");
-    private static readonly Rgba Greyed = Rgba.FromHex("#B9B0D3");
-    private static readonly Rgba GreyedOutline = Rgba.FromHex("#8C7FB5");
 
     /// <summary>The icon of each kind: a main-screen glyph, or the coin for coins.</summary>
     private static readonly (MissionType type, string sprite)[] Icons =
@@ -111,12 +109,12 @@ public static class MissionRowBuilder
     /// <summary>A grey face over the button while the level is not done: the button is there, but not yet.</summary>
     private static SceneObject Cover(SceneObject button)
     {
-        var cover = UiFactory.Image("Greyed", button, 0f, 0f, CollectSize, Greyed, corner: Theme.ButtonCorner, depth: -2f);
-        cover.OutlineColor = GreyedOutline;
+        var cover = UiFactory.Image("Greyed", button, 0f, 0f, CollectSize, Theme.ButtonDisabled, corner: Theme.ButtonCorner, depth: -2f);
+        cover.OutlineColor = Theme.ButtonDisabledOutline;
         cover.OutlineWidth = Theme.ButtonOutline;
         var label = UiFactory.Caption("Label", cover.Owner, 0f, 0f, CollectSize - new Vector2(24f, 12f), "", Theme.FontBody, -1f);
         label.Color = Theme.TextLight.WithAlpha(210);
-        label.Outline = GreyedOutline;
+        label.Outline = Theme.ButtonDisabledOutline;
         PanelFactory.Localize(label, "Collect");
         return cover.Owner;
     }

@@ -19,7 +19,6 @@ public abstract class MissionRowView<TRecord> : Behaviour where TRecord : Progre
     public List<SceneObject> ObjsCollected = new();
     public List<MissionTypeInfo> MissionTypesInfo = new();
 
-    private readonly Action onCollect;
     private MissionsManager.Mission? titledRow;
     private string? titledLanguage;
     private MissionsManager.Mission? countedRow;
@@ -27,11 +26,6 @@ public abstract class MissionRowView<TRecord> : Behaviour where TRecord : Progre
     private double shownCounter = double.NaN;
     private Notation shownNotation;
     private SameTextRange sameCounterText;
-
-    protected MissionRowView()
-    {
-        onCollect = OnButtonCollectClick;
-    }
 
     /// <summary>The saved record shown, once bound.</summary>
     public TRecord? progressMission { get; private set; }
@@ -68,12 +62,7 @@ public abstract class MissionRowView<TRecord> : Behaviour where TRecord : Progre
 
     protected override void OnEnable()
     {
-        if (ButtonCollect != null) ButtonCollect.OnClick += onCollect;
-    }
-
-    protected override void OnDisable()
-    {
-        if (ButtonCollect != null) ButtonCollect.OnClick -= onCollect;
+        Connect(ButtonCollect, OnButtonCollectClick);
     }
 
     protected override void Update() => WriteProgress();

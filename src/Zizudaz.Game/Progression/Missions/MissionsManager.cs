@@ -12,24 +12,8 @@ namespace Zizudaz.Progression;
 /// </summary>
 public sealed partial class MissionsManager : Singletone<MissionsManager>
 {
-    private readonly Action<MonstersMerged> onMerged;
-    private readonly Action onClockTick;
-    private readonly Action<EnemyDefeated> onEnemyDefeated;
-    private readonly Action<BossDefeated> onBossDefeated;
-    private readonly Action<CoinsChanged> onCoinsChanged;
-    private readonly Action onBoosterActivated;
     private readonly RecordIndex<Progress.Game.Achievement> achievementRecords = new(Ladders);
     private readonly RecordIndex<Progress.Game.Mission> dailyRecords = new(DailyRowsByType);
-
-    public MissionsManager()
-    {
-        onMerged = _ => IncrementMission(MissionType.MergeMonsters, 1);
-        onClockTick = () => IncrementMission(MissionType.TimeSpent, 1);
-        onEnemyDefeated = _ => IncrementMission(MissionType.DefeatEnemies, 1);
-        onBossDefeated = _ => IncrementMission(MissionType.DefeatBosses, 1);
-        onCoinsChanged = OnCoinsChanged;
-        onBoosterActivated = () => IncrementMission(MissionType.ActivateBoosts, 1);
-    }
 
     /// <summary>Adds <paramref name="value"/> to the ladder of <paramref name="type"/> and to the day's quest of that type.</summary>
     public void IncrementMission(MissionType type, int value)
@@ -79,22 +63,17 @@ public sealed partial class MissionsManager : Singletone<MissionsManager>
 
     protected override void OnEnable()
     {
-        GameplayManager.OnMonstersMerged += onMerged;
-        GameplayManager.OnClockTick += onClockTick;
-        EnemyManager.OnEnemyDefeated += onEnemyDefeated;
-        BossManager.OnBossDefeated += onBossDefeated;
-        CoinManager.OnCoinsChanged += onCoinsChanged;
-        UIPanelVisualBooster.OnBoosterActivated += onBoosterActivated;
-    }
-
-    protected override void OnDisable()
-    {
-        GameplayManager.OnMonstersMerged -= onMerged;
-        GameplayManager.OnClockTick -= onClockTick;
-        EnemyManager.OnEnemyDefeated -= onEnemyDefeated;
-        BossManager.OnBossDefeated -= onBossDefeated;
-        CoinManager.OnCoinsChanged -= onCoinsChanged;
-        UIPanelVisualBooster.OnBoosterActivated -= onBoosterActivated;
+        Connect<Action<MonstersMerged>>(h => GameplayManager.OnMonstersMerged += h, h => GameplayManager.OnMonstersMerged -= h,
+            _ => IncrementMission(MissionType.MergeMonsters, 1));
+        Connect<Action>(h => GameplayManager.OnClockTick += h, h => GameplayManager.OnClockTick -= h,
+            () => IncrementMission(MissionType.TimeSpent, 1));
+        Connect<Action<EnemyDefeated>>(h => EnemyManager.OnEnemyDefeated += h, h => EnemyManager.OnEnemyDefeated -= h,
+            _ => IncrementMission(MissionType.DefeatEnemies, 1));
+        Connect<Action<BossDefeated>>(h => BossManager.OnBossDefeated += h, h => BossManager.OnBossDefeated -= h,
+            _ => IncrementMission(MissionType.DefeatBosses, 1));
+        Connect<Action<CoinsChanged>>(h => CoinManager.OnCoinsChanged += h, h => CoinManager.OnCoinsChanged -= h, OnCoinsChanged);
+        Connect<Action>(h => UIPanelVisualBooster.OnBoosterActivated += h, h => UIPanelVisualBooster.OnBoosterActivated -= h,
+            () => IncrementMission(MissionType.ActivateBoosts, 1));
     }
 
     // Only the coins that fighting pays count as earned: hits, kills, the boss and its reward panel.

@@ -31,12 +31,6 @@ public sealed class UIPrestigeUpgradePanelItem : Behaviour
     // The price of the shown level, kept by Setup so the per-frame check makes no numbers.
     private double priceValue;
     private int shownAffordable = -1;
-    private readonly Action onClick;
-
-    public UIPrestigeUpgradePanelItem()
-    {
-        onClick = OnButtonUpgradeClick;
-    }
 
     public void Setup()
     {
@@ -83,13 +77,8 @@ public sealed class UIPrestigeUpgradePanelItem : Behaviour
 
     protected override void OnEnable()
     {
-        if (ButtonUpgrade != null) ButtonUpgrade.OnClick += onClick;
+        Connect(ButtonUpgrade, OnButtonUpgradeClick);
         Setup();
-    }
-
-    protected override void OnDisable()
-    {
-        if (ButtonUpgrade != null) ButtonUpgrade.OnClick -= onClick;
     }
 
     protected override void Update() => RefreshAffordable();

@@ -31,16 +31,8 @@ public sealed class UIUpgradePanelItem : Behaviour
     /// <summary>A level was bought and paid; the panel applies it.</summary>
     public event Action<UpgradeType> OnUpgradeBoughtAct = delegate { };
 
-    private readonly Action onClick;
-    private readonly Action onLanguageChanged;
     private int shownLevel = -1;
     private Routine? pop;
-
-    public UIUpgradePanelItem()
-    {
-        onClick = OnButtonUpgradeClick;
-        onLanguageChanged = Setup;
-    }
 
     /// <summary>The saved level of this item's upgrade.</summary>
     public int Level => Progress.game.GetUpgradeLevel(Upgrade);
@@ -107,15 +99,13 @@ public sealed class UIUpgradePanelItem : Behaviour
 
     protected override void OnEnable()
     {
-        if (ButtonUpgrade != null) ButtonUpgrade.OnClick += onClick;
-        LocalizationManager.OnLanguageChanged += onLanguageChanged;
+        Connect(ButtonUpgrade, OnButtonUpgradeClick);
+        Connect(h => LocalizationManager.OnLanguageChanged += h, h => LocalizationManager.OnLanguageChanged -= h, Setup);
         Setup();
     }
 
     protected override void OnDisable()
     {
-        if (ButtonUpgrade != null) ButtonUpgrade.OnClick -= onClick;
-        LocalizationManager.OnLanguageChanged -= onLanguageChanged;
         StopRoutine(pop);
         pop = null;
         (PopTarget ?? Owner).LocalScale = Vector2.One;

@@ -15,7 +15,7 @@ public sealed partial class HUD
     private readonly Button?[] buttons = new Button?[RowCount];
     private readonly SceneObject?[] markers = new SceneObject?[RowCount];
 
-    // One handler per row, made once, so connecting and disconnecting on every show allocates nothing.
+    // One handler per row, made once, connected on every show (and released when the HUD hides).
     private readonly Action[] clicks;
 
     public Button? ButtonSettings => ButtonOf(HudButtons.Settings);
@@ -74,6 +74,8 @@ public sealed partial class HUD
     public void OnbuttonOpenPuzzleClick() => OpenPanelOf(HudButtons.OpenPuzzle);
     public void OnButtonRankingClick() => OpenPanelOf(HudButtons.Ranking);
 
+    // Handlers of buttons the main screen no longer shows (the boss fight starts from the enemy's own button,
+    // quests open from the daily-quests button, enchants are gone): they stay in the handler set and do nothing.
     public void OnButtonFightBossClick() { }
     public void OnButtonEnchantsClick() { }
     public void OnButtonMissionsClick() { }
@@ -101,21 +103,5 @@ public sealed partial class HUD
             handlers[i] = row.Click is { } click ? () => click(this) : () => OpenPanelOf(row);
         }
         return handlers;
-    }
-
-    private void ConnectButtons()
-    {
-        for (int i = 0; i < buttons.Length; i++)
-        {
-            if (buttons[i] is { } button) button.OnClick += clicks[i];
-        }
-    }
-
-    private void DisconnectButtons()
-    {
-        for (int i = 0; i < buttons.Length; i++)
-        {
-            if (buttons[i] is { } button) button.OnClick -= clicks[i];
-        }
     }
 }

@@ -54,10 +54,6 @@ public sealed partial class HUD : Singletone<HUD>
     private float timer;
     private float timerDailyBonus = FirstDailyBonusCheckAt;
     private Vector2 vaultRestSize;
-    private CoinManager? coins;
-    private readonly Action onAddCrustalsToVallet;
-    private readonly Action onClaimVaultCrystal;
-    private readonly Action<HighestMonsterReached> onHighestMonsterReached;
 
     // What the counters show now, so a frame without change writes nothing.
     private double shownCoins = double.NaN;
@@ -67,9 +63,6 @@ public sealed partial class HUD : Singletone<HUD>
 
     public HUD()
     {
-        onAddCrustalsToVallet = OnAddCrustalsToVallet;
-        onClaimVaultCrystal = OnClaimVaultCrystal;
-        onHighestMonsterReached = e => ShowPanelNewMonster(e.LevelsGained);
         clicks = CreateButtonHandlers();
     }
 
@@ -132,25 +125,18 @@ public sealed partial class HUD : Singletone<HUD>
 
     protected override void OnEnable()
     {
-        ConnectButtons();
+        for (int i = 0; i < clicks.Length; i++) Connect(buttons[i], clicks[i]);
         RefreshButtons();
-        coins = CoinManager.Instance;
-        coins.OnAddCrustalsToVallet += onAddCrustalsToVallet;
-        coins.OnClaimVaultCrystal += onClaimVaultCrystal;
-        GameplayManager.OnHighestMonsterReached += onHighestMonsterReached;
+        var coins = CoinManager.Instance;
+        Connect(h => coins.OnAddCrustalsToVallet += h, h => coins.OnAddCrustalsToVallet -= h, OnAddCrustalsToVallet);
+        Connect(h => coins.OnClaimVaultCrystal += h, h => coins.OnClaimVaultCrystal -= h, OnClaimVaultCrystal);
+        Connect<Action<HighestMonsterReached>>(h => GameplayManager.OnHighestMonsterReached += h,
+            h => GameplayManager.OnHighestMonsterReached -= h, e => ShowPanelNewMonster(e.LevelsGained));
         OnAddCrustalsToVallet();
     }
 
     protected override void OnDisable()
     {
-        DisconnectButtons();
-        GameplayManager.OnHighestMonsterReached -= onHighestMonsterReached;
-        if (coins != null)
-        {
-            coins.OnAddCrustalsToVallet -= onAddCrustalsToVallet;
-            coins.OnClaimVaultCrystal -= onClaimVaultCrystal;
-            coins = null;
-        }
         // A pulse cut short by hiding must not leave the box grown or block the next pulse.
         if (isVaultCrustalAnim && reckVaultCrustal != null) reckVaultCrustal.Size = vaultRestSize;
         isVaultCrustalAnim = false;

@@ -126,6 +126,13 @@ public static class HudButtons
         Name = "MoreGems", Slot = HudSlot.CrystalPill, Icon = "Plus", OpensPanelOf = Store, Click = h => h.OnButtonPlusGemsClick(),
     };
 
+    /// <summary>
+    /// The slots of the offer buttons, which handle their own clicks and come and go with the offers
+    /// (<see cref="Zizudaz.Services.SpecialOfferButtonBuilder"/>): no row may take them.
+    /// </summary>
+    public static readonly HudSlot SpecialOfferSlot = HudSlot.Right(0, 2);
+    public static readonly HudSlot NoAdsSlot = HudSlot.Right(1, 2);
+
     /// <summary>Every feature of the main screen, checked once: each has a slot of its own.</summary>
     public static readonly IReadOnlyList<HudButtonRow> Rows = Numbered(Checked(
     [
@@ -134,22 +141,26 @@ public static class HudButtons
     ]));
 
     /// <summary>
-    /// Refuses a table the screen cannot lay out: a row without a slot on the screen, two rows
-    /// on one slot, a row whose panel belongs to a row outside the table. The message names the row.
+    /// Refuses a table the screen cannot lay out: a row without a slot on the screen, two rows on one slot, a row on
+    /// an offer button's slot, a row whose panel belongs to a row outside the table. The message names the row.
     /// </summary>
     public static IReadOnlyList<HudButtonRow> Checked(IReadOnlyList<HudButtonRow> rows)
     {
-        var taken = new Dictionary<HudSlot, HudButtonRow>();
+        var taken = new Dictionary<HudSlot, string>
+        {
+            [SpecialOfferSlot] = "the special-offer button",
+            [NoAdsSlot] = "the no-ads button",
+        };
         for (int i = 0; i < rows.Count; i++)
         {
             var row = rows[i];
             if (!row.Slot.IsOnScreen)
                 throw new InvalidOperationException($"main-screen row {row.Name}: no place on the screen ({row.Slot})");
             if (taken.TryGetValue(row.Slot, out var other))
-                throw new InvalidOperationException($"main-screen rows {other.Name} and {row.Name} both sit at {row.Slot}");
+                throw new InvalidOperationException($"main-screen row {row.Name} sits at {row.Slot}, where {other} sits");
             if (row.OpensPanelOf is { } owner && !rows.Contains(owner))
                 throw new InvalidOperationException($"main-screen row {row.Name}: opens the panel of {owner.Name}, which is not in the table");
-            taken.Add(row.Slot, row);
+            taken.Add(row.Slot, "row " + row.Name);
         }
         return rows;
     }
