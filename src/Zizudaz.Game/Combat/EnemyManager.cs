@@ -150,11 +150,11 @@ public sealed partial class EnemyManager : Singletone<EnemyManager>
         TextEnemyName.Font = LocalizationManager.Instance.ChooseFont(LanguageNames.English);
     }
 
-    public void OnLanguageChanged()
-    {
-        SetName();
-        SetLevelCaption(Progress.game.CurrentEnemy);
-    }
+    /// <summary>
+    /// Every language event writes the level caption again; the name is drawn anew only when the player chooses a
+    /// language, so a refresh does not rename the enemy under the player's eyes.
+    /// </summary>
+    public void OnLanguageChanged() => SetLevelCaption(Progress.game.CurrentEnemy);
 
     public void OnPrestigePerformed()
     {

@@ -48,6 +48,9 @@ public sealed class UIPanelOpenChest : UIPanelBase
 
     /// <summary>The collection part of the current draw.</summary>
     public ColectionObjects? colectionObjects;
+
+    /// <summary>The piece a puzzle draw revealed, in its own shape.</summary>
+    public PuzzleObject? puzzleObject;
     public List<RewardItem> rewardPanelItems = new();
 
     /// <summary>The panel's corner close button, which closes like <see cref="buttonClose"/>.</summary>
@@ -157,6 +160,7 @@ public sealed class UIPanelOpenChest : UIPanelBase
         TapToGetReward?.SetActive(false);
         colectionObjects?.Owner.SetActive(false);
         iconsObjects.HideAllElements();
+        puzzleObject?.HideAllElements();
         curentReward++;
         if (curentReward >= countReward)
         {
@@ -181,7 +185,12 @@ public sealed class UIPanelOpenChest : UIPanelBase
         panelReward?.SetActive(true);
 
         RewardGrants.GrantDraw(reward, ref CoinsRewardTotal);
-        var tile = chestRewards.Count - 1 < rewardPanelItems.Count ? rewardPanelItems[chestRewards.Count - 1] : null;
+        ShowDraw(reward, chestRewards.Count - 1 < rewardPanelItems.Count ? rewardPanelItems[chestRewards.Count - 1] : null);
+    }
+
+    /// <summary>The big picture of a granted draw and its result tile.</summary>
+    internal void ShowDraw(ChestReward reward, RewardItem? tile)
+    {
         if (CollectionsManager.IsRewardCollection(reward.reward) && reward.idElement != CollectionsManager.NoCandidate)
         {
             var settings = GraphicManager.Instance.GetGraphicSettingsById(reward.idCollection);
@@ -191,7 +200,8 @@ public sealed class UIPanelOpenChest : UIPanelBase
             tile?.ShowColection(settings, true, index, ColectionObjects.SettingResultTile, RewardNames.Rarity(reward.reward));
             return;
         }
-        iconsObjects.Show(reward.reward);
+        if (reward.reward == Reward.Puzzle && reward.puzzle != null) puzzleObject?.Show(reward.puzzle);
+        else iconsObjects.Show(reward.reward);
         tile?.ShowReward(reward);
     }
 

@@ -98,8 +98,8 @@ public sealed class GiftsManager : Behaviour
         if (giftTimer >= GiftTimerDelay && !IsBossFight && BoardChangedSinceSearch()) TryToSpawnGift();
     }
 
-    // The flag the fight really sets: a gift must never come out while the board is at war.
-    private static bool IsBossFight => EnemyManager.HasInstance && EnemyManager.Instance.IsBossActive;
+    // A gift must never come out while the board is at war.
+    private static bool IsBossFight => GameplayManager.HasInstance && GameplayManager.Instance.IsBossActive;
 
     private void DrawDelay() =>
         GiftTimerDelay = GameSettings.GiftTimerDelay + GameRandom.Range(-GiftTimerSpread, GiftTimerSpread);

@@ -285,6 +285,7 @@ public sealed class BossManager : Singletone<BossManager>
         yield return new WaitForSeconds(AfterEffectSeconds);
 
         HideBoss();
+        if (SpawnManager.HasInstance) SpawnManager.Instance.ContinueSpawning();
         GameplayManager.Instance.CheckSlotsOpen();
         while (isTutorial) yield return null;
 

@@ -91,6 +91,27 @@ public sealed class UIPanelBossDead : UIPanelBase
         GameplayManager.Instance.ContinueGameAfterBoss(true);
     }
 
+    /// <summary>
+    /// Opens a common chest over the panel, which steps aside (its countdown held) until the chest panel is gone. No
+    /// rule of the fight calls it: it is there for a control of the panel's layout.
+    /// </summary>
+    public void ShowChest()
+    {
+        var chest = HUD.HasInstance ? HUD.Instance.panelOpenChest?.GetBehaviour<UIPanelOpenChest>() : null;
+        if (chest == null || !Owner.ActiveSelf) return;
+        isTimerGoing = false;
+        chest.Show(ChestName.Common, null);
+        Root?.SetActive(false);
+        StartRoutine(ReturnAfterChest(chest));
+    }
+
+    private IEnumerator ReturnAfterChest(UIPanelOpenChest chest)
+    {
+        while (chest.Owner.ActiveSelf) yield return null;
+        Root?.SetActive(true);
+        isTimerGoing = true;
+    }
+
     private IEnumerator CloseAfterChest(UIPanelOpenChest chest)
     {
         while (chest.Owner.ActiveSelf) yield return null;

@@ -76,6 +76,8 @@ public sealed class DailyBonus : UIPanelBase
         }
         TextTime?.Owner.SetActive(claimedToday);
         UsableButton.Set(buttonGet, !claimedToday);
+        // A day waiting to be claimed keeps the panel open until it is: the close button comes with the claim.
+        buttonClose?.Owner.SetActive(claimedToday);
     }
 
     public void InitReward() => rewards = DailyBonusCalendar.Build();
@@ -124,10 +126,17 @@ public sealed class DailyBonus : UIPanelBase
         game.DailyGotBonus++;
         InitConfirmItem();
         TextTime?.Owner.SetActive(true);
+        buttonClose?.Owner.SetActive(true);
         RefreshCountdown();
     }
 
     public void ObbuttonCloseClick() => Close(false);
+
+    /// <summary>The back key closes only what the close button would: not before today's day is claimed.</summary>
+    protected override void OnBack()
+    {
+        if (buttonClose == null || buttonClose.Owner.ActiveSelf) Close(false);
+    }
 
     protected override void OnEnable()
     {

@@ -76,8 +76,12 @@ public sealed class DailyBonusItem : Behaviour
                 if (TextRewardValue != null) TextRewardValue.Value = LocalizationManager.GetLocalizedElement("auto merge");
                 break;
         }
-        // On the tile only the double-coins "x2" sits on the picture; the other texts repeat the amount below it.
-        if (textReward != null) textReward.Value = item.reward == Reward.DoubleCoins ? reward : "";
+        if (textReward != null)
+        {
+            textReward.Value = reward;
+            // On the picture only what the line below does not already say: the "x2" and a box's kind.
+            textReward.Owner.SetActive(item.reward is Reward.DoubleCoins or Reward.Box);
+        }
     }
 
     /// <summary>The day was claimed: the tick shows and the pulse stops.</summary>

@@ -130,6 +130,9 @@ public sealed class UIPanelDailyMissions : UIPanelBase
             ObjRewardCollected3);
     }
 
+    /// <summary>The first mark of the points bar: it only records that it was taken, and no button leads to it.</summary>
+    public void CollectReward1() => Progress.game.CollectedDailyMissionReward1 = true;
+
     /// <summary>The common chest for 60 points, once a day.</summary>
     public void CollectReward2()
     {

@@ -60,23 +60,9 @@ public sealed class PrestigeManager : Singletone<PrestigeManager>
         || Progress.game.CurrentEnemy >= GameSettings.PrestigeMinimumLevelFirstTime;
 
     /// <summary>
-    /// A boss fight, or its reward sequence up to the close of the reward panel, is running: the run cannot be
-    /// wiped under it (the boss flags stay set until the game goes back to regular enemies).
-    /// </summary>
-    public static bool IsBossSequenceRunning()
-    {
-        if (EnemyManager.HasInstance && (EnemyManager.Instance.IsBossActive || EnemyManager.Instance.IsEliteBossActive)) return true;
-        var rewardPanel = HUD.HasInstance ? HUD.Instance.PanelBossDead : null;
-        return rewardPanel != null && rewardPanel.Owner.ActiveSelf;
-    }
-
-    /// <summary>What the panel offers: the rule holds and no boss sequence runs.</summary>
-    public bool CanPrestigeNow() => IsPrestigeAllowed() && !IsBossSequenceRunning();
-
-    /// <summary>
     /// Resets the run and adds the gain, then rebuilds the board, the spawner and the enemy, in that order: the board
     /// clears its cells first, the spawner marks the emptied cell 0, and only then does the level-1 enemy stand up.
-    /// The availability rule is the panel's to check.
+    /// A boss fight under way is dropped by the enemy controller. The availability rule is the panel's to check.
     /// </summary>
     public void PerformPrestige()
     {

@@ -13,7 +13,6 @@ namespace Zizudaz.Progression;
 public sealed class UIPanelPrestige : UIPanelBase
 {
     /// <summary>English keys of the line under the prestige button.</summary>
-    public const string BlockedByBoss = "Finish the boss fight first!";
     public const string BlockedByRule = "Earn more than 20 points or reach level 1000 to prestige.";
 
     public Button? ButtonPerformPrestige;
@@ -49,7 +48,7 @@ public sealed class UIPanelPrestige : UIPanelBase
     /// <summary>Asks for confirmation before the run is wiped.</summary>
     public void OnButtonPerformPrestigeClick()
     {
-        if (!PrestigeManager.Instance.CanPrestigeNow())
+        if (!PrestigeManager.Instance.IsPrestigeAllowed())
         {
             Refresh();
             return;
@@ -58,10 +57,10 @@ public sealed class UIPanelPrestige : UIPanelBase
         isTimerGoing = false;
     }
 
-    /// <summary>The confirmed prestige: checked again, since a boss fight may have started meanwhile.</summary>
+    /// <summary>The confirmed prestige: the rule is checked again, as the level may have changed meanwhile.</summary>
     public void OnButtonConfirmClick()
     {
-        if (!PrestigeManager.Instance.CanPrestigeNow())
+        if (!PrestigeManager.Instance.IsPrestigeAllowed())
         {
             OnButtonCancelClick();
             Refresh();
@@ -115,16 +114,15 @@ public sealed class UIPanelPrestige : UIPanelBase
         if (TextPrestigeGain != null) TextPrestigeGain.Value = " + " + gain.ToString(culture);
         TextCurrentPrestige?.SetNumber(Progress.game.PrestigePoints);
         bool allowed = manager.IsPrestigeAllowed();
-        bool bossRunning = PrestigeManager.IsBossSequenceRunning();
-        if (ButtonPerformPrestige != null) ButtonPerformPrestige.Interactable = allowed && !bossRunning;
+        if (ButtonPerformPrestige != null) ButtonPerformPrestige.Interactable = allowed;
         if (ButtonPrestigeUpgrades != null) ButtonPrestigeUpgrades.Interactable = Progress.game.PrestigePoints > 0;
         if (TextBlocked != null)
         {
             var localized = TextBlocked.Owner.GetBehaviour<LocalizedElement>();
-            TextBlocked.Owner.SetActive(!allowed || bossRunning);
+            TextBlocked.Owner.SetActive(!allowed);
             if (localized != null)
             {
-                localized.Key = bossRunning ? BlockedByBoss : BlockedByRule;
+                localized.Key = BlockedByRule;
                 localized.Refresh();
             }
         }

@@ -4,6 +4,7 @@ using Zizudaz.Board;
 using Zizudaz.Combat;
 using Zizudaz.Core;
 using Zizudaz.Engine;
+using Zizudaz.Progression;
 
 namespace Zizudaz.UI;
 
@@ -45,8 +46,13 @@ public sealed partial class HUD : Singletone<HUD>
     /// <summary>Seconds between the main screen's checks of offer 2.</summary>
     public const float SpecialOfferCheckSeconds = 10f;
 
+    /// <summary>Seconds between the checks of the daily-bonus group; the first comes 5 s after the tutorial.</summary>
+    public const float DailyBonusCheckSeconds = 30f;
+    private const float FirstDailyBonusCheckAt = 25f;
+
     private bool isVaultCrustalAnim;
     private float timer;
+    private float timerDailyBonus = FirstDailyBonusCheckAt;
     private Vector2 vaultRestSize;
 
     // What the counters show now, so a frame without change writes nothing.
@@ -144,7 +150,15 @@ public sealed partial class HUD : Singletone<HUD>
         UpdateCurrency();
         if (DeveloperKeys.Pressed(DeveloperTool.DailyBonusDue)) Progress.game.timeNextDailyBonus = Platform.Clock.Now;
         if (DeveloperKeys.Pressed(DeveloperTool.KeyList)) Open(HudPanel.DeveloperKeys);
+        if (Progress.game.TutorialStep < GameSettings.TutorialDoneStep) return;
+        timerDailyBonus += Time.DeltaTime;
+        if (timerDailyBonus <= DailyBonusCheckSeconds) return;
+        timerDailyBonus = 0f;
+        CheckDailyBonus();
     }
+
+    /// <summary>The daily-bonus group shows exactly while a bonus waits.</summary>
+    public void CheckDailyBonus() => PanelDaillyBonus?.SetActive(Progression.DailyBonus.IsRewardWaiting());
 
     /// <summary>Every ten seconds: offer 2 starts once it is due, and its button follows.</summary>
     public void CheckSpecialOffer()
