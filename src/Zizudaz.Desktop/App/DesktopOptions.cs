@@ -30,7 +30,8 @@ internal sealed class DesktopOptions
     public bool AutoSummon { get; private set; }
     public string? DataDirectory { get; private set; }
     public bool DebugLog { get; private set; }
-    public HudButton? Press { get; private set; }
+    /// <summary>The main-screen button to tap once the board is up (a row of <see cref="HudButtons.Rows"/>).</summary>
+    public HudButtonRow? Press { get; private set; }
     public bool Scroll { get; private set; }
     public bool ShowHelp { get; private set; }
 
@@ -69,10 +70,10 @@ internal sealed class DesktopOptions
                     break;
                 case "--press":
                     if (!TryTakeValue(args, ref i, arg, out string button, out error)) return null;
-                    if (!Enum.TryParse(button, ignoreCase: true, out HudButton pressed) || !Enum.IsDefined(pressed)
-                        || int.TryParse(button, out _))
+                    var pressed = HudButtons.Rows.FirstOrDefault(r => string.Equals(r.Name, button, StringComparison.OrdinalIgnoreCase));
+                    if (pressed == null)
                     {
-                        error = $"--press needs a button ({string.Join(", ", Enum.GetNames<HudButton>())}), not '{button}'";
+                        error = $"--press needs a button ({string.Join(", ", HudButtons.Rows.Select(r => r.Name))}), not '{button}'";
                         return null;
                     }
                     options.Press = pressed;

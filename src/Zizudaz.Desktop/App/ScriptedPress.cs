@@ -21,9 +21,9 @@ internal sealed class ScriptedPress
     private ScrollView? list;
     private float travelled;
 
-    public ScriptedPress(HudButton button, bool scroll)
+    public ScriptedPress(HudButtonRow button, bool scroll)
     {
-        row = HudButtons.Row(button);
+        row = button;
         this.scroll = scroll;
     }
 
@@ -32,10 +32,12 @@ internal sealed class ScriptedPress
     {
         if (!pressed)
         {
-            if (!HUD.HasInstance || HUD.Instance.PanelOf(row.Panel) == null) return;
+            if (!HUD.HasInstance || HUD.Instance.PanelOf(row.PanelRow) == null) return;
             if (++readyFrames < FramesAfterReady) return;
             pressed = true;
-            row.Click(HUD.Instance);
+            // As the button's own handler does.
+            if (row.Click is { } click) click(HUD.Instance);
+            else HUD.Instance.OpenPanelOf(row);
             return;
         }
         if (!scroll) return;

@@ -19,7 +19,7 @@ public class DesktopOptionsTests
         Assert.Equal("d", options.DataDirectory);
         Assert.True(options.DebugLog);
         Assert.True(options.AutoSummon);
-        Assert.Equal(Zizudaz.UI.HudButton.MoreGems, options.Press);
+        Assert.Same(Zizudaz.UI.HudButtons.MoreGems, options.Press);
         Assert.True(options.Scroll);
     }
 
@@ -43,12 +43,18 @@ public class DesktopOptionsTests
     [InlineData("--seed needs a whole number, not '1.5'", "--seed", "1.5")]
     [InlineData("--screenshot needs a value", "--screenshot")]
     [InlineData("--data-dir needs a value", "--data-dir", "--dev")]
-    [InlineData("--press needs a button (DailyBonus, Settings, Upgrades, Store, MoreCoins, MoreGems, AutoMerge, DailyMissions, "
-        + "Achievements, Library, Prestige, Vault, Collections, OpenRandomChest, OpenPuzzle, Ranking), not '3'", "--press", "3")]
     [InlineData("--scroll needs --press", "--scroll")]
     public void BadArguments_AreRejectedWithAReason(string expected, params string[] args)
     {
         Assert.Null(DesktopOptions.TryParse(args, out var error));
         Assert.Equal(expected, error);
+    }
+
+    [Fact]
+    public void AnUnknownButton_IsRejectedWithTheButtonsThereAre()
+    {
+        Assert.Null(DesktopOptions.TryParse(["--press", "Shopp"], out var error));
+        Assert.StartsWith("--press needs a button (Settings, Ranking, ", error);
+        Assert.EndsWith("), not 'Shopp'", error);
     }
 }
