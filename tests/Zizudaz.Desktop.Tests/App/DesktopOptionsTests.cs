@@ -54,7 +54,9 @@ public class DesktopOptionsTests
     public void AnUnknownButton_IsRejectedWithTheButtonsThereAre()
     {
         Assert.Null(DesktopOptions.TryParse(["--press", "Shopp"], out var error));
-        Assert.StartsWith("--press needs a button (Settings, Ranking, ", error);
+        Assert.StartsWith("--press needs a button (", error);
+        Assert.Contains(", Store, ", error);
         Assert.EndsWith("), not 'Shopp'", error);
+        Assert.Same(Zizudaz.UI.HudButtons.Store, DesktopOptions.TryParse(["--press", "store"], out _)!.Press);
     }
 }
