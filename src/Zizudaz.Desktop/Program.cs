@@ -95,6 +95,7 @@ internal static class Program
         using var signals = QuitSignals.Listen();
         SpriteCache? sprites = null;
         bool started = false;
+        bool firstTickDone = false;
         var press = options.Press is { } button ? new ScriptedPress(button, options.Scroll) : null;
         var window = new GameWindow(options, host, device)
         {
@@ -102,7 +103,10 @@ internal static class Program
             {
                 audio.Update();
                 press?.Update();
-                if (started) KeepPicturesPainted(sprites, options.ScreenshotPath != null);
+                // The first frame goes out with only what it shows painted.
+                if (!started) return;
+                if (firstTickDone) KeepPicturesPainted(sprites, options.ScreenshotPath != null);
+                firstTickDone = true;
             },
         };
         using var ads = DesktopAds.Install(window, config, config.AdNetwork, showAd);
