@@ -79,7 +79,7 @@ public static class LeaderboardLoad
     {
         var random = new Random(7);
         foreach (var chunk in Enumerable.Range(0, Players).Chunk(500))
-            await Task.WhenAll(chunk.Select(i => store.WriteAsync($"p{i}", $"Player {i}", random.Next(1, 5000), CancellationToken.None)));
+            await Task.WhenAll(chunk.Select(i => store.WriteAsync(new ScoreWrite($"p{i}", $"Player {i}", random.Next(1, 5000), "bench-secret-0123456789-0123456789-0123456789", "192.0.2.1"), CancellationToken.None)));
     }
 
     private sealed record RateResult(int Sent, int Errors, double Achieved, double P50, double P99, double Max);

@@ -2,6 +2,7 @@ using System.Net;
 using Microsoft.AspNetCore.HttpOverrides;
 using Microsoft.Extensions.Logging.Console;
 using OpenTelemetry.Metrics;
+using OpenTelemetry.Resources;
 using Zizudaz.Leaderboard.Limits;
 using Zizudaz.Leaderboard.Logging;
 using Zizudaz.Leaderboard.Protocol;
@@ -38,7 +39,9 @@ public static class LeaderboardApp
         builder.Services.AddSingleton<LeaderboardMetrics>();
         builder.Services.AddHostedService<LeaderboardJanitor>();
         builder.Services.AddHealthChecks().AddCheck<StoreHealthCheck>("database");
-        builder.Services.AddOpenTelemetry().WithMetrics(metrics => metrics
+        builder.Services.AddOpenTelemetry()
+            .ConfigureResource(resource => resource.AddService("zizudaz-leaderboard"))
+            .WithMetrics(metrics => metrics
             .AddMeter("Microsoft.AspNetCore.Hosting", "Microsoft.AspNetCore.Server.Kestrel", LeaderboardMetrics.MeterName)
             .AddPrometheusExporter());
         builder.WebHost.ConfigureKestrel(kestrel =>
