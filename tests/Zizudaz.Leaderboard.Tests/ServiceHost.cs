@@ -46,8 +46,11 @@ public sealed class ServiceHost : IAsyncDisposable
 
     /// <summary>A service on <paramref name="connectionString"/>'s PostgreSQL database.</summary>
     public static Task<ServiceHost> StartPostgresAsync(string connectionString, params (string key, string value)[] settings) =>
+        StartPostgresAsync(connectionString, null, settings);
+
+    public static Task<ServiceHost> StartPostgresAsync(string connectionString, TimeProvider? clock, params (string key, string value)[] settings) =>
         StartAsync(settings.Prepend(("ConnectionStrings:Leaderboard", connectionString)).Prepend(("Leaderboard:Store", "postgres")),
-            null, () => { });
+            clock, () => { });
 
     /// <summary>The settings every test service starts from.</summary>
     public static Dictionary<string, string?> BaseSettings() => new()

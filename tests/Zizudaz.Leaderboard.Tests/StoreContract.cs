@@ -1,3 +1,5 @@
+using Microsoft.Extensions.Configuration;
+using Microsoft.Extensions.DependencyInjection;
 using Zizudaz.Leaderboard.Storage;
 
 namespace Zizudaz.Leaderboard.Tests;
@@ -8,6 +10,9 @@ public abstract class StoreContract
     private static readonly CancellationToken None = CancellationToken.None;
 
     protected abstract Task<(ILeaderboardStore store, IAsyncDisposable owner)> CreateStoreAsync();
+
+    /// <summary>The settings of a fresh store, as the operator's commands read them.</summary>
+    protected abstract Task<(Dictionary<string, string?> settings, IAsyncDisposable owner)> CreateSettingsAsync();
 
     /// <summary>A write as the service passes it on, with the device's own secret.</summary>
     protected static Task<WriteOutcome> Write(ILeaderboardStore store, string device, string name, int score) =>
@@ -87,5 +92,59 @@ public abstract class StoreContract
         var top = await store.TopAsync(50, None);
         Assert.Equal(Enumerable.Range(0, 50).Reverse().Select(w => $"w{w}"), top.Select(e => e.Device));
         for (int w = 0; w < 50; w++) Assert.Equal(50 - w, (await store.FindWithPlaceAsync($"w{w}", None))!.Place);
+    }
+
+    protected async Task EachModerationCommand_ChangesOneEntry()
+    {
+        var (settings, owner) = await CreateSettingsAsync();
+        await using var _ = owner;
+        var services = new ServiceCollection();
+        var configuration = new ConfigurationBuilder().AddInMemoryCollection(settings).Build();
+        LeaderboardApp.AddStore(services, LeaderboardApp.ReadOptions(configuration), configuration);
+        await using var provider = services.BuildServiceProvider();
+        var store = provider.GetRequiredService<ILeaderboardStore>();
+        await store.InitializeAsync(None);
+        await Write(store, "cheat", "Rude\u202Ename", 900);
+        await Write(store, "honest", "Hana", 40);
+
+        async Task<(int code, string output)> Run(params string[] args)
+        {
+            var output = new StringWriter();
+            int code = await Moderation.RunAsync(args, output, output, settings);
+            return (code, output.ToString());
+        }
+
+        var (code, top) = await Run("top");
+        Assert.Equal(0, code);
+        // The override is spelled out: a moderator's terminal never turns the lines around.
+        Assert.Equal("place\tdevice\tscore\tname\n1\tcheat\t900\tRude\\u{202E}name\n2\thonest\t40\tHana\n", top.ReplaceLineEndings("\n"));
+        Assert.Equal(0, (await Run("ban", "cheat")).code);
+        Assert.Equal(1, (await Run("ban", "cheat")).code);
+        Assert.Equal(new LeaderboardEntry("cheat", SqlLeaderboardStore.BannedName, -1), await store.FindAsync("cheat", None));
+        Assert.Equal(1, (await store.FindWithPlaceAsync("honest", None))!.Place);
+
+        Assert.Equal(0, (await Run("unban", "cheat")).code);
+        Assert.Equal(1, (await Run("unban", "cheat")).code);
+        Assert.Equal(new LeaderboardEntry("cheat", "Rude\u202Ename", 900), await store.FindAsync("cheat", None));
+        Assert.Equal(2, (await store.FindWithPlaceAsync("honest", None))!.Place);
+
+        Assert.Equal(0, (await Run("reset-name", "cheat")).code);
+        Assert.Equal(LeaderboardEntry.ResetName, (await store.FindAsync("cheat", None))!.Name);
+        Assert.Equal(0, (await Run("remove", "cheat")).code);
+        Assert.Null(await store.FindAsync("cheat", None));
+        Assert.Equal(1, (await store.FindWithPlaceAsync("honest", None))!.Place);
+        Assert.Equal(1, (await Run("remove", "cheat")).code);
+        Assert.Equal(1, (await Run("reset-name", "nobody")).code);
+
+        // A device banned before it ever wrote stays out; its unban leaves nothing behind.
+        Assert.Equal(0, (await Run("ban", "stranger")).code);
+        Assert.Equal(WriteOutcome.Banned, await Write(store, "stranger", "S", 10));
+        Assert.Equal(0, (await Run("unban", "stranger")).code);
+        Assert.Null(await store.FindAsync("stranger", None));
+        Assert.Equal(["honest"], (await store.TopAsync(50, None)).Select(e => e.Device));
+
+        Assert.Equal(2, (await Run("ban")).code);
+        Assert.Equal(2, (await Run("ban", "x' OR 1=1")).code);
+        Assert.Equal(2, (await Run("top", "0")).code);
     }
 }
