@@ -46,7 +46,8 @@ public static class LocalisationData
         "Common", "Uncommon", "Rare", "Epic", "Legendary", "Mythic",
         "Find all six parts to complete a collection!", "Find puzzle pieces in chests!",
         "Every 15 merges put a gem into the vault!", "Claim All", "A gift for you!",
-        "Leaderboard", "Your nickname", "No internet connection", "Try again",
+        "Leaderboard", "Your nickname", "No internet connection", "Try again", "World ranking", "Ranking of this computer",
+        "Place", "Name", "Level", "Only you so far.",
         "Music", "Sound", "Notifications", "Language", "Rate Us", "Community", "Promo Code", "Enter code", "Submit",
         "INVALID CODE", "CODE ALREADY USED",
         "Enjoying ZIZUDAZ?", "Tap the stars to rate us!", "Rate", "Not now",
@@ -64,6 +65,6 @@ public static class LocalisationData
 
         // Texts with placeholders
         "{X} today", "New Quests in {X}:{Y}:{Z}", "New reward in {X}", "DAY {X}", "New monsters spawn at level {X}",
-        "Level {X}",
+        "Level {X}", "{X} players so far.",
     ];
 }
