@@ -64,7 +64,7 @@ public sealed class DailyBonus : UIPanelBase
         if (claimedToday && Platform.Clock.Now >= game.timeNextDailyBonus)
         {
             game.timeNextDailyBonus = NextMidnight();
-            game.DailyBonusDay++;
+            game.DailyBonusDay = Saturating.Add(game.DailyBonusDay, 1);
             claimedToday = false;
         }
         TextTime?.Owner.SetActive(claimedToday);
@@ -114,7 +114,7 @@ public sealed class DailyBonus : UIPanelBase
         BigPanel?.SetActive(true);
         UsableButton.Set(buttonGet, false);
         game.timeNextDailyBonus = NextMidnight();
-        game.DailyGotBonus++;
+        game.DailyGotBonus = Saturating.Add(game.DailyGotBonus, 1);
         InitConfirmItem();
         TextTime?.Owner.SetActive(true);
         RefreshCountdown();
@@ -195,7 +195,7 @@ public sealed class DailyBonus : UIPanelBase
                 UIPanelVisualBooster.Instance.StartBooster(booster, false);
                 break;
             case Reward.PrestigePoints:
-                Progress.game.PrestigePoints += reward.rewardCount;
+                Progress.game.PrestigePoints = Saturating.Add(Progress.game.PrestigePoints, reward.rewardCount);
                 break;
             default:
                 RewardGrants.GrantDailyBonus(reward.reward, reward.rewardCount, reward.GetSecondsReward());
