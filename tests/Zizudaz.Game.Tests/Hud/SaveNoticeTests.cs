@@ -44,8 +44,8 @@ public class SaveNoticeTests : BoardWorld
     [InlineData("Japanese", false, "セーブデータが壊れて", "壊れたデータの保存先：/data/progress.sav.corrupt-1")]
     [InlineData("Korean", false, "저장 데이터가 손상", "손상된 사본의 위치: /data/progress.sav.corrupt-1")]
     [InlineData("English", true, "The store's record of your purchases", "The damaged copy was kept at: /data/progress.sav.corrupt-1")]
-    [InlineData("Japanese", true, "ストアの購入記録が壊れて", "壊れたデータの保存先：/data/progress.sav.corrupt-1")]
-    [InlineData("Korean", true, "스토어의 구매 기록이 손상", "손상된 사본의 위치: /data/progress.sav.corrupt-1")]
+    [InlineData("Japanese", true, "ストアの購入データが壊れて", "壊れたデータの保存先：/data/progress.sav.corrupt-1")]
+    [InlineData("Korean", true, "상점의 구매 데이터가 손상", "손상된 사본의 위치: /data/progress.sav.corrupt-1")]
     public void ADamagedSaveOrPurchaseRecordWithoutBackup_SaysWhereTheDamagedCopyIs_InThePlayersLanguage(string language,
         bool purchases, string start, string end)
     {

@@ -92,7 +92,7 @@ public sealed class UIPanelBossDead : UIPanelBase
             // The free chest opens by itself over this panel; the game goes on once it is closed.
             isTimerGoing = false;
             isWaitingForChest = true;
-            chest.Show(ChestName.Common, null);
+            chest.Show(ChestName.Common, null, "boss");
             chest.ShowTimer();
             StartRoutine(CloseAfterChest(chest));
             return;

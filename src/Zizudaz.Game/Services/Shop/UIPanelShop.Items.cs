@@ -65,7 +65,7 @@ public sealed partial class UIPanelShop
                 break;
             case >= ShopItem.ChestCommon and <= ShopItem.ChestLegendary:
                 if (HUD.HasInstance && HUD.Instance.panelOpenChest != null && TrySpend(CrystalPrice(item)))
-                    HUD.Instance.OpenChestRewardItem(ChestOf(item), null);
+                    HUD.Instance.OpenChestRewardItem(ChestOf(item), null, "shop crystals");
                 break;
             case ShopItem.Multiplier1:
                 BuyMultiplier(perksPrice1Pack, perksMyltiplier1Pack);

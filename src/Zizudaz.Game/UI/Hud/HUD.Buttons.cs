@@ -69,7 +69,7 @@ public sealed partial class HUD
     public void OnButtonPrestigeClick() => OpenPanelOf(HudButton.Prestige);
     public void OnbuttonVaultClick() => OpenPanelOf(HudButton.Vault);
     public void OnButtonCollectionsClick() => OpenPanelOf(HudButton.Collections);
-    public void OnButtonOpenRandomChestClick() => OpenChestRewardItem(Zizudaz.Core.ChestName.Mythic, null);
+    public void OnButtonOpenRandomChestClick() => OpenChestRewardItem(Zizudaz.Core.ChestName.Mythic, null, "chest button");
     public void OnbuttonOpenPuzzleClick() => OpenPanelOf(HudButton.OpenPuzzle);
     public void OnButtonRankingClick() => OpenPanelOf(HudButton.Ranking);
 
