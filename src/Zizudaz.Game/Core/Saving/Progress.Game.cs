@@ -96,6 +96,8 @@ public sealed partial class Progress
         public int ChestsGiven;
         /// <summary>Ids of the latest chests paid out, newest last: a chest is never owed again once it paid.</summary>
         public List<string> ChestsPaid = new();
+        /// <summary>The highest level whose ranking write has not been answered yet (0: none); sent at the next start.</summary>
+        public int RankingScoreUnsent;
 
         public int GetUpgradeLevel(UpgradeType upgrade) => upgrade switch
         {

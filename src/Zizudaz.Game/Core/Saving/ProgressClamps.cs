@@ -39,6 +39,7 @@ internal static class ProgressClamps
 
         g.CurrentEnemy = c.Int(nameof(g.CurrentEnemy), g.CurrentEnemy, 1, MaxCount);
         g.HighestLevel = c.Int(nameof(g.HighestLevel), g.HighestLevel, 0, MaxCount);
+        g.RankingScoreUnsent = c.Int(nameof(g.RankingScoreUnsent), g.RankingScoreUnsent, 0, MaxCount);
         g.IncomeMultiplier = c.Int(nameof(g.IncomeMultiplier), g.IncomeMultiplier, 1, MaxCount);
         g.UpgradeSpawnLevel = c.Int(nameof(g.UpgradeSpawnLevel), g.UpgradeSpawnLevel, 1, MaxMonsterLevel);
         g.UpgradeSpawnSpeed = c.Int(nameof(g.UpgradeSpawnSpeed), g.UpgradeSpawnSpeed, 1, MaxCount);
