@@ -30,13 +30,12 @@ public static class OwedChests
     }
 
     /// <summary>The oldest chest still owed that can be opened; entries that name no chest (a hand-edited save) are dropped.</summary>
-    public static Progress.Game.ChestOwed? Next(Progress.Game.ChestOwed? except = null)
+    public static Progress.Game.ChestOwed? Next()
     {
         var owed = Progress.game.ChestsOwed;
         for (int i = 0; i < owed.Count; i++)
         {
             var entry = owed[i];
-            if (ReferenceEquals(entry, except)) continue;
             if (IsPaid(entry.Id) || !TryChest(entry, out _))
             {
                 Platform.Log.LogError($"[Chests] The owed chest '{entry.Id}' ({entry.Chest}) cannot be opened or was paid; it is dropped.");

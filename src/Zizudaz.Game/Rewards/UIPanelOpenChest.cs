@@ -338,7 +338,10 @@ public sealed class UIPanelOpenChest : UIPanelBase
         {
             var drawn = new ChestReward(kinds[i], 0f) { textReward = "" };
             chestRewards.Add(drawn);
-            if (i < rewardPanelItems.Count) rewardPanelItems[i].ShowReward(drawn);
+            if (i >= rewardPanelItems.Count) continue;
+            // Its kind only: what it gave was granted and shown in the earlier run.
+            rewardPanelItems[i].ShowReward(drawn);
+            rewardPanelItems[i].textValue.Value = "";
         }
         curentReward = chest.Draws - 1;
         CoinsRewardTotal = double.IsFinite(chest.CoinsWon) && chest.CoinsWon > 0 ? chest.CoinsWon : 0;
