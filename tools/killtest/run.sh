@@ -133,7 +133,7 @@ if [[ $CHEST_RUNS -gt 0 ]]; then
         # Each run has one more purchase to make, besides whatever the last one left owed.
         "$STRESS" chest-play "$cdir" "$RANDOM" "$j" >"$out" 2>>"$WORK/chest-play.log" &
         pid=$!
-        pause_ms 300 2500
+        pause_ms 600 2800
         if ((RANDOM % 4 == 0)); then signal=TERM; else signal=KILL; fi
         if kill -0 "$pid" 2>/dev/null; then
             kill -"$signal" "$pid" 2>/dev/null || true
