@@ -43,7 +43,7 @@ public class ProgressStoredFormTests : CoreWorld
         "BoughtSpecialOffer_6", "FunnelAdBooster", "FunnelAdGiftGem", "FunnelAdGiftCoin", "FunnelAdAutoMerge",
         "FunnelAdX2New", "FunnelAdX2Boss", "FunnelAdShopGems", "FunnelAdShopCoin", "AnyCollectionCollected",
         "CurrentLanguage", "AdsWatchedCount", "CountOfAdsOpens", "AutoMergeActive",
-        "DeliveredPurchases",
+        "DeliveredPurchases", "ChestsOwed", "ChestsGiven", "ChestsPaid", "RankingScoreUnsent",
     };
 
     private static string Lines(string text) => text.Replace("\r\n", "\n");

@@ -1,3 +1,5 @@
+using Zizudaz.Engine;
+
 namespace Zizudaz.Core;
 
 /// <summary>
@@ -32,10 +34,12 @@ internal static class ProgressClamps
         g.Crystals = c.Int(nameof(g.Crystals), g.Crystals, 0, MaxCount);
         g.VaultCrustals = c.Int(nameof(g.VaultCrustals), g.VaultCrustals, 0, MaxCount);
         g.VaultSize = c.Int(nameof(g.VaultSize), g.VaultSize, 1, MaxCount);
-        g.PrestigePoints = c.Int(nameof(g.PrestigePoints), g.PrestigePoints, 0, MaxCount);
+        // Prestige gains and calendar days add up to the largest int, and stop there.
+        g.PrestigePoints = c.Int(nameof(g.PrestigePoints), g.PrestigePoints, 0, int.MaxValue);
 
         g.CurrentEnemy = c.Int(nameof(g.CurrentEnemy), g.CurrentEnemy, 1, MaxCount);
         g.HighestLevel = c.Int(nameof(g.HighestLevel), g.HighestLevel, 0, MaxCount);
+        g.RankingScoreUnsent = c.Int(nameof(g.RankingScoreUnsent), g.RankingScoreUnsent, 0, MaxCount);
         g.IncomeMultiplier = c.Int(nameof(g.IncomeMultiplier), g.IncomeMultiplier, 1, MaxCount);
         g.UpgradeSpawnLevel = c.Int(nameof(g.UpgradeSpawnLevel), g.UpgradeSpawnLevel, 1, MaxMonsterLevel);
         g.UpgradeSpawnSpeed = c.Int(nameof(g.UpgradeSpawnSpeed), g.UpgradeSpawnSpeed, 1, MaxCount);
@@ -50,7 +54,9 @@ internal static class ProgressClamps
         g.Retention = c.Int(nameof(g.Retention), g.Retention, 0, MaxCount);
         g.CountOfAdsOpens = c.Int(nameof(g.CountOfAdsOpens), g.CountOfAdsOpens, 0, MaxCount);
 
-        g.AutoMergeTime = c.Seconds(nameof(g.AutoMergeTime), g.AutoMergeTime);
+        // Whoever owns what is known only once the collections are up; here only what no play at all could build goes.
+        g.AutoMergeTime = c.Float(nameof(g.AutoMergeTime), g.AutoMergeTime, 0f,
+            GameSettings.MostAutoMergeSeconds(endlessOwned: true, Platform.Clock.Now - g.TimeFirstLaunch));
         g.DoubleIncomeTime = c.Seconds(nameof(g.DoubleIncomeTime), g.DoubleIncomeTime);
         g.DoubleSpawnTime = c.Seconds(nameof(g.DoubleSpawnTime), g.DoubleSpawnTime);
         g.RiseLevelSpawnTime = c.Seconds(nameof(g.RiseLevelSpawnTime), g.RiseLevelSpawnTime);

@@ -36,17 +36,11 @@ public sealed class PrestigeManager : Singletone<PrestigeManager>
     }
 
     /// <summary>
-    /// Points a prestige would add now: the fifth root of the coins earned since the last one, in millions, worked in
-    /// single precision and cut to a whole number. Past the single-precision range the gain is the largest int.
+    /// Points a prestige would add now: the fifth root of the coins earned since the last one, in millions, cut to a
+    /// whole number. Worked in double, so it grows with the coins up to the largest int and stops there.
     /// </summary>
-    public int GetPrestigeGain()
-    {
-        float millions = (float)(Progress.game.TotalCoinsGained.Value / CoinsPerGainUnit);
-        float gain = MathF.Pow(millions, GameSettings.PrestigeFormulaCoof);
-        // A negative or unreadable amount (a hand-edited save) earns nothing.
-        if (float.IsNaN(gain) || gain <= 0f) return 0;
-        return gain >= int.MaxValue ? int.MaxValue : (int)gain;
-    }
+    public int GetPrestigeGain() =>
+        Saturating.ToCount(Math.Pow(Progress.game.TotalCoinsGained.Value / CoinsPerGainUnit, GameSettings.PrestigeFormulaCoof));
 
     protected override void Awake()
     {

@@ -24,6 +24,9 @@ public static class LocalizationTable
         new("Your save was damaged and no good copy was left, so a new game has begun. The damaged copy was kept at: {X}",
             "セーブデータが壊れていて無事なコピーもなかったため、新しいゲームを始めました。壊れたデータの保存先：{X}",
             "저장 데이터가 손상되었고 정상적인 사본이 없어 새 게임을 시작했습니다. 손상된 사본의 위치: {X}"),
+        new("The store's record of your purchases was damaged and no good copy was left. The damaged copy was kept at: {X}",
+            "ストアの購入データが壊れていて、無事なコピーもありませんでした。壊れたデータの保存先：{X}",
+            "상점의 구매 데이터가 손상되었고 정상적인 사본이 없습니다. 손상된 사본의 위치: {X}"),
 
         // Main screen
         new("Shop", "ショップ", "상점"),
