@@ -90,6 +90,8 @@ public sealed partial class Progress
         /// acknowledgement was lost when the game was killed) is acknowledged without a second delivery.
         /// </summary>
         public List<string> DeliveredPurchases = new();
+        /// <summary>The statistics panel's counts; after every older field, so those keep their stored form.</summary>
+        public PlayStats Statistics = new();
 
         public int GetUpgradeLevel(UpgradeType upgrade) => upgrade switch
         {
