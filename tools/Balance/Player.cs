@@ -38,6 +38,9 @@ internal sealed class Player(PlayerProfile profile, LabWorld world, Random rando
     /// <summary>Prestiges the player performed.</summary>
     public int Prestiges { get; private set; }
 
+    /// <summary>The player prestiged from a level and now holds so many prestige points.</summary>
+    public Action<int, int> OnPrestiged = static (_, _) => { };
+
     /// <summary>Plays one frame: waits behind an advertisement, taps in a fight, or takes its turn when it is due.</summary>
     public void Step()
     {
@@ -261,9 +264,11 @@ internal sealed class Player(PlayerProfile profile, LabWorld world, Random rando
         if (hands.Press(panel.ButtonPerformPrestige))
         {
             world.Tick();
+            int level = Progress.game.CurrentEnemy;
             if (hands.Press(panel.ButtonConfirm))
             {
                 Prestiges++;
+                OnPrestiged(level, Progress.game.PrestigePoints);
                 world.Tick();
                 return;
             }

@@ -26,7 +26,7 @@ internal static class PlayerRun
         var random = new Random(seed);
         var recorder = new Recorder(world, sampleMinutes);
         recorder.Attach();
-        var player = new Player(profile, world, random);
+        var player = new Player(profile, world, random) { OnPrestiged = recorder.NotePrestige };
         double end = hours * 3600;
         double open = profile.IsAlwaysOpen ? end : profile.SessionMinutes * 60.0;
         double every = profile.IsAlwaysOpen ? end : profile.SessionEveryMinutes * 60.0;

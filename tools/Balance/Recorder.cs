@@ -9,6 +9,9 @@ namespace Zizudaz.Balance;
 /// <summary>One boss fight as the lab saw it: the boss, its health against the hits the board landed, and the board's best monster against the hundred's need.</summary>
 internal sealed record FightRecord(double Hours, int Boss, bool Elite, float Health, int Best, int Need, int Hits, bool Won, int Taps);
 
+/// <summary>A prestige the player took: when, from which level, and the points it then held.</summary>
+internal sealed record PrestigeRecord(double Hours, int FromLevel, int Points);
+
 /// <summary>A level the run stood at for longer than <see cref="Recorder.WallSeconds"/> (device time, the game open or not).</summary>
 internal sealed record WallRecord(int Level, double FromHours, double ForHours, double PlayedHours, int Fights, int Won, string Reason);
 
@@ -25,6 +28,7 @@ internal sealed class Recorder
     private readonly StringBuilder samples = new();
     private readonly List<FightRecord> fights = new();
     private readonly List<WallRecord> walls = new();
+    private readonly List<PrestigeRecord> prestiges = new();
     private readonly List<(int Level, double Hours, double PlayedHours)> firstReached = new();
     private double nextSample;
     private int fightTapsAtStart;
@@ -43,6 +47,9 @@ internal sealed class Recorder
 
     public IReadOnlyList<FightRecord> Fights => fights;
     public IReadOnlyList<WallRecord> Walls => walls;
+    public IReadOnlyList<PrestigeRecord> PrestigeLog => prestiges;
+
+    public void NotePrestige(int fromLevel, int points) => prestiges.Add(new PrestigeRecord(Hours, fromLevel, points));
     public IReadOnlyList<(int Level, double Hours, double PlayedHours)> FirstReached => firstReached;
     public int Taps { get; set; }
     public int Prestiges { get; set; }
@@ -99,13 +106,17 @@ internal sealed class Recorder
         if (!GameSettings.IsBossLevel(level)) return "regular enemies only";
         if (at.Count == 0) return "the boss was never fought";
         var last = at[^1];
-        int bestHits = at.Max(f => f.Hits);
         string kind = last.Elite ? "elite boss" : "boss";
-        string factor = last.Need > last.Best
-            ? $", x{BossLevelTable.HealthFactor(last.Best, last.Need)} for a best monster of {last.Best} against {last.Need} needed"
-            : "";
         int seconds = last.Elite ? 30 : 20;
-        return $"{kind} {last.Boss}: health {last.Health:F0}{factor}; at most {bestHits} hits landed in its {seconds} s";
+        var hits = at.Select(f => f.Hits).Order().ToList();
+        string landed = $"{hits[hits.Count / 2]} hits landed in its {seconds} s (at most {hits[^1]})";
+        var shortOf = at.Where(f => f.Best < f.Need).ToList();
+        if (shortOf.Count == 0)
+            return $"{kind} {last.Boss}: health {at.Min(f => f.Health):F0}-{at.Max(f => f.Health):F0} against {landed}";
+        var worst = shortOf[^1];
+        return $"{kind} {last.Boss}: {shortOf.Count} of {at.Count} fights with the best monster short of the {worst.Need} needed " +
+            $"(health x{BossLevelTable.HealthFactor(worst.Best, worst.Need)}: {shortOf.Min(f => f.Health):F0}-{shortOf.Max(f => f.Health):F0}), " +
+            $"{shortOf.Count(f => f.Won)} of them won; {landed}";
     }
 
     private void OnFightStarted(BossFightStarted e)
@@ -155,5 +166,8 @@ internal sealed class Recorder
         foreach (var x in walls)
             w.AppendLine(string.Create(c, $"{x.Level},{x.FromHours:F3},{x.ForHours:F3},{x.PlayedHours:F3},{x.Fights},{x.Won},\"{x.Reason}\""));
         File.WriteAllText(Path.Combine(folder, name + "-walls.csv"), w.ToString());
+        var p = new StringBuilder("hours,from_level,points\n");
+        foreach (var x in prestiges) p.AppendLine(string.Create(c, $"{x.Hours:F4},{x.FromLevel},{x.Points}"));
+        File.WriteAllText(Path.Combine(folder, name + "-prestiges.csv"), p.ToString());
     }
 }

@@ -20,6 +20,7 @@ internal sealed class RunFiles
     public required IReadOnlyList<(int Level, double Hours)> Levels { get; init; }
     public required IReadOnlyList<FightRecord> Fights { get; init; }
     public required IReadOnlyList<WallRecord> Walls { get; init; }
+    public required IReadOnlyList<PrestigeRecord> Prestiges { get; init; }
 
     public static RunFiles Load(string folder, string name)
     {
@@ -42,6 +43,7 @@ internal sealed class RunFiles
                 I(r[5]), I(r[6]), r[7] == "1", I(r[8]))).ToList(),
             Walls = Rows(P("-walls.csv")).Select(r => new WallRecord(I(r[0]), D(r[1]), D(r[2]), D(r[3]), I(r[4]), I(r[5]),
                 string.Join(",", r.Skip(6)).Trim('"'))).ToList(),
+            Prestiges = Rows(P("-prestiges.csv")).Select(r => new PrestigeRecord(D(r[0]), I(r[1]), I(r[2]))).ToList(),
         };
     }
 

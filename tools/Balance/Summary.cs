@@ -28,8 +28,7 @@ internal static class Summary
             md.Append(c, $"| {run.Name} | {run.PlayedHours:F1} | {run.RealSeconds:F1} |");
             foreach (int m in Milestones) md.Append($" {Time(run.HoursTo(m))} |");
             var last = run.Samples[^1];
-            var prestige = run.Samples.FirstOrDefault(s => s.Prestiges > 0);
-            md.AppendLine(c, $" {(prestige == null ? "—" : Time(prestige.Hours))} | {run.Levels[^1].Level} | " +
+            md.AppendLine(c, $" {(run.Prestiges.Count == 0 ? "—" : Time(run.Prestiges[0].Hours))} | {run.Levels[^1].Level} | " +
                 $"{last.FightsWon}/{last.FightsLost} | {last.RewardedAds} | {run.Faults + run.Errors.Count} |");
         }
         md.AppendLine();
@@ -77,34 +76,31 @@ internal static class Summary
             ? "no fights"
             : string.Create(CultureInfo.InvariantCulture,
                 $"{fights.Count(f => f.Won)} won of {fights.Count} (health {fights.Min(f => f.Health):F0}–{fights.Max(f => f.Health):F0}, at most {fights.Max(f => f.Hits)} hits landed)");
-        return "- **Bosses from level 300** need a best monster on the board: short of it, " + Line(shortOf) +
+        var byShortfall = shortOf.GroupBy(f => Math.Min(f.Need - f.Best, 4)).OrderBy(g => g.Key)
+            .Select(g => $"{(g.Key == 4 ? "4 or more" : g.Key.ToString(CultureInfo.InvariantCulture))} short: {g.Count(f => f.Won)} won of {g.Count()}, health {g.Min(f => f.Health):F0}–{g.Max(f => f.Health):F0}");
+        string detail = shortOf.Count == 0 ? "" : " (" + string.Join("; ", byShortfall) + ")";
+        return "- **Bosses from level 300** need a best monster on the board: short of it, " + Line(shortOf) + detail +
             "; with it, " + Line(met) + ".";
     }
 
-    /// <summary>The first prestige: when, for how many points, and how long the replay to the level it gave up took.</summary>
+    /// <summary>The first prestige: when, for how many points, and how far the replay that followed came.</summary>
     private static string FirstPrestige(IReadOnlyList<RunFiles> runs)
     {
         var parts = new List<string>();
         foreach (var run in runs)
         {
-            int at = -1;
-            for (int i = 0; i < run.Samples.Count; i++)
-            {
-                if (run.Samples[i].Prestiges > 0) { at = i; break; }
-            }
-            if (at <= 0) continue;
-            var before = run.Samples[at - 1];
-            var after = run.Samples[at];
+            if (run.Prestiges.Count == 0) continue;
+            var first = run.Prestiges[0];
+            double until = run.Prestiges.Count > 1 ? run.Prestiges[1].Hours : run.Samples[^1].Hours;
             // The run after the first prestige, up to the second one or the end.
-            var replay = run.Samples.Skip(at).TakeWhile(s => s.Prestiges == after.Prestiges).ToList();
-            var back = replay.FirstOrDefault(s => s.Level >= before.Level);
-            var peak = replay.MaxBy(s => s.Level)!;
-            string outcome = back != null
-                ? $"back at level {before.Level} after {Time(back.Hours - after.Hours)}"
-                : $"the next run peaked at level {peak.Level} in {Time(replay[^1].Hours - after.Hours)}" +
-                    (replay[^1] == run.Samples[^1] ? " (to the end of the span)" : " before the next prestige");
+            var replay = run.Samples.Where(s => s.Hours > first.Hours && s.Hours <= until).ToList();
+            var back = replay.FirstOrDefault(s => s.Level >= first.FromLevel);
+            string outcome = replay.Count == 0 ? "the span ended there"
+                : back != null ? $"back at level {first.FromLevel} after {Time(back.Hours - first.Hours)}"
+                : $"the next run came to level {replay.Max(s => s.Level)} in {Time(until - first.Hours)}" +
+                    (run.Prestiges.Count > 1 ? " before the next prestige" : " (to the end of the span)");
             parts.Add(string.Create(CultureInfo.InvariantCulture,
-                $"{run.Name} took it at {Time(after.Hours)} from level {before.Level} for {after.PrestigePoints} points (+{after.PrestigePoints} % income); {outcome}"));
+                $"{run.Name} took it at {Time(first.Hours)} from level {first.FromLevel} for {first.Points} points (+{first.Points} % income); {outcome}"));
         }
         return parts.Count == 0
             ? "- **First prestige**: no player took one in this run."
