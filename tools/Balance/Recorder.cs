@@ -113,9 +113,9 @@ internal sealed class Recorder
         var shortOf = at.Where(f => f.Best < f.Need).ToList();
         if (shortOf.Count == 0)
             return $"{kind} {last.Boss}: health {at.Min(f => f.Health):F0}-{at.Max(f => f.Health):F0} against {landed}";
-        var worst = shortOf[^1];
-        return $"{kind} {last.Boss}: {shortOf.Count} of {at.Count} fights with the best monster short of the {worst.Need} needed " +
-            $"(health x{BossLevelTable.HealthFactor(worst.Best, worst.Need)}: {shortOf.Min(f => f.Health):F0}-{shortOf.Max(f => f.Health):F0}), " +
+        string factors = string.Join(" or ", shortOf.Select(f => BossLevelTable.HealthFactor(f.Best, f.Need)).Distinct().Order().Select(f => "x" + f));
+        return $"{kind} {last.Boss}: {shortOf.Count} of {at.Count} fights with the best monster short of the {shortOf[^1].Need} needed " +
+            $"(health {factors}: {shortOf.Min(f => f.Health):F0}-{shortOf.Max(f => f.Health):F0}), " +
             $"{shortOf.Count(f => f.Won)} of them won; {landed}";
     }
 
