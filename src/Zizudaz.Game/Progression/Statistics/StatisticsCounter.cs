@@ -16,6 +16,11 @@ public sealed class StatisticsCounter : Behaviour
 
     protected override void OnEnable()
     {
+        // A save from before the statistics counts from zero, but the totals cannot lie below what the run shows.
+        var game = Progress.game;
+        if (Stats.CoinsEarned.Value < game.TotalCoinsGained.Value) Stats.CoinsEarned = new BigNumber(game.TotalCoinsGained.Value);
+        if (game.PrestigeDone && Stats.Prestiges == 0) Stats.Prestiges = 1;
+
         Connect<Action>(h => GameplayManager.OnClockTick += h, h => GameplayManager.OnClockTick -= h, static () => Stats.PlaySeconds++);
         Connect<Action<MonstersMerged>>(h => GameplayManager.OnMonstersMerged += h, h => GameplayManager.OnMonstersMerged -= h,
             static _ => Stats.Merges++);
