@@ -72,6 +72,9 @@ public sealed class UIPanelOpenChest : UIPanelBase
     public int curentReward = -1;
     public int countReward;
     public ChestName curentChestName;
+
+    /// <summary>A chest's rewards were paid (its opening counts once). Static, like the other game moments.</summary>
+    public static event Action<ChestOpened> OnChestOpened = delegate { };
     public List<ChestReward> chestRewards = new();
     public ChestReward? extraReward;
     public bool isTutorial;
@@ -351,11 +354,15 @@ public sealed class UIPanelOpenChest : UIPanelBase
         RewardGrants.PayOpening(CoinsRewardTotal, extraReward);
         CoinsRewardTotal = 0;
         Progress.game.OpenedFirstChest = true;
+        OnChestOpened(new ChestOpened(curentChestName));
         if (owed != null) OwedChests.Paid(owed);
         owed = null;
-        // Paid and no longer owed in one save.
+        // Paid, counted and no longer owed in one save.
         Progress.Save();
     }
+
+    /// <summary>The test base's reset point: drops every listener of the chest moment.</summary>
+    internal static void ResetEventsForTests() => OnChestOpened = delegate { };
 
     /// <summary>Tiles in rows of four, each row centred, the block centred in the summary.</summary>
     private void LayoutTiles(int count)

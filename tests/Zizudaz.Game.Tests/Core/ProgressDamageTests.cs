@@ -78,6 +78,8 @@ public class ProgressDamageTests : CoreWorld
     [InlineData("<MaxMonsterLevel>2000000000</MaxMonsterLevel>", "MaxMonsterLevel", ProgressClamps.MaxMonsterLevel)]
     [InlineData("<UpgradeSpawnLevel>0</UpgradeSpawnLevel>", "UpgradeSpawnLevel", 1d)]
     [InlineData("<OpenedPuzzles1>36</OpenedPuzzles1>", "OpenedPuzzles1", 35d)]
+    [InlineData("<Statistics><Merges>-5</Merges></Statistics>", "Statistics.Merges", 0d)]
+    [InlineData("<Statistics><CoinsEarned><Value>NaN</Value></CoinsEarned></Statistics>", "Statistics.CoinsEarned", 0d)]
     public void NumbersThatMakeNoSense_AreClampedOnLoad_AndLogged(string element, string field, double expected)
     {
         StoreGame(element);
@@ -88,6 +90,8 @@ public class ProgressDamageTests : CoreWorld
         {
             "Coins" => game.Coins.Value,
             "TotalCoinsGained" => game.TotalCoinsGained.Value,
+            "Statistics.Merges" => game.Statistics.Merges,
+            "Statistics.CoinsEarned" => game.Statistics.CoinsEarned.Value,
             _ => Convert.ToDouble(typeof(Progress.Game).GetField(field)!.GetValue(game), CultureInfo.InvariantCulture),
         };
         Assert.Equal(expected, loaded, 1e-6);

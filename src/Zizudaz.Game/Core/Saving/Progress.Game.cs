@@ -98,6 +98,8 @@ public sealed partial class Progress
         public List<string> ChestsPaid = new();
         /// <summary>The highest level whose ranking write has not been answered yet (0: none); sent at the next start.</summary>
         public int RankingScoreUnsent;
+        /// <summary>The statistics panel's counts; after every older field, so those keep their stored form.</summary>
+        public PlayStats Statistics = new();
 
         public int GetUpgradeLevel(UpgradeType upgrade) => upgrade switch
         {

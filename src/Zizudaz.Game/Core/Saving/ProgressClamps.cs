@@ -79,7 +79,23 @@ internal static class ProgressClamps
             achievement.Level = c.Int($"Achievements[{i}].Level", achievement.Level, 0, MaxCount);
         }
         for (int i = 0; i < g.DailyMissions.Count; i++) Mission(c, $"DailyMissions[{i}]", g.DailyMissions[i]);
+        Statistics(c, g.Statistics ??= new());
         return changed;
+    }
+
+    /// <summary>Counts only grow from zero: a negative one is nothing.</summary>
+    private static void Statistics(Clamp c, Progress.Game.PlayStats s)
+    {
+        const string at = nameof(Progress.Game.Statistics) + ".";
+        s.PlaySeconds = c.Count(at + nameof(s.PlaySeconds), s.PlaySeconds);
+        s.Merges = c.Count(at + nameof(s.Merges), s.Merges);
+        s.Summons = c.Count(at + nameof(s.Summons), s.Summons);
+        s.EnemiesDefeated = c.Count(at + nameof(s.EnemiesDefeated), s.EnemiesDefeated);
+        s.BossesDefeated = c.Count(at + nameof(s.BossesDefeated), s.BossesDefeated);
+        s.FightsLost = c.Count(at + nameof(s.FightsLost), s.FightsLost);
+        s.ChestsOpened = c.Count(at + nameof(s.ChestsOpened), s.ChestsOpened);
+        s.Prestiges = c.Int(at + nameof(s.Prestiges), s.Prestiges, 0, MaxCount);
+        s.CoinsEarned = c.Amount(at + nameof(s.CoinsEarned), s.CoinsEarned ?? new BigNumber());
     }
 
     private static void Mission(Clamp c, string path, Progress.Game.Mission mission)
@@ -97,6 +113,8 @@ internal static class ProgressClamps
             float.IsNaN(value) ? Changed(name, value, min)
             : value < min ? Changed(name, value, min)
             : value > max ? Changed(name, value, max) : value;
+
+        public long Count(string name, long value) => value < 0 ? Changed(name, value, 0L) : value;
 
         public float Seconds(string name, float value) => Float(name, value, 0f, MaxTimerSeconds);
 

@@ -21,6 +21,9 @@ public sealed class PrestigeManager : Singletone<PrestigeManager>
     /// <summary>The summon button; its time per summon goes back to the first spawn-speed level with the reset.</summary>
     public ButtonSummonUnit? SummonButton;
 
+    /// <summary>A prestige was performed, once the board, the spawner and the enemy are rebuilt. Static, like the other moments.</summary>
+    public static event Action<PrestigePerformed> OnPrestigePerformed = delegate { };
+
     /// <summary>
     /// A hand-edited save may hold negative points or a negative upgrade level, which would make the upgrade free and
     /// the automatic taps negative: both are put back to 0, logged once, and the rest of the record is kept.
@@ -64,7 +67,8 @@ public sealed class PrestigeManager : Singletone<PrestigeManager>
         if (!game.PrestigeDone) Analytics.LogFunnel("Prestige");
         game.PrestigeDone = true;
         // Saturates: a gain added to many points must not wrap negative.
-        game.PrestigePoints = (int)Math.Clamp((long)game.PrestigePoints + GetPrestigeGain(), 0L, int.MaxValue);
+        int gain = GetPrestigeGain();
+        game.PrestigePoints = (int)Math.Clamp((long)game.PrestigePoints + gain, 0L, int.MaxValue);
 
         foreach (var slot in game.Slots)
         {
@@ -85,5 +89,9 @@ public sealed class PrestigeManager : Singletone<PrestigeManager>
         if (SpawnManager.HasInstance) SpawnManager.Instance.OnPrestigePerformed();
         if (EnemyManager.HasInstance) EnemyManager.Instance.OnPrestigePerformed();
         SummonButton?.SetSpawnSpeed();
+        OnPrestigePerformed(new PrestigePerformed(gain, game.PrestigePoints));
     }
+
+    /// <summary>The test base's reset point: drops every listener of the prestige moment.</summary>
+    internal static void ResetEventsForTests() => OnPrestigePerformed = delegate { };
 }
