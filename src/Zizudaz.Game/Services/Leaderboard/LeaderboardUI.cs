@@ -31,7 +31,6 @@ public sealed class LeaderboardUI : UIPanelBase
     public SceneObject? ObjLoaded;
     public SceneObject? ObjNotLoaded;
     public SceneObject? ObjLoader;
-    public Button? ButtonClose;
 
     /// <summary>The title ribbon's text, set to whose ranking this is when the panel opens.</summary>
     public LocalizedElement? Title;
@@ -39,21 +38,12 @@ public sealed class LeaderboardUI : UIPanelBase
     /// <summary>Under a short list: how many players there are.</summary>
     public Text? TextFewRows;
 
-    /// <summary>A tap beside the panel closes it, as the X does.</summary>
-    public Button? ButtonCloseShadow;
-
     /// <summary>Reloads from the offline view.</summary>
     public Button? ButtonRetry;
 
-    private readonly Action onClose;
-    private readonly Action onRetry;
     private Routine? loading;
 
-    public LeaderboardUI()
-    {
-        onClose = () => Close(false);
-        onRetry = Load;
-    }
+    protected override bool ClosesByCountdown => true;
 
     /// <summary>Where the list stands: 1 at the top, 0 at the bottom.</summary>
     public float ScrollPosition
@@ -97,18 +87,8 @@ public sealed class LeaderboardUI : UIPanelBase
             if (Title.IsActiveAndEnabled) Title.Refresh();
         }
         base.OnEnable();
-        if (ButtonClose != null) ButtonClose.OnClick += onClose;
-        if (ButtonCloseShadow != null) ButtonCloseShadow.OnClick += onClose;
-        if (ButtonRetry != null) ButtonRetry.OnClick += onRetry;
+        Connect(ButtonRetry, Load);
         Load();
-    }
-
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        if (ButtonClose != null) ButtonClose.OnClick -= onClose;
-        if (ButtonCloseShadow != null) ButtonCloseShadow.OnClick -= onClose;
-        if (ButtonRetry != null) ButtonRetry.OnClick -= onRetry;
     }
 
     private IEnumerator ShowRanking()
