@@ -43,7 +43,8 @@ public static class LeaderboardApp
             .ConfigureResource(resource => resource.AddService("zizudaz-leaderboard"))
             .WithMetrics(metrics => metrics
             .AddMeter("Microsoft.AspNetCore.Hosting", "Microsoft.AspNetCore.Server.Kestrel", LeaderboardMetrics.MeterName)
-            .AddPrometheusExporter());
+            // Each scrape reads the meters afresh: a collector scrapes every few seconds at most.
+            .AddPrometheusExporter(exporter => exporter.ScrapeResponseCacheDurationMilliseconds = 0));
         builder.WebHost.ConfigureKestrel(kestrel =>
         {
             // The longest honest request (a 24-character name, every byte escaped) is far below this.
