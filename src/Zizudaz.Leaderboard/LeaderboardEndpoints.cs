@@ -1,3 +1,4 @@
+using Microsoft.AspNetCore.Routing;
 using Zizudaz.Leaderboard.Limits;
 using Zizudaz.Leaderboard.Protocol;
 using Zizudaz.Leaderboard.Storage;
@@ -30,8 +31,9 @@ public static class LeaderboardEndpoints
         app.MapGet(GetScoreAndPositionPath, GetScoreAndPosition);
         app.MapGet(GetTop50Path, GetTop);
         app.MapGet(SetValuePath, SetValue);
-        app.MapHealthChecks(HealthPath);
-        app.MapPrometheusScrapingEndpoint(MetricsPath);
+        // Read-only, like the four: another method gets 405.
+        app.MapHealthChecks(HealthPath).WithMetadata(new HttpMethodMetadata([HttpMethods.Get, HttpMethods.Head]));
+        app.MapPrometheusScrapingEndpoint(MetricsPath).WithMetadata(new HttpMethodMetadata([HttpMethods.Get]));
     }
 
     private static async Task<IResult> GetValue(HttpContext context, ILeaderboardStore store, CancellationToken cancel)

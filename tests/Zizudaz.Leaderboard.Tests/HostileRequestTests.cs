@@ -81,6 +81,12 @@ public sealed class HostileRequestTests
         { "GET", "/leaderboard/quillbrook_reset.php", 404 },
         { "GET", "/leaderboard/../appsettings.json", 404 },
         { "GET", "/", 404 },
+        // The operator's endpoints read nothing a request sends and change nothing.
+        { "POST", LeaderboardEndpoints.MetricsPath, 405 },
+        { "DELETE", LeaderboardEndpoints.MetricsPath, 405 },
+        { "POST", LeaderboardEndpoints.HealthPath, 405 },
+        { "GET", LeaderboardEndpoints.MetricsPath + "/../leaderboard/quillbrook_reset.php", 404 },
+        { "GET", LeaderboardEndpoints.HealthPath + "/details", 404 },
     };
 
     /// <summary>Requests whose headers are the attack: a forwarded address from a sender nobody named as a proxy.</summary>
