@@ -5,6 +5,7 @@ using System.Net.Sockets;
 using System.Security.Cryptography;
 using System.Text;
 using Microsoft.AspNetCore.Builder;
+using Microsoft.Extensions.Configuration;
 using Microsoft.Extensions.DependencyInjection;
 using Npgsql;
 using Zizudaz.Leaderboard;
@@ -67,8 +68,8 @@ public static class LeaderboardLoad
             var apps = await StartAsync(1, settings);
             await SeedAsync(apps[0].Services.GetRequiredService<ILeaderboardStore>());
             Console.WriteLine($"Leaderboard service on SQLite, {Players} players, {Environment.ProcessorCount} cores, client in the same process.");
-            await LadderAsync(apps, SqliteRates);
-            await ConcurrentWritersAsync(apps);
+            await LadderAsync(Addresses(apps), SqliteRates);
+            await ConcurrentWritersAsync(Addresses(apps));
             await StopAsync(apps);
         }
         finally
@@ -86,17 +87,18 @@ public static class LeaderboardLoad
             Console.Error.WriteLine("Set ZIZUDAZ_TEST_POSTGRES to a PostgreSQL connection string (tools/postgres/start.sh prints one).");
             return;
         }
-        Console.WriteLine($"Leaderboard service on PostgreSQL, {Players} players, {Environment.ProcessorCount} cores; the instances, "
-                          + "the client and the database share this machine.");
+        Console.WriteLine($"Leaderboard service on PostgreSQL, {Players} players, {Environment.ProcessorCount} cores; each instance is a "
+                          + "process of its own, started as the systemd unit starts it; the instances, the client and the database share this machine.");
         foreach (int instances in new[] { 1, 3 })
         {
             await using var schema = await Schema.CreateAsync(server);
-            var apps = await StartAsync(instances, PostgresSettings(schema.ConnectionString, Unlimited));
-            await SeedAsync(apps[0].Services.GetRequiredService<ILeaderboardStore>());
+            var settings = PostgresSettings(schema.ConnectionString, Unlimited);
+            await SeedAsync(settings);
+            var processes = await ServiceProcess.StartAsync(instances, settings);
             Console.WriteLine($"== {instances} instance(s) on one database");
-            await LadderAsync(apps, PostgresRates);
-            await ConcurrentWritersAsync(apps);
-            await StopAsync(apps);
+            await LadderAsync(processes.Select(p => p.Address).ToArray(), PostgresRates);
+            await ConcurrentWritersAsync(processes.Select(p => p.Address).ToArray());
+            foreach (var process in processes) process.Dispose();
         }
 
         Console.WriteLine("== The limits as set in appsettings.json, one instance and three: requests accepted of those sent at once");
@@ -104,14 +106,27 @@ public static class LeaderboardLoad
         foreach (int instances in new[] { 1, 3 })
         {
             await using var schema = await Schema.CreateAsync(server);
-            var apps = await StartAsync(instances, PostgresSettings(schema.ConnectionString, []));
-            using var clients = new Clients(apps, addresses: 1);
+            var processes = await ServiceProcess.StartAsync(instances, PostgresSettings(schema.ConnectionString, []));
+            using var clients = new Clients(processes.Select(p => p.Address), addresses: 1);
             int device = await AcceptedAsync(clients, 60, i => WriteTarget("same", 100 + i));
             int devices = await AcceptedAsync(clients, 40, i => WriteTarget("new" + i, 10));
             int reads = await AcceptedAsync(clients, 1500, _ => LeaderboardEndpoints.GetTop50Path);
             Console.WriteLine($"  {instances,9} {device,13} of 60 {devices,20} of 40 {reads,22} of 1500");
-            await StopAsync(apps);
+            foreach (var process in processes) process.Dispose();
         }
+    }
+
+    /// <summary>Seeds through a store of its own on the same settings, before the instances start.</summary>
+    private static async Task SeedAsync(Dictionary<string, string?> settings)
+    {
+        var withKey = new Dictionary<string, string?>(settings) { ["Leaderboard:WriteKey"] = Key };
+        var configuration = new ConfigurationBuilder().AddInMemoryCollection(withKey).Build();
+        var services = new ServiceCollection();
+        LeaderboardApp.AddStore(services, LeaderboardApp.ReadOptions(configuration), configuration);
+        await using var provider = services.BuildServiceProvider();
+        var store = provider.GetRequiredService<ILeaderboardStore>();
+        await store.InitializeAsync(CancellationToken.None);
+        await SeedAsync(store);
     }
 
     private static Dictionary<string, string?> PostgresSettings(string connectionString, Dictionary<string, string?> limits) =>
@@ -152,9 +167,9 @@ public static class LeaderboardLoad
                 store.WriteAsync(new ScoreWrite($"p{i}", $"Player {i}", random.Next(1, 5000), SecretOf($"p{i}"), "192.0.2.1"), CancellationToken.None)));
     }
 
-    private static async Task LadderAsync(WebApplication[] apps, int[] rates)
+    private static async Task LadderAsync(Uri[] services, int[] rates)
     {
-        using var clients = new Clients(apps, ClientAddresses);
+        using var clients = new Clients(services, ClientAddresses);
         Console.WriteLine("Mix: 40 % top list, 30 % one place, 30 % score writes; latency from each request's planned start.");
         // Warm-up: the first requests pay for compiling the service's code.
         await FixedRateAsync(clients, 500, TimeSpan.FromSeconds(2));
@@ -204,9 +219,9 @@ public static class LeaderboardLoad
         return new RateResult(total, errors, total / seconds, Percentile(latencies, 0.50), Percentile(latencies, 0.99), latencies[^1]);
     }
 
-    private static async Task ConcurrentWritersAsync(WebApplication[] apps)
+    private static async Task ConcurrentWritersAsync(Uri[] services)
     {
-        using var clients = new Clients(apps, ClientAddresses);
+        using var clients = new Clients(services, ClientAddresses);
         int failures = 0;
         var clock = Stopwatch.StartNew();
         await Task.WhenAll(Enumerable.Range(0, Writers).Select(w => Task.Run(async () =>
@@ -260,15 +275,17 @@ public static class LeaderboardLoad
 
     private static double Percentile(double[] sorted, double q) => sorted[Math.Min(sorted.Length - 1, (int)(q * sorted.Length))];
 
+    private static Uri[] Addresses(WebApplication[] apps) => apps.Select(app => new Uri(app.Urls.First())).ToArray();
+
     /// <summary>One HTTP client per instance, request i going to instance i mod n, connecting from 127.0.0.2 onwards.</summary>
     private sealed class Clients : IDisposable
     {
         private readonly HttpClient[] clients;
         private int nextAddress;
 
-        public Clients(WebApplication[] apps, int addresses)
+        public Clients(IEnumerable<Uri> services, int addresses)
         {
-            clients = apps.Select(app => new HttpClient(new SocketsHttpHandler
+            clients = services.Select(service => new HttpClient(new SocketsHttpHandler
             {
                 MaxConnectionsPerServer = 512,
                 ConnectCallback = async (context, cancel) =>
@@ -281,7 +298,7 @@ public static class LeaderboardLoad
                 },
             })
             {
-                BaseAddress = new Uri(app.Urls.First()),
+                BaseAddress = service,
                 Timeout = RequestLimit,
             }).ToArray();
         }
