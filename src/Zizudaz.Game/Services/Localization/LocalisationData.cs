@@ -49,6 +49,13 @@ public static class LocalisationData
         "Leaderboard", "Your nickname", "No internet connection", "Try again",
         "Music", "Sound", "Notifications", "Language", "Rate Us", "Community", "Promo Code", "Enter code", "Submit",
         "INVALID CODE", "CODE ALREADY USED",
+        "Export Save", "Import Save", "Save file:", "Export", "Check File", "Replace",
+        "Your save was written to: {X}", "This save holds level {X} with {Y} coins, written on {Z}.",
+        "Replace your current game with it? Your current game is kept as a file in {X}, so you can import it back.",
+        "The file could not be read: {X}", "This file is not a Zizudaz save. Nothing was changed.",
+        "This save file is damaged, so it was not used. Nothing was changed.",
+        "This save comes from a newer version of the game ({X}). Update the game to use it. Nothing was changed.",
+        "The file could not be written: {X}", "Saves cannot be moved to files here.",
         "Enjoying ZIZUDAZ?", "Tap the stars to rate us!", "Rate", "Not now",
         "Sorry to hear that! Tell us how we can make the game better?", "Send Feedback",
 

@@ -6,8 +6,9 @@ using Zizudaz.Services;
 namespace Zizudaz.UI;
 
 /// <summary>
-/// The settings: the music, sound and notification switches, the store and community pages, the promo-code panel
-/// and the language panel. A switch takes effect at once and is saved with the settings.
+/// The settings: the music, sound and notification switches with the music and effects levels, the store and
+/// community pages, the promo-code and language panels, export and import of the save, and the game's version.
+/// A switch or a level takes effect at once and is saved with the settings.
 /// </summary>
 public sealed class UIPanelSettings : UIPanelBase
 {
@@ -25,6 +26,18 @@ public sealed class UIPanelSettings : UIPanelBase
     public Button? ButtonSound;
     public Button? ButtonNotifications;
     public Button? ButtonLanguage;
+    public Button? ButtonExportSave;
+    public Button? ButtonImportSave;
+
+    /// <summary>The music and effects levels, 0 to 1; the switches still mute on top of them.</summary>
+    public Slider? SliderMusic;
+    public Slider? SliderSound;
+
+    /// <summary>Shows the game's version.</summary>
+    public Text? TextVersion;
+
+    /// <summary>Export and import of the save, opened from here.</summary>
+    public UIPanelSaveFile? PanelSaveFile;
 
     /// <summary>The on and off pictures of each switch.</summary>
     public List<SceneObject> ObjMusicOn = new();
@@ -35,6 +48,8 @@ public sealed class UIPanelSettings : UIPanelBase
     public List<SceneObject> ObjNotificationOff = new();
 
     private readonly (Func<UIPanelSettings, Button?> button, Action click)[] wiring;
+    private readonly Action<float> onMusicLevel;
+    private readonly Action<float> onSoundLevel;
 
     public UIPanelSettings()
     {
@@ -50,8 +65,28 @@ public sealed class UIPanelSettings : UIPanelBase
             (p => p.ButtonSound, OnButtonSoundClick),
             (p => p.ButtonNotifications, OnButtonNotificationsClick),
             (p => p.ButtonLanguage, OnButtonLanguageClick),
+            (p => p.ButtonExportSave, OnButtonExportSaveClick),
+            (p => p.ButtonImportSave, OnButtonImportSaveClick),
         ];
+        onMusicLevel = OnMusicLevelChanged;
+        onSoundLevel = OnSoundLevelChanged;
     }
+
+    public void OnMusicLevelChanged(float level)
+    {
+        Progress.settings.MusicVolume = level;
+        SoundController.instance.SetupLevels();
+    }
+
+    public void OnSoundLevelChanged(float level)
+    {
+        Progress.settings.SoundVolume = level;
+        SoundController.instance.SetupLevels();
+    }
+
+    public void OnButtonExportSaveClick() => PanelSaveFile?.ShowExport();
+
+    public void OnButtonImportSaveClick() => PanelSaveFile?.ShowImport();
 
     public void OnButtonMusicClick()
     {
@@ -91,7 +126,12 @@ public sealed class UIPanelSettings : UIPanelBase
         {
             if (button(this) is { } b) b.OnClick += click;
         }
+        if (SliderMusic != null) SliderMusic.OnValueChanged += onMusicLevel;
+        if (SliderSound != null) SliderSound.OnValueChanged += onSoundLevel;
         ButtonPromoCode?.Owner.SetActive(true);
+        if (TextVersion != null) TextVersion.Value = "v" + GameVersion.Text;
+        SliderMusic?.SetValueWithoutNotify(Progress.settings.MusicVolume);
+        SliderSound?.SetValueWithoutNotify(Progress.settings.SoundVolume);
         RefreshMusic();
         RefreshSound();
         RefreshNotifications();
@@ -104,6 +144,8 @@ public sealed class UIPanelSettings : UIPanelBase
         {
             if (button(this) is { } b) b.OnClick -= click;
         }
+        if (SliderMusic != null) SliderMusic.OnValueChanged -= onMusicLevel;
+        if (SliderSound != null) SliderSound.OnValueChanged -= onSoundLevel;
     }
 
     private void RefreshMusic() => ShowSwitch(ObjMusicOn, ObjMusicOff, Progress.settings.IsMusic);
