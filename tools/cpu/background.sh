@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
 # Whole-process CPU of the game on the busy board, focused, behind another window and minimised, 20 s each:
-#   tools/cpu/background.sh [OUT_DIR] [GAME_BINARY]
+#   tools/cpu/background.sh [OUT_DIR] [GAME_BINARY]      (FULL_RATE=1: with the setting that keeps the full rate)
 # Runs a virtual display with a small window manager (openbox, so minimising works), writes the busy data folder with
 # tools/Showcase, closes the start-up pop-ups, then reads utime+stime from /proc/PID/stat around each 20 s. A
 # screenshot of the screen is kept for each phase, and the game's own log says when it lost and got the focus.
@@ -13,6 +13,7 @@ seconds=${SECONDS_PER_PHASE:-20}
 mkdir -p "$out"
 rm -rf "$out/data"
 dotnet run --project tools/Showcase -c Release -v quiet -- "$out/data" >/dev/null
+if [[ "${FULL_RATE:-}" == 1 ]]; then echo '{ "window": { "fullRateInBackground": true } }' >"$out/data/settings.json"; fi
 
 display=":$((RANDOM % 400 + 100))"
 pids=()
