@@ -9,7 +9,7 @@ public static class SaveFilePanelBuilder
 {
     private static readonly Vector2 PanelSize = new(900f, 980f);
     private static readonly Vector2 FieldSize = new(780f, 100f);
-    private static readonly Vector2 MessageSize = new(780f, 380f);
+    private static readonly Vector2 MessageSize = new(780f, 340f);
     private static readonly Vector2 ButtonSize = new(360f, 120f);
 
     /// <summary>Long enough for any path a player types.</summary>
@@ -31,7 +31,7 @@ public static class SaveFilePanelBuilder
         field.FontSize = Theme.FontBody;
         field.CharacterLimit = PathLimit;
 
-        var message = UiFactory.Dark(UiFactory.Caption("TextMessage", content, 0f, 0.1f, MessageSize, "", Theme.FontBody));
+        var message = UiFactory.Dark(UiFactory.Caption("TextMessage", content, 0f, -0.3f, MessageSize, "", Theme.FontBody));
         message.WordWrap = true;
         message.AutoShrink = true;
         message.VerticalAlignment = TextVerticalAlign.Top;

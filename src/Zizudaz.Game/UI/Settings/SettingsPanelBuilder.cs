@@ -12,14 +12,14 @@ namespace Zizudaz.UI;
 /// </summary>
 public static class SettingsPanelBuilder
 {
-    private static readonly Vector2 PanelSize = new(860f, 1240f);
+    private static readonly Vector2 PanelSize = new(860f, 1160f);
     private static readonly Vector2 SliderSize = new(560f, 56f);
     private static readonly Vector2 RowSize = new(700f, 100f);
     private static readonly Vector2 HalfSize = new(340f, 100f);
     private static readonly Vector2 PillSize = new(130f, 64f);
     private const float RowStep = 1.2f;
     private const float SliderStep = 0.85f;
-    private const float TopRow = 4.7f;
+    private const float TopRow = 4.4f;
     private const float IconInset = 0.6f;
     private const float LabelInset = 1.15f;
 
@@ -47,9 +47,9 @@ public static class SettingsPanelBuilder
         panel.ButtonPromoCode = Row(content, "ButtonPromoCode", 0f, y -= RowStep, RowSize, "Ticket", "Promo Code",
             Theme.ButtonSecondary, Theme.ButtonSecondaryOutline);
         y -= RowStep;
-        panel.ButtonExportSave = Row(content, "ButtonExportSave", -half, y, HalfSize, null, "Export Save",
+        panel.ButtonExportSave = Row(content, "ButtonExportSave", -half, y, HalfSize, "SaveOut", "Export Save",
             Theme.ButtonPrimary, Theme.ButtonPrimaryOutline);
-        panel.ButtonImportSave = Row(content, "ButtonImportSave", half, y, HalfSize, null, "Import Save",
+        panel.ButtonImportSave = Row(content, "ButtonImportSave", half, y, HalfSize, "SaveIn", "Import Save",
             Theme.ButtonPrimary, Theme.ButtonPrimaryOutline);
         var version = UiFactory.Dark(UiFactory.Caption("TextVersion", content, 0f, y - 0.95f, new Vector2(RowSize.X, 50f), "",
             Theme.FontSmall));
