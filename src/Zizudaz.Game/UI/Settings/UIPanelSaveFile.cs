@@ -29,7 +29,6 @@ public sealed class UIPanelSaveFile : UIPanelBase
     public LocalizedElement? TitleText;
     public InputField? Input;
     public Text? TextMessage;
-    public Button? ButtonClose;
     /// <summary>Export, or check the file to import.</summary>
     public Button? ButtonGo;
     public LocalizedElement? GoText;
@@ -46,18 +45,8 @@ public sealed class UIPanelSaveFile : UIPanelBase
     /// <summary>Runs after an import replaced the save: the scenes are loaded anew on the imported records.</summary>
     public Action AfterImport = static () => SceneManager.LoadScene("Init");
 
-    private readonly (Func<UIPanelSaveFile, Button?> button, Action click)[] wiring;
-
-    public UIPanelSaveFile()
-    {
-        wiring =
-        [
-            (p => p.ButtonClose, () => Close(false)),
-            (p => p.ButtonGo, OnButtonGoClick),
-            (p => p.ButtonReplace, OnButtonReplaceClick),
-            (p => p.ButtonCancel, OnButtonCancelClick),
-        ];
-    }
+    // Nothing closes this panel by itself: the player may take a while to type a path.
+    protected override bool ClosesByCountdown => false;
 
     public void ShowExport() => Show(import: false);
 
@@ -104,26 +93,16 @@ public sealed class UIPanelSaveFile : UIPanelBase
     protected override void OnEnable()
     {
         base.OnEnable();
-        // Nothing closes this panel by itself: the player may take a while to type a path.
-        isTimerGoing = false;
-        foreach (var (button, click) in wiring)
-        {
-            if (button(this) is { } b) b.OnClick += click;
-        }
+        Connect(ButtonGo, OnButtonGoClick);
+        Connect(ButtonReplace, OnButtonReplaceClick);
+        Connect(ButtonCancel, OnButtonCancelClick);
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
-        foreach (var (button, click) in wiring)
-        {
-            if (button(this) is { } b) b.OnClick -= click;
-        }
         Pending = null;
     }
-
-    // No countdown: only the close button and the back key close it.
-    protected override void Update() { }
 
     private void Show(bool import)
     {

@@ -17,8 +17,6 @@ public sealed class UIPanelSettings : UIPanelBase
     /// <summary>The language choice, opened from here.</summary>
     public UIPanelLanguages? PanelLanguages;
 
-    public Button? ButtonCloseShadow;
-    public Button? ButtonClose;
     public Button? ButtonRate;
     public Button? ButtonDiscord;
     public Button? ButtonPromoCode;
@@ -47,30 +45,7 @@ public sealed class UIPanelSettings : UIPanelBase
     public List<SceneObject> ObjNotificationOn = new();
     public List<SceneObject> ObjNotificationOff = new();
 
-    private readonly (Func<UIPanelSettings, Button?> button, Action click)[] wiring;
-    private readonly Action<float> onMusicLevel;
-    private readonly Action<float> onSoundLevel;
-
-    public UIPanelSettings()
-    {
-        Action close = () => Close(false);
-        wiring =
-        [
-            (p => p.ButtonClose, close),
-            (p => p.ButtonCloseShadow, close),
-            (p => p.ButtonRate, OnButtonRateClick),
-            (p => p.ButtonDiscord, OnButtonDiscordClick),
-            (p => p.ButtonPromoCode, OnButtonPromoCodeClick),
-            (p => p.ButtonMusic, OnButtonMusicClick),
-            (p => p.ButtonSound, OnButtonSoundClick),
-            (p => p.ButtonNotifications, OnButtonNotificationsClick),
-            (p => p.ButtonLanguage, OnButtonLanguageClick),
-            (p => p.ButtonExportSave, OnButtonExportSaveClick),
-            (p => p.ButtonImportSave, OnButtonImportSaveClick),
-        ];
-        onMusicLevel = OnMusicLevelChanged;
-        onSoundLevel = OnSoundLevelChanged;
-    }
+    protected override bool ClosesByCountdown => true;
 
     public void OnMusicLevelChanged(float level)
     {
@@ -122,12 +97,17 @@ public sealed class UIPanelSettings : UIPanelBase
     protected override void OnEnable()
     {
         base.OnEnable();
-        foreach (var (button, click) in wiring)
-        {
-            if (button(this) is { } b) b.OnClick += click;
-        }
-        if (SliderMusic != null) SliderMusic.OnValueChanged += onMusicLevel;
-        if (SliderSound != null) SliderSound.OnValueChanged += onSoundLevel;
+        Connect(ButtonRate, OnButtonRateClick);
+        Connect(ButtonDiscord, OnButtonDiscordClick);
+        Connect(ButtonPromoCode, OnButtonPromoCodeClick);
+        Connect(ButtonMusic, OnButtonMusicClick);
+        Connect(ButtonSound, OnButtonSoundClick);
+        Connect(ButtonNotifications, OnButtonNotificationsClick);
+        Connect(ButtonLanguage, OnButtonLanguageClick);
+        Connect(ButtonExportSave, OnButtonExportSaveClick);
+        Connect(ButtonImportSave, OnButtonImportSaveClick);
+        if (SliderMusic is { } music) Connect<Action<float>>(h => music.OnValueChanged += h, h => music.OnValueChanged -= h, OnMusicLevelChanged);
+        if (SliderSound is { } sound) Connect<Action<float>>(h => sound.OnValueChanged += h, h => sound.OnValueChanged -= h, OnSoundLevelChanged);
         ButtonPromoCode?.Owner.SetActive(true);
         if (TextVersion != null) TextVersion.Value = "v" + GameVersion.Text;
         SliderMusic?.SetValueWithoutNotify(Progress.settings.MusicVolume);
@@ -135,17 +115,6 @@ public sealed class UIPanelSettings : UIPanelBase
         RefreshMusic();
         RefreshSound();
         RefreshNotifications();
-    }
-
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        foreach (var (button, click) in wiring)
-        {
-            if (button(this) is { } b) b.OnClick -= click;
-        }
-        if (SliderMusic != null) SliderMusic.OnValueChanged -= onMusicLevel;
-        if (SliderSound != null) SliderSound.OnValueChanged -= onSoundLevel;
     }
 
     private void RefreshMusic() => ShowSwitch(ObjMusicOn, ObjMusicOff, Progress.settings.IsMusic);
