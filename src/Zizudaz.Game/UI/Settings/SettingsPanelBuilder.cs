@@ -6,8 +6,9 @@ namespace Zizudaz.UI;
 
 /// <summary>
 /// The settings panel: three switch rows (music, sound, notifications) with their on and off pictures, a level slider
-/// under the music and the sound rows, the language row, the store and community buttons, the promo-code row, the
-/// export and import buttons and the version at the foot. It registers under the main screen's settings button;
+/// under the music and the sound rows, the language row, the store and community buttons, the promo-code and
+/// statistics buttons, the export and import buttons and the version at the foot. It registers under the main
+/// screen's settings button;
 /// the promo-code and language panels are built beside it, over it.
 /// </summary>
 public static class SettingsPanelBuilder
@@ -44,13 +45,16 @@ public static class SettingsPanelBuilder
         y -= RowStep;
         panel.ButtonRate = Row(content, "ButtonRate", -half, y, HalfSize, "Star", "Rate Us", Theme.Gold, Theme.GoldDark);
         panel.ButtonDiscord = Row(content, "ButtonDiscord", half, y, HalfSize, "Chat", "Community", Theme.Mana, Theme.ManaDark);
-        panel.ButtonPromoCode = Row(content, "ButtonPromoCode", 0f, y -= RowStep, RowSize, "Ticket", "Promo Code",
+        y -= RowStep;
+        panel.ButtonPromoCode = Row(content, "ButtonPromoCode", -half, y, HalfSize, "Ticket", "Promo Code",
             Theme.ButtonSecondary, Theme.ButtonSecondaryOutline);
+        panel.ButtonStatistics = Row(content, "ButtonStatistics", half, y, HalfSize, "Clock", "Statistics",
+            Theme.ButtonPrimary, Theme.ButtonPrimaryOutline);
         y -= RowStep;
         panel.ButtonExportSave = Row(content, "ButtonExportSave", -half, y, HalfSize, "SaveOut", "Export Save",
-            Theme.ButtonPrimary, Theme.ButtonPrimaryOutline);
+            Theme.BoardPanel, Theme.BoardPanelDark);
         panel.ButtonImportSave = Row(content, "ButtonImportSave", half, y, HalfSize, "SaveIn", "Import Save",
-            Theme.ButtonPrimary, Theme.ButtonPrimaryOutline);
+            Theme.BoardPanel, Theme.BoardPanelDark);
         var version = UiFactory.Dark(UiFactory.Caption("TextVersion", content, 0f, y - 0.95f, new Vector2(RowSize.X, 50f), "",
             Theme.FontSmall));
         version.Color = Theme.TextMuted;
@@ -58,6 +62,7 @@ public static class SettingsPanelBuilder
 
         panel.PanelPromoCode = PromoCodePanelBuilder.Build(parent);
         panel.PanelLanguages = LanguagesPanelBuilder.Build(parent);
+        panel.PanelStatistics = UIPanelStatistics.Build(parent);
         panel.PanelSaveFile = SaveFilePanelBuilder.Build(parent);
         return panel;
     }

@@ -1,14 +1,15 @@
 using Zizudaz.Combat;
 using Zizudaz.Core;
 using Zizudaz.Engine;
+using Zizudaz.Progression;
 using Zizudaz.Services;
 
 namespace Zizudaz.UI;
 
 /// <summary>
 /// The settings: the music, sound and notification switches with the music and effects levels, the store and
-/// community pages, the promo-code and language panels, export and import of the save, and the game's version.
-/// A switch or a level takes effect at once and is saved with the settings.
+/// community pages, the promo-code and language panels, the statistics, export and import of the save, and the
+/// game's version. A switch or a level takes effect at once and is saved with the settings.
 /// </summary>
 public sealed class UIPanelSettings : UIPanelBase
 {
@@ -17,6 +18,9 @@ public sealed class UIPanelSettings : UIPanelBase
     /// <summary>The language choice, opened from here.</summary>
     public UIPanelLanguages? PanelLanguages;
 
+    /// <summary>The player's statistics, opened from here (the main screen has no free place for them).</summary>
+    public UIPanelStatistics? PanelStatistics;
+
     public Button? ButtonRate;
     public Button? ButtonDiscord;
     public Button? ButtonPromoCode;
@@ -24,6 +28,7 @@ public sealed class UIPanelSettings : UIPanelBase
     public Button? ButtonSound;
     public Button? ButtonNotifications;
     public Button? ButtonLanguage;
+    public Button? ButtonStatistics;
     public Button? ButtonExportSave;
     public Button? ButtonImportSave;
 
@@ -94,6 +99,8 @@ public sealed class UIPanelSettings : UIPanelBase
 
     public void OnButtonLanguageClick() => PanelLanguages?.Show();
 
+    public void OnButtonStatisticsClick() => PanelStatistics?.Show();
+
     protected override void OnEnable()
     {
         base.OnEnable();
@@ -104,6 +111,7 @@ public sealed class UIPanelSettings : UIPanelBase
         Connect(ButtonSound, OnButtonSoundClick);
         Connect(ButtonNotifications, OnButtonNotificationsClick);
         Connect(ButtonLanguage, OnButtonLanguageClick);
+        Connect(ButtonStatistics, OnButtonStatisticsClick);
         Connect(ButtonExportSave, OnButtonExportSaveClick);
         Connect(ButtonImportSave, OnButtonImportSaveClick);
         if (SliderMusic is { } music) Connect<Action<float>>(h => music.OnValueChanged += h, h => music.OnValueChanged -= h, OnMusicLevelChanged);
