@@ -43,7 +43,8 @@ public static class LocalisationData
         "Common", "Uncommon", "Rare", "Epic", "Legendary", "Mythic",
         "Find all six parts to complete a collection!", "Find puzzle pieces in chests!",
         "Every 15 merges put a gem into the vault!", "Claim All",
-        "Leaderboard", "Your nickname", "Try again",
+        "Leaderboard", "Your nickname", "Try again", "World ranking", "Ranking of this computer",
+        "Place", "Name", "Level", "Only you so far.",
         "Music", "Sound", "Notifications", "Language", "Rate Us", "Community", "Promo Code", "Enter code", "Submit",
         "Export Save", "Import Save", "Save file:", "Export", "Check File", "Replace",
         "Enjoying ZIZUDAZ?", "Tap the stars to rate us!", "Rate", "Not now", "Send Feedback",
@@ -60,6 +61,6 @@ public static class LocalisationData
 
         // Texts with placeholders
         "{X} today", "New Quests in {X}:{Y}:{Z}", "New reward in {X}", "DAY {X}", "New monsters spawn at level {X}",
-        "Level {X}",
+        "Level {X}", "{X} players so far.",
     ];
 }

@@ -342,6 +342,13 @@ public static class LocalizationTable
         new("Leaderboard", "ランキング", "순위표"),
         new("Your nickname", "ニックネーム", "닉네임"),
         new("No internet connection", "インターネットに接続されていません", "인터넷에 연결되어 있지 않아요"),
+        new("World ranking", "世界ランキング", "세계 랭킹"),
+        new("Ranking of this computer", "このパソコンのランキング", "이 컴퓨터의 랭킹"),
+        new("Place", "順位", "순위"),
+        new("Name", "名前", "이름"),
+        new("Level", "レベル", "레벨"),
+        new("Only you so far.", "今のところ、あなただけです。", "아직은 당신뿐이에요."),
+        new("{X} players so far.", "今のところ{X}人のプレイヤーがいます。", "지금까지 플레이어는 {X}명이에요."),
 
         // Settings, languages and promo codes
         new("Music", "音楽", "음악"),
