@@ -46,6 +46,7 @@ public static class LocalisationData
         "Leaderboard", "Your nickname", "Try again", "World ranking", "Ranking of this computer",
         "Place", "Name", "Level", "Only you so far.",
         "Music", "Sound", "Notifications", "Language", "Rate Us", "Community", "Promo Code", "Enter code", "Submit",
+        "Export Save", "Import Save", "Save file:", "Export", "Check File", "Replace",
         "Enjoying ZIZUDAZ?", "Tap the stars to rate us!", "Rate", "Not now", "Send Feedback",
 
         // Shop and offers
