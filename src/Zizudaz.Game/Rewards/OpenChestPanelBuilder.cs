@@ -21,7 +21,7 @@ public static class OpenChestPanelBuilder
     /// <summary>Builds the panel, hidden, under <paramref name="parent"/>; it registers itself with the main screen.</summary>
     public static UIPanelOpenChest Build(SceneObject parent)
     {
-        var view = PanelFactory.BuildPanel(parent, "Chests", PanelSize, withTimer: true);
+        var view = PanelFactory.BuildPanel(parent, "Chests", PanelSize, withTimer: true, timerLabel: PanelFactory.NextRewardLabel);
         var content = view.Content;
         var panel = view.Root.AddBehaviour<UIPanelOpenChest>();
         panel.buttonCloseCorner = view.ButtonClose;

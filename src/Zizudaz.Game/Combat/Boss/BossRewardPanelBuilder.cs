@@ -39,6 +39,7 @@ public static class BossRewardPanelBuilder
         panel.ObjRewardChest = chest;
         panel.Root = content;
         panel.TextTimer = view.TextTimer;
+        panel.TimerBar = view.TimerBar;
         return panel;
     }
 

@@ -47,6 +47,11 @@ public static class LocalizationTable
         new("Boost Ready!", "ブースト準備OK！", "부스트 준비 완료!"),
         new("Free Chest", "無料の宝箱", "무료 상자"),
 
+        // A pop-up's countdown: what happens when it runs out
+        new("Auto-claim in", "自動で受け取るまで", "자동 수령까지"),
+        new("Closes in", "自動で閉じるまで", "자동으로 닫히기까지"),
+        new("Next reward in", "次の報酬まで", "다음 보상까지"),
+
         // Common buttons
         new("Close", "閉じる", "닫기"),
         new("Claim", "受け取る", "받기"),

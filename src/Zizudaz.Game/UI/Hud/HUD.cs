@@ -61,9 +61,14 @@ public sealed partial class HUD : Singletone<HUD>
     private SameTextRange sameCoinsText;
     private long shownTimerSeconds = -1;
 
+    // New levels reached while the new-monster panel waits its turn.
+    private int newMonsterLevelsWaiting;
+    private readonly Action openNewMonster;
+
     public HUD()
     {
         clicks = CreateButtonHandlers();
+        openNewMonster = OpenNewMonster;
     }
 
     /// <summary>Writes the coin counter in the big-number display and the crystal counter as a whole number.</summary>
@@ -82,12 +87,36 @@ public sealed partial class HUD : Singletone<HUD>
         TextCrystals?.SetNumber(game.Crystals);
     }
 
-    /// <summary>A merge or a summon made a monster of a new highest level: its panel pays for the levels gained.</summary>
-    public void ShowPanelNewMonster(int levelsDif) => PanelNewMonster?.Show(Progress.game.MaxMonsterLevel, levelsDif);
+    /// <summary>
+    /// A merge or a summon made a monster of a new highest level: its panel pays for the levels gained. While the panel
+    /// is open or waits its turn, the new levels join the reward it will show.
+    /// </summary>
+    public void ShowPanelNewMonster(int levelsDif)
+    {
+        var panel = PanelNewMonster;
+        if (panel == null) return;
+        if (panel.Owner.ActiveSelf)
+        {
+            panel.Show(Progress.game.MaxMonsterLevel, levelsDif);
+            return;
+        }
+        newMonsterLevelsWaiting += levelsDif;
+        ShowPopup(panel, openNewMonster);
+    }
 
-    /// <summary>Opens the boss reward panel with what the defeated boss pays.</summary>
-    public void ShowBossDeadPanel(BigNumber rewardCoins, int rewardCrystals) =>
-        PanelBossDead?.Show(rewardCoins, rewardCrystals);
+    /// <summary>Opens the boss reward panel with what the defeated boss pays, in its turn.</summary>
+    public void ShowBossDeadPanel(BigNumber rewardCoins, int rewardCrystals)
+    {
+        var panel = PanelBossDead;
+        if (panel != null) ShowPopup(panel, () => panel.Show(rewardCoins, rewardCrystals));
+    }
+
+    private void OpenNewMonster()
+    {
+        int levels = newMonsterLevelsWaiting;
+        newMonsterLevelsWaiting = 0;
+        if (levels > 0) PanelNewMonster?.Show(Progress.game.MaxMonsterLevel, levels);
+    }
 
     public void SetMarkerMissions(bool set) => ObjMissionMarker?.SetActive(set);
     public void SetMarkerAchievements(bool set) => ObjAchievementMarker?.SetActive(set);
@@ -145,6 +174,7 @@ public sealed partial class HUD : Singletone<HUD>
     protected override void Update()
     {
         if (BackPressed) CloseTopPanel();
+        Popups.Step(IsScreenFree, Time.DeltaTime);
         CheckSpecialOffer();
         UpdateAutoMergeTimer();
         UpdateCurrency();
