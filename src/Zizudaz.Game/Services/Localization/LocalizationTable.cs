@@ -52,6 +52,9 @@ public static class LocalizationTable
         new("Closes in", "自動で閉じるまで", "자동으로 닫히기까지"),
         new("Next reward in", "次の報酬まで", "다음 보상까지"),
 
+        // A one-time shop item already bought
+        new("Owned", "購入済み", "구매 완료"),
+
         // Common buttons
         new("Close", "閉じる", "닫기"),
         new("Claim", "受け取る", "받기"),

@@ -188,7 +188,14 @@ public sealed partial class HUD : Singletone<HUD>
     }
 
     /// <summary>The daily-bonus group shows exactly while a bonus waits.</summary>
-    public void CheckDailyBonus() => PanelDaillyBonus?.SetActive(Progression.DailyBonus.IsRewardWaiting());
+    public void CheckDailyBonus()
+    {
+        if (PanelDaillyBonus == null) return;
+        bool waiting = Progression.DailyBonus.IsRewardWaiting();
+        if (PanelDaillyBonus.ActiveSelf == waiting) return;
+        PanelDaillyBonus.SetActive(waiting);
+        CloseUpSideColumns();
+    }
 
     /// <summary>Every ten seconds: offer 2 starts once it is due, and its button follows.</summary>
     public void CheckSpecialOffer()
