@@ -79,6 +79,7 @@ public static class LevelSceneBuilder
         SpecialOfferButtonBuilder.Build(hud);
         SaveNotice.Build(root);
         PurchaseNotice.Build(root);
+        RefusalNotice.Build(root);
         TutorialBuilder.Build(root, hud.UpgradePanel!.GetBehaviour<UIUpgradePanel>()!);
     }
 

@@ -52,6 +52,9 @@ public static class LocalizationTable
         new("Closes in", "自動で閉じるまで", "자동으로 닫히기까지"),
         new("Next reward in", "次の報酬まで", "다음 보상까지"),
 
+        // The board refuses a merge during a boss fight
+        new("No merging during a boss fight!", "ボス戦の間は合体できません！", "보스전 중에는 합칠 수 없습니다!"),
+
         // A one-time shop item already bought
         new("Owned", "購入済み", "구매 완료"),
 

@@ -32,6 +32,10 @@ public sealed partial class HUD : Singletone<HUD>
 
     public Text? textVaultCrustals;
 
+    /// <summary>The vault counter in the top strip and the auto-merge countdown: each opens its feature's panel.</summary>
+    public Button? ButtonVaultCounter;
+    public Button? ButtonAutoMergeTimer;
+
     /// <summary>The box that pulses when crystals enter the vault.</summary>
     public Widget? reckVaultCrustal;
 
@@ -155,6 +159,8 @@ public sealed partial class HUD : Singletone<HUD>
     protected override void OnEnable()
     {
         for (int i = 0; i < clicks.Length; i++) Connect(buttons[i], clicks[i]);
+        Connect(ButtonVaultCounter, OnbuttonVaultClick);
+        Connect(ButtonAutoMergeTimer, OnButtonAutoMergeClick);
         RefreshButtons();
         var coins = CoinManager.Instance;
         Connect(h => coins.OnAddCrustalsToVallet += h, h => coins.OnAddCrustalsToVallet -= h, OnAddCrustalsToVallet);
