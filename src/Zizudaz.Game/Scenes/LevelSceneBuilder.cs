@@ -80,6 +80,7 @@ public static class LevelSceneBuilder
         SaveNotice.Build(root);
         PurchaseNotice.Build(root);
         RefusalNotice.Build(root);
+        LinkNotice.Build(root);
         TutorialBuilder.Build(root, hud.UpgradePanel!.GetBehaviour<UIUpgradePanel>()!);
     }
 
