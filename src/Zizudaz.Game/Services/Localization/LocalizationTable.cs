@@ -56,8 +56,8 @@ public static class LocalizationTable
         new("No merging during a boss fight!", "ボス戦の間は合体できません！", "보스전 중에는 합칠 수 없습니다!"),
 
         // A page the system could not open
-        new("This page could not be opened. Its address: {X}", "ページを開けませんでした。アドレス：{X}",
-            "페이지를 열 수 없습니다. 주소: {X}"),
+        new("This page could not be opened. Its address: {X}", "このリンクを開けませんでした。アドレス：{X}",
+            "이 주소를 열 수 없습니다: {X}"),
 
         // A one-time shop item already bought
         new("Owned", "購入済み", "구매 완료"),

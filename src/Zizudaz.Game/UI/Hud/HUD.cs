@@ -4,6 +4,7 @@ using Zizudaz.Board;
 using Zizudaz.Combat;
 using Zizudaz.Core;
 using Zizudaz.Engine;
+using Zizudaz.Services;
 using Zizudaz.Progression;
 
 namespace Zizudaz.UI;
@@ -179,7 +180,8 @@ public sealed partial class HUD : Singletone<HUD>
 
     protected override void Update()
     {
-        if (BackPressed) CloseTopPanel();
+        // The back key over an advertisement is the advertisement's: nothing under it closes.
+        if (BackPressed && !(AdsManager.HasInstance && AdsManager.Instance.IsShowingFullScreenAd)) CloseTopPanel();
         Popups.Step(IsScreenFree, Time.DeltaTime);
         CheckSpecialOffer();
         UpdateAutoMergeTimer();
