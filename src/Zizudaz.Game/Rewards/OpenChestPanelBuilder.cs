@@ -26,6 +26,7 @@ public static class OpenChestPanelBuilder
         var panel = view.Root.AddBehaviour<UIPanelOpenChest>();
         panel.buttonCloseCorner = view.ButtonClose;
         panel.textAutoAdvance = view.TextTimer;
+        panel.TimerBar = view.TimerBar;
         panel.ObjAutoAdvance = view.TextTimer!.Owner.Parent;
 
         BuildOpening(content, panel);
