@@ -62,6 +62,8 @@ public static class Program
         game.Crystals = 245;
         game.VaultCrustals = 137;
         game.OpenedPuzzles1 = 14;
+        // A player this far has opened a chest: a regular boss reward comes without one.
+        game.OpenedFirstChest = true;
         game.CurrentLanguage = language;
         game.timeLastGame = Platform.Clock.Now.AddMinutes(-away);
         game.TimeFirstLaunch = Platform.Clock.Now.AddHours(-launched);
