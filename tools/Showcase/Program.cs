@@ -1,6 +1,7 @@
 using Zizudaz.Core;
 using Zizudaz.Desktop;
 using Zizudaz.Engine;
+using Zizudaz.Services;
 
 namespace Zizudaz.Showcase;
 
@@ -8,19 +9,22 @@ namespace Zizudaz.Showcase;
 /// Writes a data folder whose save shows a busy game: a full board of mixed levels, the tutorial done,
 /// a late enemy and a purse of coins and crystals. Used for benchmarks of the window and for screenshots:
 /// `dotnet run --project tools/Showcase -- DIR [--language English|Japanese|Korean] [--enemy N] [--away MINUTES]
-/// [--launched HOURS]` (--away: the last play lies that many minutes back, so the start offers offline earnings;
-/// --launched: the first launch lies that many hours back, past 49 with the second special offer started then).
+/// [--launched HOURS] [--quiet] [--boss-lesson]` (--away: the last play lies that many minutes back, so the start offers offline earnings;
+/// --launched: the first launch lies that many hours back, past 49 with the second special offer started then;
+/// --quiet: nothing opens by itself at start, both special offers are over and the last play is stamped an hour
+/// ahead, so the board is what a benchmark or screenshot of the next hour sees; --boss-lesson: a first game at the
+/// tutorial's boss lesson instead).
 /// </summary>
 public static class Program
 {
     private const int TutorialDone = 10;
     private const string Usage =
-        "Usage: Showcase DIR [--language English|Japanese|Korean] [--enemy N] [--away MINUTES] [--launched HOURS] [--boss-lesson]";
+        "Usage: Showcase DIR [--language English|Japanese|Korean] [--enemy N] [--away MINUTES] [--launched HOURS] [--quiet] [--boss-lesson]";
 
     public static int Main(string[] args)
     {
         if (!TryParse(args, out string dir, out string language, out int enemy, out int away, out double launched,
-                out string? error))
+                out bool quiet, out string? error))
         {
             Console.Error.WriteLine($"Showcase: {error}");
             Console.Error.WriteLine(Usage);
@@ -38,6 +42,7 @@ public static class Program
         Platform.Store = new FileKeyValueStore(saveFile);
         Progress.ResetForTests();
         Fill(Progress.game, language, enemy, away, launched);
+        if (quiet) Quieten(Progress.game);
         if (args.Contains("--boss-lesson")) BossLesson(Progress.game);
         Progress.Save();
 
@@ -70,6 +75,19 @@ public static class Program
         if (launched > 49) game.TimeStartOfferID2 = game.TimeFirstLaunch.AddHours(49);
     }
 
+    /// <summary>Both special offers long over and no absence to pay for: the board opens bare.</summary>
+    private static void Quieten(Progress.Game game)
+    {
+        var now = Platform.Clock.Now;
+        game.TimeFirstLaunch = now.AddHours(-QuietLaunchedHours);
+        game.TimeStartOfferID2 = game.TimeFirstLaunch.Add(SpecialOffers.SecondStartsAfter);
+        // The play time is only ever stamped forward, so runs within the hour find no absence.
+        game.timeLastGame = now.AddHours(1);
+    }
+
+    // Past the second offer's end (49 + 48 hours after the first launch).
+    private const double QuietLaunchedHours = 200;
+
     /// <summary>
     /// A first game at the tutorial's boss lesson: two rows open, a level-9 enemy beaten, and two monsters of the highest
     /// level on the board, so a merge there reaches a new level while the lesson points at the boss button.
@@ -96,9 +114,10 @@ public static class Program
     }
 
     private static bool TryParse(string[] args, out string dir, out string language, out int enemy, out int away,
-        out double launched, out string? error)
+        out double launched, out bool quiet, out string? error)
     {
         dir = "";
+        quiet = false;
         away = 0;
         launched = 0;
         language = "English";
@@ -137,6 +156,9 @@ public static class Program
                         error = $"--launched needs a number of hours, not '{args[i]}'";
                         return false;
                     }
+                    break;
+                case "--quiet":
+                    quiet = true;
                     break;
                 case "--boss-lesson":
                     break;
