@@ -27,8 +27,9 @@ public abstract class StoreContract
         await store.WriteAsync("early", "E", 12, None);
         await store.WriteAsync("late", "L", 12, None);
         await store.WriteAsync("best", "B", 30, None);
-        // A lower write and a rename do not make "early" lose its turn.
+        // A lower write, the same score sent again and a rename do not make "early" lose its turn.
         await store.WriteAsync("early", "E2", 3, None);
+        await store.WriteAsync("early", "E2", 12, None);
 
         Assert.Equal(["best", "early", "late"], (await store.TopAsync(50, None)).Select(e => e.Device));
         Assert.Equal(2, (await store.FindWithPlaceAsync("early", None))!.Place);
@@ -66,6 +67,12 @@ public abstract class StoreContract
 
         Assert.Equal(WriteOutcome.Banned, await store.WriteAsync("cheat", "Y", 900, None));
         Assert.Equal(new LeaderboardEntry("cheat", SqlLeaderboardStore.BannedName, -1), await store.FindAsync("cheat", None));
+        Assert.Equal(["honest"], (await store.TopAsync(50, None)).Select(e => e.Device));
+        Assert.Equal(1, (await store.FindWithPlaceAsync("honest", None))!.Place);
+
+        // A device banned before it ever posted is kept out all the same.
+        await store.BanAsync("ghost", None);
+        Assert.Equal(WriteOutcome.Banned, await store.WriteAsync("ghost", "G", 900, None));
         Assert.Equal(["honest"], (await store.TopAsync(50, None)).Select(e => e.Device));
         Assert.Equal(1, (await store.FindWithPlaceAsync("honest", None))!.Place);
     }
