@@ -11,6 +11,7 @@ public sealed class StrictQueryTests
     [InlineData("name=a+b", "a b")]
     [InlineData("name=a%2Bb", "a+b")]
     [InlineData("name=%41%7a", "Az")]
+    [InlineData("name=a%09b", "a\tb")]
     [InlineData("name=%c3%a9%C3%A9", "éé")]
     [InlineData("name=%E3%83%A2", "モ")]
     [InlineData("name=%ef%bc%a1%EF%BC%A1", "ＡＡ")]
@@ -40,6 +41,7 @@ public sealed class StrictQueryTests
     [InlineData("name=%C3")]
     [InlineData("name=%C3%28")]
     [InlineData("name=é")]        // unescaped non-ASCII
+    [InlineData("name=\u0080")]
     [InlineData("name=a+é")]
     [InlineData("name=a+Ł")]      // its low byte alone would read as "A"
     [InlineData("na%zzme=Ann")]   // a broken key
