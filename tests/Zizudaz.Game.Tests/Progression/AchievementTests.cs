@@ -218,6 +218,36 @@ public sealed class AchievementTests : BoardWorld
         Assert.False(UIPanelAchievements.CheckAnyAchievementCompletion());
     }
 
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(14, false)]
+    [InlineData(14, true)]
+    public void ASavedLevelInsideTheLadder_IsKept_CollectedOrNot(int level, bool collected)
+    {
+        var merges = Ladder(MissionType.MergeMonsters);
+        (merges.Level, merges.Collected, merges.Value) = (level, collected, 40);
+
+        LoadLevel();
+
+        Assert.Equal((level, collected, 40), (merges.Level, merges.Collected, merges.Value));
+    }
+
+    [Fact]
+    public void ALadderMissingFromTheSave_IsAddedAtItsFirstLevel_AndCounts()
+    {
+        // Seven records, but the coin ladder's place is taken by a second merge ladder.
+        var records = Progress.game.Achievements;
+        int coins = records.FindIndex(r => r.Type == nameof(MissionType.EarnCoins));
+        records[coins] = new Progress.Game.Achievement { Type = nameof(MissionType.MergeMonsters), Level = 1 };
+
+        LoadLevel();
+        MissionsManager.Instance.IncrementMission(MissionType.EarnCoins, new BigNumber(1e6));
+
+        var added = Ladder(MissionType.EarnCoins);
+        Assert.Equal((1, "40", 1e6), (added.Level, added.ID, added.BigNumberValue!.Value));
+        Assert.Equal(8, records.Count);
+    }
+
     [Fact]
     public void TheLastLevel_PaysOnce_AndTheLadderStaysOnItCollected()
     {
