@@ -51,6 +51,8 @@ public sealed class AchievementTests : BoardWorld
 
         Assert.Equal((levels, first, last), (ladder.Count, ladder[0].ID, ladder[^1].ID));
         Assert.Equal(levels, ladder.Select(r => r.ID).Distinct().Count());
+        // Digits only, led by the ladder's own digit, as the saves have always held them.
+        Assert.All(ladder, r => Assert.Matches($"^{first[0]}[0-9]+$", r.ID));
         Assert.Equal([5, 10, 15, 20, .. Enumerable.Repeat(25, levels - 4)], ladder.Select(r => r.Reward));
         var targets = ladder.Select(r => r.BigNumberValue?.Value ?? r.Value).ToArray();
         for (int i = 1; i < targets.Length; i++)
