@@ -78,6 +78,9 @@ public sealed class MissionCountingTests : BossWorld
         var monster = Gameplay.MergeSlots[2].MonsterAssigned!;
 
         Gameplay.MergeMonsters(Gameplay.MergeSlots[1], Gameplay.MergeSlots[0].MonsterAssigned!);
+        Enemies.OnMonsterAttack(monster, new BigNumber(7));
+        Gameplay.OnMonsterAttackEnemy(monster, new BigNumber(7));
+        Assert.Equal(7d, Ladder(MissionType.EarnCoins).BigNumberValue!.Value);
         Enemies.OnMonsterAttack(monster, new BigNumber(1e30));
         Gameplay.OnMonsterAttackEnemy(monster, new BigNumber(1e30));
         TickSeconds(1.05f);
