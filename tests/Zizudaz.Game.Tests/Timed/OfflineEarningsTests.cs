@@ -115,6 +115,22 @@ public class OfflineEarningsTests : TimedWorld
     }
 
     [Theory]
+    [InlineData("Collect")]
+    [InlineData("Close")]
+    public void EitherButtonAlone_PaysThePlainAmount(string button)
+    {
+        Progress.game.timeLastGame = Now.AddMinutes(-10);
+        LoadQuietLevel();
+        double coins = Progress.game.Coins.Value;
+        double offered = Panel.Offer!.Value.Coins.Value;
+
+        (button == "Collect" ? Panel.ButtonCollect : Panel.ButtonClose)!.Click();
+
+        Assert.Equal(coins + offered, Progress.game.Coins.Value, 3);
+        Assert.False(Panel.ButtonCollect!.Owner.ActiveSelf || Panel.ButtonClose!.Owner.ActiveSelf || Panel.ButtonCollectX2!.Owner.ActiveSelf);
+    }
+
+    [Theory]
     [InlineData("Close")]
     [InlineData("the back key")]
     [InlineData("the countdown")]
