@@ -3,6 +3,7 @@ using Zizudaz.Combat;
 using Zizudaz.Core;
 using Zizudaz.Engine;
 using Zizudaz.Progression;
+using Zizudaz.Rewards;
 using Zizudaz.Services;
 using Zizudaz.UI;
 
@@ -44,12 +45,15 @@ internal static class GameStatics
         GameLinks.ResetForTests();
         SendMail.ResetForTests();
         RateUsPanel.ResetForTests();
+        RateUsPanelNew.ResetForTests();
         // The game moments are static events: a handler attached in one run must not hear the next.
         CoinManager.ResetEventsForTests();
         GameplayManager.ResetEventsForTests();
         SpawnManager.ResetEventsForTests();
         EnemyManager.ResetEventsForTests();
         BossManager.ResetEventsForTests();
+        PrestigeManager.ResetEventsForTests();
+        UIPanelOpenChest.ResetEventsForTests();
         PurchaseManager.ResetEventsForTests();
         UIPanelVisualBooster.ResetEventsForTests();
         OflineEarnings.ResetForTests();

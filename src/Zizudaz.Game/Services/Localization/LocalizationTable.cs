@@ -24,6 +24,25 @@ public static class LocalizationTable
         new("Your save was damaged and no good copy was left, so a new game has begun. The damaged copy was kept at: {X}",
             "セーブデータが壊れていて無事なコピーもなかったため、新しいゲームを始めました。壊れたデータの保存先：{X}",
             "저장 데이터가 손상되었고 정상적인 사본이 없어 새 게임을 시작했습니다. 손상된 사본의 위치: {X}"),
+        new("The store's record of your purchases was damaged and no good copy was left. The damaged copy was kept at: {X}",
+            "ストアの購入データが壊れていて、無事なコピーもありませんでした。壊れたデータの保存先：{X}",
+            "상점의 구매 데이터가 손상되었고 정상적인 사본이 없습니다. 손상된 사본의 위치: {X}"),
+
+        // Statistics
+        new("Statistics", "統計", "통계"),
+        new("Play time", "プレイ時間", "플레이 시간"),
+        new("Merges", "合体回数", "합치기 횟수"),
+        new("Summons", "召喚回数", "소환 횟수"),
+        new("Enemies defeated", "倒した敵", "처치한 적"),
+        new("Bosses defeated", "倒したボス", "처치한 보스"),
+        new("Boss fights lost", "ボス戦の敗北", "보스전 패배"),
+        new("Highest level", "最高レベル", "최고 레벨"),
+        new("Highest monster", "最高モンスターレベル", "최고 몬스터 레벨"),
+        new("Coins earned (all time)", "獲得コイン（通算）", "획득 코인(누적)"),
+        new("Coins earned this prestige", "今回のプレステージの獲得コイン", "이번 프레스티지 획득 코인"),
+        new("Prestiges", "プレステージ回数", "프레스티지 횟수"),
+        new("Chests opened", "開けた宝箱", "연 상자"),
+        new("First played", "初プレイ日", "첫 플레이"),
 
         // Main screen
         new("Shop", "ショップ", "상점"),
@@ -275,7 +294,6 @@ public static class LocalizationTable
         new("Start over now? Your bears, coins, level and spawn upgrades are reset. Gems, collections and prestige points stay.",
             "最初からやり直しますか？クマ、コイン、レベル、召喚の強化はリセットされます。ジェム、コレクション、プレステージポイントは残ります。",
             "지금 처음부터 다시 시작할까요? 곰, 코인, 레벨, 소환 업그레이드가 초기화됩니다. 젬, 컬렉션, 프레스티지 포인트는 유지됩니다."),
-        new("Finish the boss fight first!", "先にボス戦を終わらせよう！", "먼저 보스전을 끝내세요!"),
         new("Earn more than 20 points or reach level 1000 to prestige.",
             "20ポイントより多く稼ぐか、レベル1000に到達するとプレステージできます。",
             "20포인트 넘게 모으거나 레벨 1000에 도달하면 프레스티지할 수 있어요."),
@@ -324,6 +342,13 @@ public static class LocalizationTable
         new("Leaderboard", "ランキング", "순위표"),
         new("Your nickname", "ニックネーム", "닉네임"),
         new("No internet connection", "インターネットに接続されていません", "인터넷에 연결되어 있지 않아요"),
+        new("World ranking", "世界ランキング", "세계 랭킹"),
+        new("Ranking of this computer", "このパソコンのランキング", "이 컴퓨터의 랭킹"),
+        new("Place", "順位", "순위"),
+        new("Name", "名前", "이름"),
+        new("Level", "レベル", "레벨"),
+        new("Only you so far.", "今のところ、あなただけです。", "아직은 당신뿐이에요."),
+        new("{X} players so far.", "今のところ{X}人のプレイヤーがいます。", "지금까지 플레이어는 {X}명이에요."),
 
         // Settings, languages and promo codes
         new("Music", "音楽", "음악"),

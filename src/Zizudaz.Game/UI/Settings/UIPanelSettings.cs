@@ -1,13 +1,14 @@
 using Zizudaz.Combat;
 using Zizudaz.Core;
 using Zizudaz.Engine;
+using Zizudaz.Progression;
 using Zizudaz.Services;
 
 namespace Zizudaz.UI;
 
 /// <summary>
-/// The settings: the music, sound and notification switches, the store and community pages, the promo-code panel
-/// and the language panel. A switch takes effect at once and is saved with the settings.
+/// The settings: the music, sound and notification switches, the store and community pages, the promo-code panel,
+/// the language panel and the statistics. A switch takes effect at once and is saved with the settings.
 /// </summary>
 public sealed class UIPanelSettings : UIPanelBase
 {
@@ -16,8 +17,9 @@ public sealed class UIPanelSettings : UIPanelBase
     /// <summary>The language choice, opened from here.</summary>
     public UIPanelLanguages? PanelLanguages;
 
-    public Button? ButtonCloseShadow;
-    public Button? ButtonClose;
+    /// <summary>The player's statistics, opened from here (the main screen has no free place for them).</summary>
+    public UIPanelStatistics? PanelStatistics;
+
     public Button? ButtonRate;
     public Button? ButtonDiscord;
     public Button? ButtonPromoCode;
@@ -25,6 +27,7 @@ public sealed class UIPanelSettings : UIPanelBase
     public Button? ButtonSound;
     public Button? ButtonNotifications;
     public Button? ButtonLanguage;
+    public Button? ButtonStatistics;
 
     /// <summary>The on and off pictures of each switch.</summary>
     public List<SceneObject> ObjMusicOn = new();
@@ -34,24 +37,7 @@ public sealed class UIPanelSettings : UIPanelBase
     public List<SceneObject> ObjNotificationOn = new();
     public List<SceneObject> ObjNotificationOff = new();
 
-    private readonly (Func<UIPanelSettings, Button?> button, Action click)[] wiring;
-
-    public UIPanelSettings()
-    {
-        Action close = () => Close(false);
-        wiring =
-        [
-            (p => p.ButtonClose, close),
-            (p => p.ButtonCloseShadow, close),
-            (p => p.ButtonRate, OnButtonRateClick),
-            (p => p.ButtonDiscord, OnButtonDiscordClick),
-            (p => p.ButtonPromoCode, OnButtonPromoCodeClick),
-            (p => p.ButtonMusic, OnButtonMusicClick),
-            (p => p.ButtonSound, OnButtonSoundClick),
-            (p => p.ButtonNotifications, OnButtonNotificationsClick),
-            (p => p.ButtonLanguage, OnButtonLanguageClick),
-        ];
-    }
+    protected override bool ClosesByCountdown => true;
 
     public void OnButtonMusicClick()
     {
@@ -84,26 +70,23 @@ public sealed class UIPanelSettings : UIPanelBase
 
     public void OnButtonLanguageClick() => PanelLanguages?.Show();
 
+    public void OnButtonStatisticsClick() => PanelStatistics?.Show();
+
     protected override void OnEnable()
     {
         base.OnEnable();
-        foreach (var (button, click) in wiring)
-        {
-            if (button(this) is { } b) b.OnClick += click;
-        }
+        Connect(ButtonRate, OnButtonRateClick);
+        Connect(ButtonDiscord, OnButtonDiscordClick);
+        Connect(ButtonPromoCode, OnButtonPromoCodeClick);
+        Connect(ButtonMusic, OnButtonMusicClick);
+        Connect(ButtonSound, OnButtonSoundClick);
+        Connect(ButtonNotifications, OnButtonNotificationsClick);
+        Connect(ButtonLanguage, OnButtonLanguageClick);
+        Connect(ButtonStatistics, OnButtonStatisticsClick);
         ButtonPromoCode?.Owner.SetActive(true);
         RefreshMusic();
         RefreshSound();
         RefreshNotifications();
-    }
-
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        foreach (var (button, click) in wiring)
-        {
-            if (button(this) is { } b) b.OnClick -= click;
-        }
     }
 
     private void RefreshMusic() => ShowSwitch(ObjMusicOn, ObjMusicOff, Progress.settings.IsMusic);
