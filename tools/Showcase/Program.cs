@@ -15,7 +15,7 @@ public static class Program
 {
     private const int TutorialDone = 10;
     private const string Usage =
-        "Usage: Showcase DIR [--language English|Japanese|Korean] [--enemy N] [--away MINUTES] [--launched HOURS]";
+        "Usage: Showcase DIR [--language English|Japanese|Korean] [--enemy N] [--away MINUTES] [--launched HOURS] [--boss-lesson]";
 
     public static int Main(string[] args)
     {
@@ -38,6 +38,7 @@ public static class Program
         Platform.Store = new FileKeyValueStore(saveFile);
         Progress.ResetForTests();
         Fill(Progress.game, language, enemy, away, launched);
+        if (args.Contains("--boss-lesson")) BossLesson(Progress.game);
         Progress.Save();
 
         Console.WriteLine($"Showcase save written to {saveFile} ({language}, enemy {enemy})");
@@ -61,10 +62,37 @@ public static class Program
         game.Crystals = 245;
         game.VaultCrustals = 137;
         game.OpenedPuzzles1 = 14;
+        // A player this far has opened a chest: a regular boss reward comes without one.
+        game.OpenedFirstChest = true;
         game.CurrentLanguage = language;
         game.timeLastGame = Platform.Clock.Now.AddMinutes(-away);
         game.TimeFirstLaunch = Platform.Clock.Now.AddHours(-launched);
         if (launched > 49) game.TimeStartOfferID2 = game.TimeFirstLaunch.AddHours(49);
+    }
+
+    /// <summary>
+    /// A first game at the tutorial's boss lesson: two rows open, a level-9 enemy beaten, and two monsters of the highest
+    /// level on the board, so a merge there reaches a new level while the lesson points at the boss button.
+    /// </summary>
+    private static void BossLesson(Progress.Game game)
+    {
+        int[] levels = { 4, 4, 3, 2, 3, 1, 2, 1 };
+        for (int i = 0; i < game.Slots.Count; i++)
+        {
+            game.Slots[i].IsOpened = i < levels.Length;
+            game.Slots[i].MonsterLevel = i < levels.Length ? levels[i] : 0;
+        }
+        game.TutorialStep = 7;
+        game.CurrentEnemy = 9;
+        game.HighestLevel = 9;
+        game.MaxMonsterLevel = 4;
+        game.UpgradeSpawnLevel = 2;
+        game.Coins = new BigNumber(1200);
+        game.Crystals = 0;
+        game.VaultCrustals = 0;
+        game.OpenedPuzzles1 = 0;
+        game.timeLastGame = Platform.Clock.Now;
+        game.TimeFirstLaunch = Platform.Clock.Now;
     }
 
     private static bool TryParse(string[] args, out string dir, out string language, out int enemy, out int away,
@@ -109,6 +137,8 @@ public static class Program
                         error = $"--launched needs a number of hours, not '{args[i]}'";
                         return false;
                     }
+                    break;
+                case "--boss-lesson":
                     break;
                 case var arg when arg.StartsWith("--", StringComparison.Ordinal):
                     error = $"unknown option or missing value: '{arg}'";
