@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zizudaz.Core;
 using Zizudaz.Engine;
+using Zizudaz.Rewards;
 using Zizudaz.UI;
 
 namespace Zizudaz.Services;
@@ -46,7 +47,7 @@ public static class ShopPanelBuilder
         panel.ObjNoAds = NoAdsSection(content, panel);
 
         var featured = Section(content, "SectionFeatured", "Best Value", 1);
-        Card(panel, featured, 0, 0, ShopItem.ChestMythic, "UI/Icons/Chest", ChestColour(ChestName.Mythic), "Mythic Chest", Price.Money,
+        Card(panel, featured, 0, 0, ShopItem.ChestMythic, ChestLooks.Closed(ChestName.Mythic), Rgba.White, "Mythic Chest", Price.Money,
             twoColumns: true);
         Card(panel, featured, 0, 1, ShopItem.Vault, "UI/Icons/Vault", Rgba.White, "Vault", Price.Money, twoColumns: true);
 
@@ -60,7 +61,7 @@ public static class ShopPanelBuilder
         var chests = Section(content, "SectionChests", "Chests", 2);
         var kinds = new[] { ChestName.Common, ChestName.Rare, ChestName.Epic, ChestName.Legendary };
         for (int i = 0; i < kinds.Length; i++)
-            Card(panel, chests, i / 2, i % 2, ShopItem.ChestCommon + i, "UI/Icons/Chest", ChestColour(kinds[i]), kinds[i] + " Chest",
+            Card(panel, chests, i / 2, i % 2, ShopItem.ChestCommon + i, ChestLooks.Closed(kinds[i]), Rgba.White, kinds[i] + " Chest",
                 Price.Crystals, twoColumns: true);
 
         var perks = Section(content, "SectionMultipliers", "Income Multiplier", 1, extra: 60f);
@@ -79,18 +80,7 @@ public static class ShopPanelBuilder
 
     private enum Price { Crystals, Advert, Money }
 
-    private const string ChestIcon = "UI/Icons/Chest";
-
     private static float U(float pixels) => pixels / Canvas.PixelsPerUnit;
-
-    public static Rgba ChestColour(ChestName kind) => kind switch
-    {
-        ChestName.Common => Rgba.FromHex("#C08A50"),
-        ChestName.Rare => Theme.Mana,
-        ChestName.Epic => Rgba.FromHex("#A070E8"),
-        ChestName.Legendary => Theme.Gold,
-        _ => Theme.Danger,
-    };
 
     /// <summary>A section with its header, tall enough for <paramref name="rows"/> rows of cards.</summary>
     private static Image Section(SceneObject content, string name, string title, int rows, float extra = 0f)
@@ -119,14 +109,6 @@ public static class ShopPanelBuilder
         card.OutlineColor = Theme.CellOpenOutline;
         card.OutlineWidth = 5f;
 
-        // A chest keeps its own colours on a disc of its rarity's colour; a tint would muddy them.
-        if (icon == ChestIcon)
-        {
-            var disc = UiFactory.Image("Rarity", card.Owner, 0f, U(78f), new Vector2(120f, 120f), tint, corner: 60f, depth: -1f);
-            disc.OutlineColor = Theme.TextDark;
-            disc.OutlineWidth = 5f;
-            tint = Rgba.White;
-        }
         var picture = UiFactory.Image("Icon", card.Owner, 0f, U(78f), new Vector2(118f, 118f), tint, icon, depth: -2f);
         picture.PreserveAspect = true;
         var amount = UiFactory.Caption("TextAmount", card.Owner, 0f, U(-12f), new Vector2(CardWidth - 24f, 50f), "", Theme.FontMedium, -1f);

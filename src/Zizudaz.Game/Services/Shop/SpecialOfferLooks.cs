@@ -62,5 +62,5 @@ public static class SpecialOfferLooks
 
     private static Good Hours(string icon, Rgba tint, int hours) => new(icon, tint, hours + "h", false);
 
-    private static Good Chest(ChestName kind) => new("UI/Icons/Chest", ShopPanelBuilder.ChestColour(kind), kind + " Chest", true);
+    private static Good Chest(ChestName kind) => new(Rewards.ChestLooks.Closed(kind), Rgba.White, kind + " Chest", true);
 }
