@@ -26,6 +26,7 @@ internal sealed unsafe class TextPainter : IDisposable
     private float[] lineWidth = new float[8];
     private int lineCount;
     private int framesSinceSweep;
+    private int seenGeneration;
     private uint shapesTexture;
     private readonly OutlineAtlas outlines = new();
 
@@ -72,9 +73,17 @@ internal sealed unsafe class TextPainter : IDisposable
         for (int i = 0; i < layout.Count; i++) DrawGlyph(layout, i, box, sx, sy, fill, alpha, 0f);
     }
 
-    /// <summary>Forgets layouts of destroyed widgets now and then.</summary>
+    /// <summary>Brings in the name glyphs asked for this frame; forgets layouts of destroyed widgets now and then.</summary>
     public void EndFrame()
     {
+        fonts.LoadRequestedGlyphs();
+        if (seenGeneration != fonts.Generation)
+        {
+            seenGeneration = fonts.Generation;
+            // Set again next frame, now that their characters are there.
+            foreach (var waiting in layouts.Values)
+                if (waiting.AwaitsGlyphs) waiting.Version = int.MinValue;
+        }
         if (++framesSinceSweep < SweepEveryFrames) return;
         framesSinceSweep = 0;
         foreach (var key in layouts.Keys)
@@ -175,6 +184,7 @@ internal sealed unsafe class TextPainter : IDisposable
         layout.PreferredFace = face;
         layout.RichText = rich;
         layout.InvalidatePositions();
+        layout.AwaitsGlyphs = false;
         layout.EnsureCapacity(value.Length);
         runs.Clear();
         if (rich) RichText.Parse(value, runs);
@@ -194,7 +204,11 @@ internal sealed unsafe class TextPainter : IDisposable
                 if (cp == '\t') cp = ' ';
                 int glyphFace = face, glyph = -1;
                 if (cp != '\n' && !fonts.TryFindGlyph(face, cp, out glyphFace, out glyph))
-                    fonts.TryFindGlyph(face, '?', out glyphFace, out glyph);
+                {
+                    // A name's character comes at the end of the frame; until then it takes no room.
+                    if (fonts.RequestGlyph(face, cp)) layout.AwaitsGlyphs = true;
+                    else fonts.TryFindGlyph(face, '?', out glyphFace, out glyph);
+                }
                 layout.CodePoint[n] = cp;
                 layout.Face[n] = (byte)glyphFace;
                 layout.Glyph[n] = glyph;
