@@ -143,7 +143,8 @@ public static class ShopPanelBuilder
                 RewardButtons.AdBadge(buy.Owner, U(-70f), 0f);
                 priceText.Size = new Vector2(120f, 56f);
                 priceText.Owner.LocalPosition = new Vector3(U(40f), 0f, -1f);
-                priceText.Value = "+" + (item == ShopItem.GemsForAdvert ? UIPanelShop.AdvertCrystals.ToString(System.Globalization.CultureInfo.InvariantCulture) : "1h");
+                if (item == ShopItem.GemsForAdvert) priceText.Value = "+" + UnitTexts.Number(UIPanelShop.AdvertCrystals);
+                else PanelFactory.Localize(priceText, "+{X}h", "1");
                 dayCounter = UiFactory.Caption("TextAdsCountToday", card.Owner, 0f, U(-60f), new Vector2(CardWidth - 24f, 36f), "",
                     Theme.FontSmall, -1f);
                 amount.Owner.LocalPosition = amount.Owner.LocalPosition with { Y = U(-4f) };

@@ -126,12 +126,11 @@ public sealed partial class UIPanelShop : UIPanelBase
         if (textCurentIncomeMyltiplier != null)
         {
             textCurentIncomeMyltiplier.Value = LocalizationManager.GetLocalizedElement("curent income multiplier: {X}")
-                .Replace("{X}", game.IncomeMultiplier.ToString(System.Globalization.CultureInfo.InvariantCulture) + "x",
-                    StringComparison.Ordinal);
+                .Replace("{X}", UnitTexts.Times(game.IncomeMultiplier), StringComparison.Ordinal);
             textCurentIncomeMyltiplier.Font = LocalizedFont;
         }
-        SetAmount(ShopItem.Multiplier1, (perksMyltiplier1Pack + 1) + "x");
-        SetAmount(ShopItem.Multiplier2, (perksMyltiplier2Pack + 1) + "x");
+        SetAmount(ShopItem.Multiplier1, UnitTexts.Times(perksMyltiplier1Pack + 1));
+        SetAmount(ShopItem.Multiplier2, UnitTexts.Times(perksMyltiplier2Pack + 1));
 
         SetAmount(ShopItem.Gems1, Pack1GemsCount);
         SetAmount(ShopItem.Gems2, Pack2GemsCount);
