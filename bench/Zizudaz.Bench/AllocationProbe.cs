@@ -20,17 +20,18 @@ internal static class AllocationProbe
 
         // The mission panels bind every row every frame while open; the vault and the puzzle write their counts; the
         // shop follows the crystals and the day, the offers count down.
-        foreach (var panel in new[]
+        var hud = Zizudaz.UI.HUD.Instance;
+        foreach (var (name, panel) in new (string, Zizudaz.Engine.SceneObject?)[]
                  {
-                     Zizudaz.UI.HudPanel.PanelAchievements, Zizudaz.UI.HudPanel.PanelDailyMissions, Zizudaz.UI.HudPanel.PanelVault,
-                     Zizudaz.UI.HudPanel.PanelPuzzle, Zizudaz.UI.HudPanel.PanelShop, Zizudaz.UI.HudPanel.PanelSpecailOffer,
-                     Zizudaz.UI.HudPanel.PanelOffersNoAds,
+                     ("PanelAchievements", hud.PanelAchievements), ("PanelDailyMissions", hud.PanelDailyMissions),
+                     ("PanelVault", hud.panelVault), ("PanelPuzzle", hud.uIPanelPuzzle), ("PanelShop", hud.panelShop),
+                     ("PanelSpecailOffer", hud.PanelSpecailOffer), ("PanelOffersNoAds", hud.PanelOffersNoAds),
                  })
         {
-            Zizudaz.UI.HUD.Instance.Open(panel);
+            panel?.SetActive(true);
             for (int i = 0; i < 60; i++) host.Tick(HeadlessGame.Frame);
-            Measure($"Level scene, {panel} open", () => TickAndPose(host));
-            Zizudaz.UI.HUD.Instance.CloseTopPanel();
+            Measure($"Level scene, {name} open", () => TickAndPose(host));
+            hud.CloseTopPanel();
         }
 
         var busy = BusyBoard.Start();

@@ -22,7 +22,7 @@ internal static class CacheCheck
         using var cache = new SpriteCache(log, root);
         bool ok = true;
         ok &= Expect(cache.TryGet("UI/Coin", out var coin) && coin.Width == 10 && coin.Height == 6, "a shipped PNG wins over the painter");
-        ok &= Expect(cache.TryGet("UI/Lock", out var lockTexture, out bool flipped) && lockTexture.Width == 128 && !flipped, "painted pictures are upright");
+        ok &= Expect(cache.TryGet("UI/Lock", out var lockTexture) && lockTexture.Width == 128, "painted pictures are painted at their size");
         ok &= Expect(IsUpright(cache), "the top of a painted picture is its top row");
         ok &= Expect(!cache.TryGet("Nope/Missing", out _) && !cache.TryGet("Nope/Missing", out _) && log.Errors == 1, "unknown path is false and logged once");
         Directory.Delete(root, true);

@@ -58,10 +58,10 @@ internal sealed class AdOverlayRenderer
         var band = new Rectangle(box.X + 10f, box.Y + 10f, box.Width - 20f, 640f);
         ShapePainter.FillRounded(band, 40f, Paint.Of(card.Top, 1f));
         Raylib.DrawCircleV(new Vector2(band.X + band.Width * 0.5f, band.Y + 330f), 270f, new Color(255, 255, 255, 70));
-        if (sprites.TryGet(card.Sprite, out var texture, out bool flipped))
+        if (sprites.TryGet(card.Sprite, out var texture))
         {
             var centre = new Vector2(band.X + band.Width * 0.5f, band.Y + 330f);
-            ShapePainter.Sprite(texture, flipped, centre, new Vector2(520f, 520f), 0f, FillMethod.Horizontal, 1f, Color.White);
+            ShapePainter.Sprite(texture, centre, new Vector2(520f, 520f), 0f, FillMethod.Horizontal, 1f, Color.White);
         }
 
         Label(headline, words.Headline(number), new OverlayRect(CardBox.X + 40f, CardBox.Y + 680f, CardBox.Width - 80f, 120f), 84f, Light, Dark);
@@ -102,8 +102,8 @@ internal sealed class AdOverlayRenderer
         var tag = new Rectangle(strip.X + 24f, strip.Y + 30f, 90f, 90f);
         ShapePainter.FillRounded(tag, 18f, Paint.Of(Rgba.FromHex("#FFC83D"), 1f));
         Label(bannerTag, words.BannerTag, new OverlayRect(tag.X, tag.Y, tag.Width, tag.Height), 40f, Dark, Rgba.Clear);
-        if (sprites.TryGet("UI/Mascot", out var texture, out bool flipped))
-            ShapePainter.Sprite(texture, flipped, new Vector2(strip.X + strip.Width - 100f, strip.Y + 79f),
+        if (sprites.TryGet("UI/Mascot", out var texture))
+            ShapePainter.Sprite(texture, new Vector2(strip.X + strip.Width - 100f, strip.Y + 79f),
                 new Vector2(130f, 130f), 0f, FillMethod.Horizontal, 1f, Color.White);
         Label(bannerText, words.BannerLine,
             new OverlayRect(strip.X + 140f, strip.Y + 8f, strip.Width - 320f, strip.Height - 8f), 54f, Dark, Rgba.Clear);

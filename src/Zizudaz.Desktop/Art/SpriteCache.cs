@@ -5,8 +5,7 @@ namespace Zizudaz.Desktop;
 
 /// <summary>
 /// Textures by sprite path: a file assets/sprites/&lt;path&gt;.png when one ships, otherwise the registered
-/// painter rendered once. Every texture is upright (painted ones are flipped back after rendering), so
-/// <c>flippedY</c> is always false; it is kept for renderers that also draw raw render textures.
+/// painter rendered once. Every texture is upright: painted ones are flipped back after rendering.
 /// Needs a GL context (after InitWindow). A path without file or painter is logged once and then
 /// answered false from the cache.
 /// </summary>
@@ -37,12 +36,6 @@ public sealed class SpriteCache : IDisposable, ISpriteSource
         }
         texture = cached.GetValueOrDefault();
         return cached.HasValue;
-    }
-
-    public bool TryGet(string path, out Texture2D texture, out bool flippedY)
-    {
-        flippedY = false;
-        return TryGet(path, out texture);
     }
 
     /// <summary>Paints every registered picture now, e.g. behind the loading screen, so no frame pays for it.</summary>

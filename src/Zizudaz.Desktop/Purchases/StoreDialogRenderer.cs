@@ -55,8 +55,8 @@ internal sealed class StoreDialogRenderer
         var icon = new Vector2(card.X + card.Width * 0.5f, card.Y + 200f);
         Raylib.DrawCircleV(icon, 110f, Paint.Of(Ink, 1f));
         Raylib.DrawCircleV(icon, 100f, Paint.Of(Rgba.FromHex("#6A4FC2"), 1f));
-        if (sprites.TryGet("UI/Icons/Bag", out var texture, out bool flipped))
-            ShapePainter.Sprite(texture, flipped, icon, new Vector2(170f, 170f), 0f,
+        if (sprites.TryGet("UI/Icons/Bag", out var texture))
+            ShapePainter.Sprite(texture, icon, new Vector2(170f, 170f), 0f,
                 FillMethod.Horizontal, 1f, Color.White);
         Label(product, words.ProductTitle, new OverlayRect(card.X + 40f, card.Y + 300f, card.Width - 80f, 100f), 72f, Rgba.White, Ink);
         Label(price, dialog.Price, new OverlayRect(card.X + 40f, card.Y + 400f, card.Width - 80f, 110f), 96f, Banner, Ink);

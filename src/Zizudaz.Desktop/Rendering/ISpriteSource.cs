@@ -2,8 +2,8 @@ using Raylib_cs;
 
 namespace Zizudaz.Desktop;
 
-/// <summary>Textures for sprite paths. Render-texture sprites are stored upside down (<paramref name="flippedY"/>).</summary>
+/// <summary>Textures for sprite paths, every one upright.</summary>
 internal interface ISpriteSource
 {
-    bool TryGet(string path, out Texture2D texture, out bool flippedY);
+    bool TryGet(string path, out Texture2D texture);
 }

@@ -5,10 +5,9 @@ namespace Zizudaz.Desktop;
 /// <summary>No pictures at all: every image falls back to its plain rounded box.</summary>
 internal sealed class NoSprites : ISpriteSource
 {
-    public bool TryGet(string path, out Texture2D texture, out bool flippedY)
+    public bool TryGet(string path, out Texture2D texture)
     {
         texture = default;
-        flippedY = false;
         return false;
     }
 }

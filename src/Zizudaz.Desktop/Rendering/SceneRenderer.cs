@@ -147,7 +147,7 @@ internal sealed partial class SceneRenderer : IDisposable
         if (fill <= 0f) return;
         if (occlusion.Active && HiddenOrBanded(image, rect, tint)) return;
 
-        if (image.Sprite != null && sprites.TryGet(image.Sprite, out var texture, out bool flipped))
+        if (image.Sprite != null && sprites.TryGet(image.Sprite, out var texture))
         {
             var size = new Vector2(rect.Width, rect.Height);
             if (image.PreserveAspect && texture.Height > 0)
@@ -157,7 +157,7 @@ internal sealed partial class SceneRenderer : IDisposable
                 else size.Y = size.X / aspect;
             }
             var centre = new Vector2(rect.X + rect.Width * 0.5f, rect.Y + rect.Height * 0.5f);
-            ShapePainter.Sprite(texture, flipped, centre, size, image.Owner.WorldRotation, image.FillMethod, fill, tint);
+            ShapePainter.Sprite(texture, centre, size, image.Owner.WorldRotation, image.FillMethod, fill, tint);
             return;
         }
 

@@ -117,7 +117,7 @@ internal static class ShapePainter
     /// A sprite centred on <paramref name="centre"/>, cut by its fill amount, rotated about its centre
     /// (engine degrees are counter-clockwise; raylib's are clockwise).
     /// </summary>
-    public static void Sprite(Texture2D texture, bool flippedY, Vector2 centre, Vector2 size, float rotationDegrees,
+    public static void Sprite(Texture2D texture, Vector2 centre, Vector2 size, float rotationDegrees,
         FillMethod method, float fill, Color tint)
     {
         if (tint.A == 0 || fill <= 0f || texture.Width <= 0) return;
@@ -137,16 +137,14 @@ internal static class ShapePainter
             {
                 // Fills from the bottom: keep the lower part of the picture.
                 src.Height = th * fill;
-                if (!flippedY) src.Y = th * (1f - fill);
+                src.Y = th * (1f - fill);
                 dst.Height = size.Y * fill;
                 origin.Y = size.Y * 0.5f - size.Y * (1f - fill);
             }
-            if (flippedY) src.Height = -src.Height;
             Raylib.DrawTexturePro(texture, src, dst, origin, rotation, tint);
             return;
         }
-        var uv = flippedY ? new Rectangle(0f, 1f, 1f, -1f) : new Rectangle(0f, 0f, 1f, 1f);
-        RadialFill(centre, size * 0.5f, fill, rotationDegrees, texture.Id, uv, tint);
+        RadialFill(centre, size * 0.5f, fill, rotationDegrees, texture.Id, new Rectangle(0f, 0f, 1f, 1f), tint);
     }
 
     /// <summary>The default white texture, for untextured pies.</summary>

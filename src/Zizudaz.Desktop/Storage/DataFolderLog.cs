@@ -43,9 +43,13 @@ public sealed class DataFolderLog : IDebugLog, IDisposable
         if (toConsole) Console.Error.WriteLine(message);
     }
 
-    public void LogError(string message)
+    public void LogWarning(string message) => Write("WARNING ", message);
+
+    public void LogError(string message) => Write("ERROR ", message);
+
+    private void Write(string level, string message)
     {
-        if (toConsole) Console.Error.WriteLine("ERROR " + message);
+        if (toConsole) Console.Error.WriteLine(level + message);
         lock (gate)
         {
             if (failed) return;
@@ -53,6 +57,7 @@ public sealed class DataFolderLog : IDebugLog, IDisposable
             {
                 var file = Open();
                 file.Write(DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff ", CultureInfo.InvariantCulture));
+                if (level != "ERROR ") file.Write(level);
                 file.WriteLine(message);
                 file.Flush();
                 if (file.BaseStream.Length > MaxBytes) RollOver();

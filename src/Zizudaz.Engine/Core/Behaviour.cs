@@ -12,7 +12,8 @@ namespace Zizudaz.Engine;
 /// <item><see cref="Update"/> — every frame; routines resume after all updates.</item>
 /// <item><see cref="LateUpdate"/> — every frame, after updates and routines.</item>
 /// <item><see cref="Pose"/> — before each drawing of the frame, never in a headless run: looks only.</item>
-/// <item><see cref="OnDisable"/> — when it stops being enabled and active; its routines end first.</item>
+/// <item><see cref="OnDisable"/> — when it stops being enabled and active; its routines end and its
+/// connections (<see cref="Connect(Button?, Action)"/>) are released first.</item>
 /// <item><see cref="OnDestroy"/> — once, when its object is swept at the end of the frame.</item>
 /// </list>
 /// The application hooks (<see cref="OnApplicationPause"/>, <see cref="OnApplicationFocus"/>,
@@ -23,6 +24,10 @@ public abstract class Behaviour
 {
     private bool enabled = true;
     private List<Routine>? routines;
+
+    // What this behaviour connected while enabled, released when it is disabled.
+    private List<(Button button, Action click)>? clicks;
+    private List<Action>? releases;
 
     internal bool Awoken;
     internal bool Started;
@@ -119,6 +124,58 @@ public abstract class Behaviour
 
     internal void Unlink(Routine routine) => routines?.Remove(routine);
 
+    /// <summary>
+    /// Adds <paramref name="handler"/> to <paramref name="button"/>'s clicks until this behaviour is disabled, so
+    /// a connection made in <see cref="OnEnable"/> needs no undoing by hand. A null button is ignored; on a behaviour
+    /// that is not active and enabled nothing is connected (it would never be released).
+    /// </summary>
+    public void Connect(Button? button, Action handler)
+    {
+        ArgumentNullException.ThrowIfNull(handler);
+        if (button == null || !CanConnect()) return;
+        button.OnClick += handler;
+        (clicks ??= new List<(Button, Action)>(4)).Add((button, handler));
+    }
+
+    /// <summary>
+    /// Connects <paramref name="handler"/> to an event until this behaviour is disabled: <paramref name="add"/> runs
+    /// now and <paramref name="remove"/> on disable, each with the same handler, e.g.
+    /// <c>Connect(h => CoinManager.OnCoinsChanged += h, h => CoinManager.OnCoinsChanged -= h, OnCoinsChanged)</c>.
+    /// </summary>
+    public void Connect<T>(Action<T> add, Action<T> remove, T handler) where T : Delegate
+    {
+        ArgumentNullException.ThrowIfNull(add);
+        ArgumentNullException.ThrowIfNull(remove);
+        ArgumentNullException.ThrowIfNull(handler);
+        if (!CanConnect()) return;
+        add(handler);
+        (releases ??= new List<Action>(4)).Add(() => remove(handler));
+    }
+
+    private bool CanConnect()
+    {
+        if (IsActiveAndEnabled) return true;
+        Platform.Log.LogError($"Not connected: {GetType().Name} on '{Owner?.Name}' is not active and enabled.");
+        return false;
+    }
+
+    /// <summary>Releases every connection, the newest first.</summary>
+    private void ReleaseConnections()
+    {
+        if (clicks != null)
+        {
+            for (int i = clicks.Count - 1; i >= 0; i--) clicks[i].button.OnClick -= clicks[i].click;
+            clicks.Clear();
+        }
+        if (releases == null) return;
+        for (int i = releases.Count - 1; i >= 0; i--)
+        {
+            try { releases[i](); }
+            catch (Exception e) { World.Report(e, this, nameof(OnDisable)); }
+        }
+        releases.Clear();
+    }
+
     /// <summary>Whether the pointer can hit this behaviour itself.</summary>
     internal virtual bool IsHitTarget => false;
 
@@ -153,6 +210,7 @@ public abstract class Behaviour
         World.Disabled(this);
         if (AffectsHitTest) EventSystem.HitTargetsChanged();
         StopAllRoutines();
+        ReleaseConnections();
         try { OnDisable(); }
         catch (Exception e) { World.Report(e, this, nameof(OnDisable)); }
     }

@@ -4,5 +4,6 @@ namespace Zizudaz.Engine;
 public sealed class NullDebugLog : IDebugLog
 {
     public void Log(string message) { }
+    public void LogWarning(string message) { }
     public void LogError(string message) { }
 }

@@ -18,7 +18,7 @@ public static class AutoMergePanelBuilder
     /// <summary>Builds the panel, hidden, under <paramref name="parent"/>; it registers itself with the main screen.</summary>
     public static UIPanelAutoMerge Build(SceneObject parent)
     {
-        var view = PanelFactory.BuildPanel(parent, "Auto Merge", PanelSize, registerAs: HudPanel.PanelAutoMerge);
+        var view = PanelFactory.BuildPanel(parent, "Auto Merge", PanelSize);
         var content = view.Content;
         var panel = view.Root.AddBehaviour<UIPanelAutoMerge>();
 

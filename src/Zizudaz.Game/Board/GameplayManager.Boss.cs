@@ -15,6 +15,7 @@ public sealed partial class GameplayManager
     {
         var enemies = EnemyManager.Instance;
         enemies.SetupRegularEnemy();
+        if (SpawnManager.HasInstance) SpawnManager.Instance.ContinueSpawning();
         if (!bossDead) enemies.ShowBossButton(true);
         RateUsPanel.OfferAfterBoss();
     }

@@ -19,6 +19,9 @@ public sealed partial class GameplayManager : Singletone<GameplayManager>
     public static bool IS_ADS_CHEAT_MODE;
     public static bool show_special_offer;
 
+    /// <summary>A boss fight is set up: read from the enemy controller, which owns the fight, so it is kept once.</summary>
+    public bool IsBossActive => EnemyManager.HasInstance && EnemyManager.Instance.IsBossActive;
+
     /// <summary>The cells in board order; the index is also the index into the saved slots.</summary>
     public List<MergeSlot> MergeSlots = new(GameSettings.BoardSize);
 

@@ -54,7 +54,6 @@ public sealed class MergeSlot : Behaviour
 
     private Progress.Game.Slot progressSlot = new();
     private int index;
-    private Action? onLanguageChanged;
 
     public bool IsOccupied => MonsterAssigned != null;
 
@@ -124,13 +123,7 @@ public sealed class MergeSlot : Behaviour
     protected override void OnEnable()
     {
         IsInteractable = true;
-        onLanguageChanged ??= OnLanguageChanged;
-        LocalizationManager.OnLanguageChanged += onLanguageChanged;
-    }
-
-    protected override void OnDisable()
-    {
-        if (onLanguageChanged != null) LocalizationManager.OnLanguageChanged -= onLanguageChanged;
+        Connect(h => LocalizationManager.OnLanguageChanged += h, h => LocalizationManager.OnLanguageChanged -= h, OnLanguageChanged);
     }
 
     private void OnLanguageChanged()

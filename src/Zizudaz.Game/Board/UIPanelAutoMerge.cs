@@ -18,8 +18,6 @@ public sealed class UIPanelAutoMerge : UIPanelBase
 
     public Button? ButtonWatchAds;
     public Button? ButtonUseCrystals;
-    public Button? ButtonClose;
-    public Button? ButtonCloseShadow;
     public Button? ButtonPauseAutoMerge;
     public Button? ButtonContinueAutoMerge;
     public Slider? SliderTime;
@@ -27,22 +25,8 @@ public sealed class UIPanelAutoMerge : UIPanelBase
 
     private float refreshTimer;
     private long shownSeconds = -1;
-    private readonly Action onWatchAds;
-    private readonly Action onUseCrystals;
-    private readonly Action onClose;
-    private readonly Action onPause;
-    private readonly Action onContinue;
-    private readonly Action<bool> onRewarded;
 
-    public UIPanelAutoMerge()
-    {
-        onWatchAds = OnButtonWatchAdsClick;
-        onUseCrystals = OnButtonUseCrystalsClick;
-        onClose = OnButtonCloseClick;
-        onPause = OnButtonPauseClick;
-        onContinue = OnButtonContinueClick;
-        onRewarded = OnRewardedFinished;
-    }
+    protected override bool ClosesByCountdown => false;
 
     public void Show() => Owner.SetActive(true);
 
@@ -65,7 +49,7 @@ public sealed class UIPanelAutoMerge : UIPanelBase
     {
         var game = Progress.game;
         Analytics.LogFunnelOnce(ref game.FunnelAdAutoMerge, "Ad_AutoMerge");
-        ShowRewarded(onRewarded);
+        ShowRewarded(OnRewardedFinished);
     }
 
     public void OnButtonPauseClick()
@@ -86,27 +70,14 @@ public sealed class UIPanelAutoMerge : UIPanelBase
     {
         base.OnEnable();
         isTimerGoing = false;
-        Connect(ButtonWatchAds, onWatchAds);
-        Connect(ButtonUseCrystals, onUseCrystals);
-        Connect(ButtonClose, onClose);
-        Connect(ButtonCloseShadow, onClose);
-        Connect(ButtonPauseAutoMerge, onPause);
-        Connect(ButtonContinueAutoMerge, onContinue);
+        Connect(ButtonWatchAds, OnButtonWatchAdsClick);
+        Connect(ButtonUseCrystals, OnButtonUseCrystalsClick);
+        Connect(ButtonPauseAutoMerge, OnButtonPauseClick);
+        Connect(ButtonContinueAutoMerge, OnButtonContinueClick);
         Refresh();
     }
 
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        Disconnect(ButtonWatchAds, onWatchAds);
-        Disconnect(ButtonUseCrystals, onUseCrystals);
-        Disconnect(ButtonClose, onClose);
-        Disconnect(ButtonCloseShadow, onClose);
-        Disconnect(ButtonPauseAutoMerge, onPause);
-        Disconnect(ButtonContinueAutoMerge, onContinue);
-    }
-
-    protected override void Update()
+    protected override void UpdatePanel()
     {
         refreshTimer += Time.DeltaTime;
         if (refreshTimer < RefreshSeconds) return;
@@ -136,15 +107,5 @@ public sealed class UIPanelAutoMerge : UIPanelBase
     private void OnRewardedFinished(bool success)
     {
         if (success) AddAutoMergeTime(AdvertSeconds);
-    }
-
-    private static void Connect(Button? button, Action handler)
-    {
-        if (button != null) button.OnClick += handler;
-    }
-
-    private static void Disconnect(Button? button, Action handler)
-    {
-        if (button != null) button.OnClick -= handler;
     }
 }

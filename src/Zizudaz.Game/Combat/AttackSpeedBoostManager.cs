@@ -13,12 +13,7 @@ public sealed class AttackSpeedBoostManager : Singletone<AttackSpeedBoostManager
 
     protected override void OnEnable()
     {
-        if (ButtonBoost != null) ButtonBoost.OnClick += OnButtonBoostClick;
-    }
-
-    protected override void OnDisable()
-    {
-        if (ButtonBoost != null) ButtonBoost.OnClick -= OnButtonBoostClick;
+        Connect(ButtonBoost, OnButtonBoostClick);
     }
 
     /// <summary>Boosts a random monster that is not boosted yet; when all are, any monster (restarting its boost).</summary>

@@ -34,6 +34,9 @@ public class Enemy : Behaviour
     public BigNumber CumulativeDamage = BigNumber.Zero;
     public int Hits;
 
+    /// <summary>Whether the last setup was of an elite boss.</summary>
+    public bool isEliteBoss;
+
     private float flashTime = -1f;
     private float shakeTime = -1f;
     private LookRandom shakeRandom;
@@ -43,6 +46,7 @@ public class Enemy : Behaviour
     public virtual void Setup(int currentEnemy, bool isBoss, bool isEliteBoss)
     {
         ID++;
+        this.isEliteBoss = isEliteBoss;
         ImageAvatar.Sprite = GraphicManager.Instance.GetEnemySprite(isBoss, isEliteBoss);
         if (!isEliteBoss) ChooseAvatar(Avatars);
 

@@ -44,16 +44,10 @@ public sealed partial class EnemyManager : Singletone<EnemyManager>
 
     protected override void OnEnable()
     {
-        if (ButtonBoss != null) ButtonBoss.OnClick += OnButtonBossClick;
+        Connect(ButtonBoss, OnButtonBossClick);
         SetupRegularEnemy();
         if (GameSettings.IsTutorialPastUpgrade(Progress.game.TutorialStep)) ShowBossButton(GameSettings.IsBossLevel(Progress.game.CurrentEnemy));
-        LocalizationManager.OnLanguageChanged += OnLanguageChanged;
-    }
-
-    protected override void OnDisable()
-    {
-        if (ButtonBoss != null) ButtonBoss.OnClick -= OnButtonBossClick;
-        LocalizationManager.OnLanguageChanged -= OnLanguageChanged;
+        Connect(h => LocalizationManager.OnLanguageChanged += h, h => LocalizationManager.OnLanguageChanged -= h, OnLanguageChanged);
     }
 
     public void SetupRegularEnemy()
@@ -156,11 +150,11 @@ public sealed partial class EnemyManager : Singletone<EnemyManager>
         TextEnemyName.Font = LocalizationManager.Instance.ChooseFont(LanguageNames.English);
     }
 
-    public void OnLanguageChanged()
-    {
-        SetName();
-        SetLevelCaption(Progress.game.CurrentEnemy);
-    }
+    /// <summary>
+    /// Every language event writes the level caption again; the name is drawn anew only when the player chooses a
+    /// language, so a refresh does not rename the enemy under the player's eyes.
+    /// </summary>
+    public void OnLanguageChanged() => SetLevelCaption(Progress.game.CurrentEnemy);
 
     public void OnPrestigePerformed()
     {

@@ -23,21 +23,17 @@ public sealed class EnemyTapResponse : Behaviour
     /// <summary>The burst's own effect object, hidden between taps.</summary>
     public SceneObject Burst = null!;
 
-    private readonly Action onTap;
     private float squashTime = -1f;
     private float burstTime = -1f;
     private int bursts;
 
-    public EnemyTapResponse() => onTap = OnTapped;
-
     /// <summary>The squash is running.</summary>
     public bool IsSquashing => squashTime >= 0f;
 
-    protected override void OnEnable() => Button.OnClick += onTap;
+    protected override void OnEnable() => Connect(Button, OnTapped);
 
     protected override void OnDisable()
     {
-        Button.OnClick -= onTap;
         if (squashTime >= 0f) EndSquash();
         burstTime = -1f;
         Burst.SetActive(false);

@@ -23,6 +23,8 @@ public sealed class GraphicManager : Singletone<GraphicManager>
 
     private static readonly string[] FrameDigits = { "_0", "_1", "_2", "_3", "_4", "_5" };
 
+    /// <summary>Pictures by id for art set up by hand; the game itself finds its pictures by path.</summary>
+    public List<GraphicItem> graphics = new();
     public List<CollectionGraphicSettings> collectionraphicsSettings = new(CollectionCount);
     public List<string> allCollectiontItems = new();
     public List<string> CollectionTypeIcons = new();

@@ -36,7 +36,7 @@ public static class CollectionsPanelBuilder
     public static UIPanelCollections Build(SceneObject parent)
     {
         CollectionPictures.Prepare(GraphicManager.Instance);
-        var view = PanelFactory.BuildPanel(parent, "Collections", PanelSize, registerAs: HudPanel.PanelCollections);
+        var view = PanelFactory.BuildPanel(parent, "Collections", PanelSize);
         var shadow = PanelBackdrop.CloseButton(view.Root);
 
         var listObject = UiFactory.Node("List", view.Content, 0f, -0.3f, -1f);

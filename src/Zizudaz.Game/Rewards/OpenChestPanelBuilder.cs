@@ -21,7 +21,7 @@ public static class OpenChestPanelBuilder
     /// <summary>Builds the panel, hidden, under <paramref name="parent"/>; it registers itself with the main screen.</summary>
     public static UIPanelOpenChest Build(SceneObject parent)
     {
-        var view = PanelFactory.BuildPanel(parent, "Chests", PanelSize, withTimer: true, registerAs: HudPanel.PanelOpenChest);
+        var view = PanelFactory.BuildPanel(parent, "Chests", PanelSize, withTimer: true);
         var content = view.Content;
         var panel = view.Root.AddBehaviour<UIPanelOpenChest>();
         panel.buttonCloseCorner = view.ButtonClose;
@@ -72,6 +72,7 @@ public static class OpenChestPanelBuilder
             panel.iconsObjects.Items.Add((kind, icon));
         }
         panel.colectionObjects = Part(current, 0.1f, 110f);
+        panel.puzzleObject = PuzzleObjectBuilder.Build(current, 0.1f, 200f);
         var name = UiFactory.Caption("TextRewardName", current, 0f, -1.45f, new Vector2(820f, 80f), "", Theme.FontMedium);
         UiFactory.Dark(name);
         panel.textRewardName = name;
@@ -111,8 +112,9 @@ public static class OpenChestPanelBuilder
         var badge = UiFactory.Caption("Badge", face.Owner, 0.45f, -0.1f, new Vector2(70f, 50f), "", Theme.FontBody, -2f);
         var value = UiFactory.Caption("TextValue", face.Owner, 0f, -0.58f, new Vector2(TileSize.X - 14f, 44f), "", Theme.FontSmall, -2f);
         var part = Part(face.Owner, 0.15f, 110f);
+        var piece = PuzzleObjectBuilder.Build(face.Owner, 0.15f, 110f);
         face.Owner.SetActive(false);
-        return new RewardItem(face.Owner, picture, badge, value, part);
+        return new RewardItem(face.Owner, picture, badge, value, part) { puzzleObject = piece };
     }
 
     /// <summary>A collection part's card and picture, hidden until a part is drawn.</summary>

@@ -23,6 +23,9 @@ public sealed class RewardItem
     public readonly Text textValue;
     public readonly ColectionObjects colectionObjects;
 
+    /// <summary>The piece of a puzzle draw, in its own shape.</summary>
+    public PuzzleObject? puzzleObject;
+
     /// <summary>
     /// Gems and coins show their amount, the timed rewards their minutes ("5 M"), collection and puzzle parts
     /// their name.
@@ -30,6 +33,16 @@ public sealed class RewardItem
     public void ShowReward(ChestReward reward)
     {
         colectionObjects.Owner.SetActive(false);
+        puzzleObject?.HideAllElements();
+        if (reward.reward == Reward.Puzzle && reward.puzzle != null && puzzleObject != null)
+        {
+            Picture.Owner.SetActive(false);
+            Badge.Value = "";
+            puzzleObject.Show(reward.puzzle);
+            textValue.Value = reward.textReward ?? "";
+            Root.SetActive(true);
+            return;
+        }
         Picture.Owner.SetActive(true);
         var picture = RewardLooks.PictureOf(reward.reward);
         Picture.Sprite = RewardLooks.Sprite(picture);
@@ -48,6 +61,7 @@ public sealed class RewardItem
     {
         Picture.Owner.SetActive(false);
         Badge.Value = "";
+        puzzleObject?.HideAllElements();
         colectionObjects.Owner.SetActive(true);
         colectionObjects.Show(settings, collected, id, SettingId);
         textValue.Value = text ?? "";

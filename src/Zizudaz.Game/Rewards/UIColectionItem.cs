@@ -48,12 +48,6 @@ public sealed class UIColectionItem : Behaviour
     private Collection? collection1;
     private CollectionGraphicSettings? setting;
     private Action<int>? OnCollect;
-    private readonly Action onCollectClick;
-
-    public UIColectionItem()
-    {
-        onCollectClick = OnbuttonCollectClick;
-    }
 
     /// <summary>The collection the row shows now.</summary>
     public Collection? Collection => collection1;
@@ -120,12 +114,11 @@ public sealed class UIColectionItem : Behaviour
 
     protected override void OnEnable()
     {
-        if (buttonCollect != null) buttonCollect.OnClick += onCollectClick;
+        Connect(buttonCollect, OnbuttonCollectClick);
     }
 
     protected override void OnDisable()
     {
-        if (buttonCollect != null) buttonCollect.OnClick -= onCollectClick;
         if (rect != null) rect.Owner.LocalScale = Vector2.One;
     }
 

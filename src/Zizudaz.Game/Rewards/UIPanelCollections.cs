@@ -14,8 +14,19 @@ public sealed class UIPanelCollections : UIPanelBase
     /// <summary>Rows farther than this many canvas pixels outside the list's box switch their content off.</summary>
     public const float CullMargin = 400f;
 
-    public Button? buttonClose;
-    public Button? buttonCloseShadow;
+    /// <summary>The close button, wired by the base.</summary>
+    public Button? buttonClose
+    {
+        get => ButtonClose;
+        set => ButtonClose = value;
+    }
+
+    /// <summary>The dim backdrop's close, wired by the base.</summary>
+    public Button? buttonCloseShadow
+    {
+        get => ButtonCloseShadow;
+        set => ButtonCloseShadow = value;
+    }
 
     /// <summary>The 20 rows, in collection order.</summary>
     public List<UIColectionItem> CollectionsItems = new(CollectionTable.Count);
@@ -23,14 +34,15 @@ public sealed class UIPanelCollections : UIPanelBase
     /// <summary>The list the rows scroll in.</summary>
     public ScrollView? List;
 
-    private readonly Action onClose;
+    // Handed to every row: made once, not at each opening.
     private readonly Action<int> onCollect;
 
     public UIPanelCollections()
     {
-        onClose = OnbuttonCloseCLick;
         onCollect = OnButtonCollectClick;
     }
+
+    protected override bool ClosesByCountdown => false;
 
     /// <summary>Opens the panel with its rows rebuilt from the saved collections.</summary>
     public void Show() => Owner.SetActive(true);
@@ -59,19 +71,10 @@ public sealed class UIPanelCollections : UIPanelBase
         CanShowinterstitial = true;
         // Every showing rebuilds the rows, whichever way the panel was opened.
         GenerateCollectionsList();
-        if (buttonClose != null) buttonClose.OnClick += onClose;
-        if (buttonCloseShadow != null) buttonCloseShadow.OnClick += onClose;
         CullRows();
     }
 
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        if (buttonClose != null) buttonClose.OnClick -= onClose;
-        if (buttonCloseShadow != null) buttonCloseShadow.OnClick -= onClose;
-    }
-
-    protected override void Update() => CullRows();
+    protected override void UpdatePanel() => CullRows();
 
     /// <summary>Only rows near the visible part of the list keep their content active.</summary>
     private void CullRows()

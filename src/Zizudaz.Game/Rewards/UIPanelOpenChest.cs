@@ -25,7 +25,14 @@ public sealed class UIPanelOpenChest : UIPanelBase
     /// <summary>The chest itself: a tap does what the hint under it says, open it or take the next reward.</summary>
     public Button? buttonChest;
     public Button? buttonNext;
-    public Button? buttonClose;
+
+    /// <summary>The summary's close button, wired by the base.</summary>
+    public Button? buttonClose
+    {
+        get => ButtonClose;
+        set => ButtonClose = value;
+    }
+
     public Text? textButtonNext;
     public Text? textCountChestOpen;
     public List<PanelOpenChestItem> openChestItems = new();
@@ -41,6 +48,9 @@ public sealed class UIPanelOpenChest : UIPanelBase
 
     /// <summary>The collection part of the current draw.</summary>
     public ColectionObjects? colectionObjects;
+
+    /// <summary>The piece a puzzle draw revealed, in its own shape.</summary>
+    public PuzzleObject? puzzleObject;
     public List<RewardItem> rewardPanelItems = new();
 
     /// <summary>The panel's corner close button, which closes like <see cref="buttonClose"/>.</summary>
@@ -69,18 +79,9 @@ public sealed class UIPanelOpenChest : UIPanelBase
     private PanelOpenChestItem? curentOpenChest;
     private bool isPaid;
     private readonly Queue<(ChestName chest, ChestReward? extra)> waiting = new();
-    private readonly Action onOpen;
-    private readonly Action onNext;
-    private readonly Action onClose;
-    private readonly Action onChest;
 
-    public UIPanelOpenChest()
-    {
-        onOpen = OnbuttonOpenClick;
-        onNext = OnbuttonNextClick;
-        onClose = OnbuttonCloseClick;
-        onChest = OnChestTapped;
-    }
+    // The auto-advance after a boss is a clock of its own: the base countdown never closes an opening.
+    protected override bool ClosesByCountdown => false;
 
     /// <summary>Chests asked for while one was open, in order.</summary>
     public int WaitingCount => waiting.Count;
@@ -159,6 +160,7 @@ public sealed class UIPanelOpenChest : UIPanelBase
         TapToGetReward?.SetActive(false);
         colectionObjects?.Owner.SetActive(false);
         iconsObjects.HideAllElements();
+        puzzleObject?.HideAllElements();
         curentReward++;
         if (curentReward >= countReward)
         {
@@ -183,7 +185,12 @@ public sealed class UIPanelOpenChest : UIPanelBase
         panelReward?.SetActive(true);
 
         RewardGrants.GrantDraw(reward, ref CoinsRewardTotal);
-        var tile = chestRewards.Count - 1 < rewardPanelItems.Count ? rewardPanelItems[chestRewards.Count - 1] : null;
+        ShowDraw(reward, chestRewards.Count - 1 < rewardPanelItems.Count ? rewardPanelItems[chestRewards.Count - 1] : null);
+    }
+
+    /// <summary>The big picture of a granted draw and its result tile.</summary>
+    internal void ShowDraw(ChestReward reward, RewardItem? tile)
+    {
         if (CollectionsManager.IsRewardCollection(reward.reward) && reward.idElement != CollectionsManager.NoCandidate)
         {
             var settings = GraphicManager.Instance.GetGraphicSettingsById(reward.idCollection);
@@ -193,7 +200,8 @@ public sealed class UIPanelOpenChest : UIPanelBase
             tile?.ShowColection(settings, true, index, ColectionObjects.SettingResultTile, RewardNames.Rarity(reward.reward));
             return;
         }
-        iconsObjects.Show(reward.reward);
+        if (reward.reward == Reward.Puzzle && reward.puzzle != null) puzzleObject?.Show(reward.puzzle);
+        else iconsObjects.Show(reward.reward);
         tile?.ShowReward(reward);
     }
 
@@ -225,26 +233,16 @@ public sealed class UIPanelOpenChest : UIPanelBase
     {
         base.OnEnable();
         isTimerGoing = false;
-        if (buttonOpen != null) buttonOpen.OnClick += onOpen;
-        if (buttonChest != null) buttonChest.OnClick += onChest;
-        if (buttonNext != null) buttonNext.OnClick += onNext;
-        if (buttonClose != null) buttonClose.OnClick += onClose;
-        if (buttonCloseCorner != null) buttonCloseCorner.OnClick += onClose;
+        Connect(buttonOpen, OnbuttonOpenClick);
+        Connect(buttonChest, OnChestTapped);
+        Connect(buttonNext, OnbuttonNextClick);
+        Connect(buttonCloseCorner, Back);
     }
 
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        if (buttonOpen != null) buttonOpen.OnClick -= onOpen;
-        if (buttonChest != null) buttonChest.OnClick -= onChest;
-        if (buttonNext != null) buttonNext.OnClick -= onNext;
-        if (buttonClose != null) buttonClose.OnClick -= onClose;
-        if (buttonCloseCorner != null) buttonCloseCorner.OnClick -= onClose;
-    }
-
+    /// <summary>Both close buttons and the back key close the opening.</summary>
     protected override void OnBack() => OnbuttonCloseClick();
 
-    protected override void Update()
+    protected override void UpdatePanel()
     {
         if (!isTimerGoing) return;
         timer -= Time.DeltaTime;

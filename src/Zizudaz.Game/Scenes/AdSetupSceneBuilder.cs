@@ -12,7 +12,7 @@ namespace Zizudaz.Scenes;
 /// </summary>
 public static class AdSetupSceneBuilder
 {
-    public const string SceneName = GameplayManager.PromoSetupSceneName;
+    public const string SceneName = PromoVideoBoard.SetupSceneName;
 
     private static readonly Vector2 ButtonSize = new(640f, 150f);
 

@@ -44,6 +44,7 @@ internal static class GameStatics
         GameLinks.ResetForTests();
         SendMail.ResetForTests();
         RateUsPanel.ResetForTests();
+        RateUsPanelNew.ResetForTests();
         // The game moments are static events: a handler attached in one run must not hear the next.
         CoinManager.ResetEventsForTests();
         GameplayManager.ResetEventsForTests();

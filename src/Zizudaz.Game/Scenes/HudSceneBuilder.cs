@@ -9,8 +9,9 @@ namespace Zizudaz.Scenes;
 
 /// <summary>
 /// The main screen of the "Level" scene: the currency pills and the vault counter in the top strip, two columns
-/// of round buttons on each side of the enemy, and the bottom strip beside the summon button. Positions are
-/// canvas pixels (y down) turned into world units, so the layout reads like the screen.
+/// of round buttons on each side of the enemy, and the bottom strip beside the summon button. Which button sits
+/// where, and the panel each opens, come from the rows of <see cref="HudButtons"/>: this builder only turns their
+/// slots into canvas pixels (y down, turned into world units, so the layout reads like the screen).
 /// </summary>
 public static class HudSceneBuilder
 {
@@ -23,17 +24,9 @@ public static class HudSceneBuilder
 
     private const float SideButton = 88f;
     private static readonly Vector2 MarkerAt = new(0.4f, 0.26f);
-    private static readonly float[] SideColumnsLeft = { 66f, 182f };
-    private static readonly float[] SideColumnsRight = { 1014f, 898f };
-    // Three rows above the boost and boss buttons, clear of the enemy's captions.
-    private static readonly float[] SideRows = { 144f, 262f, 380f };
-
     private static readonly Vector2 StripButton = new(176f, 104f);
-    private const float StripY = 1728f;
 
     private static readonly Rgba PillFill = Rgba.FromHex("#3B2A6E").WithAlpha(190);
-    private static readonly Rgba Violet = Rgba.FromHex("#A070E8");
-    private static readonly Rgba VioletDark = Rgba.FromHex("#5E3CA8");
 
     /// <summary>Builds the main screen under <paramref name="root"/>; it becomes active once every reference is set.</summary>
     public static HUD Build(SceneObject root)
@@ -42,30 +35,69 @@ public static class HudSceneBuilder
         obj.SetActive(false);
         var hud = obj.AddBehaviour<HUD>();
 
-        BuildTopStrip(obj, hud);
-        BuildSideButtons(obj, hud);
-        BuildBottomStrip(obj, hud);
+        var pills = BuildTopStrip(obj, hud);
+        var side = UiFactory.Node("SideButtons", obj, 0f, 0f);
+        var strip = UiFactory.Node("BottomStrip", obj, 0f, 0f);
+        var groups = BuildGroups(side, strip, hud);
+        foreach (var row in HudButtons.Rows) hud.Place(row, Button(row, pills, side, strip, groups), Marker);
+        // Hidden until a check finds a bonus waiting, so a claimed day never flashes the button at start.
+        groups[(int)HudGroup.DailyBonus].SetActive(false);
         AnimateSummonButton(root);
 
         obj.SetActive(true);
-        CollectionsPanelBuilder.Build(root);
-        PrestigePanelBuilder.Build(root);
+        foreach (var row in HudButtons.Rows)
+        {
+            if (row.BuildPanel != null) hud.Register(row, row.BuildPanel(root));
+        }
         if (GameOptions.DeveloperMode) DeveloperKeysPanelBuilder.Build(root);
         return hud;
     }
 
+    /// <summary>The button of <paramref name="row"/>, built in its slot with its looks.</summary>
+    private static Button Button(HudButtonRow row, (SceneObject coins, SceneObject crystals) pills, SceneObject side,
+        SceneObject strip, SceneObject[] groups)
+    {
+        var slot = row.Slot;
+        var group = row.Group == HudGroup.None ? null : groups[(int)row.Group];
+        string name = "Button" + row.Name;
+        var button = slot.Side switch
+        {
+            HudSide.CoinPill => Plus(pills.coins),
+            HudSide.CrystalPill => Plus(pills.crystals),
+            HudSide.Left or HudSide.Right => Round(group ?? side, name, At(slot.CanvasCentre), row),
+            HudSide.Bottom => Wide(group ?? strip, name, At(slot.CanvasCentre), row),
+            _ => throw new InvalidOperationException($"main-screen row {row.Name}: no place on the screen ({slot})"),
+        };
+        if (row.Pulses) button.Owner.GetBehaviour<ButtonAnimatorController>()!.isAnimation = true;
+        return button;
+    }
+
+    /// <summary>
+    /// The groups a rule shows and hides as one: the daily bonus's, and the normal strip group that gives way to
+    /// the auto-merge countdown.
+    /// </summary>
+    private static SceneObject[] BuildGroups(SceneObject side, SceneObject strip, HUD hud)
+    {
+        var groups = new SceneObject[Enum.GetValues<HudGroup>().Length];
+        hud.PanelDaillyBonus = groups[(int)HudGroup.DailyBonus] = UiFactory.Node("PanelDaillyBonus", side, 0f, 0f);
+        hud.panelGeneral = groups[(int)HudGroup.General] = UiFactory.Node("PanelGeneral", strip, 0f, 0f);
+        BuildAutoMergeTimer(strip, hud);
+        return groups;
+    }
+
     private static Vector2 At(float canvasX, float canvasY) => Canvas.CanvasToWorld(new Vector2(canvasX, canvasY));
 
-    private static void BuildTopStrip(SceneObject hudObject, HUD hud)
+    private static Vector2 At(Vector2 canvas) => Canvas.CanvasToWorld(canvas);
+
+    /// <summary>The currency pills and the vault counter; returns the two pills, which hold their "+" buttons.</summary>
+    private static (SceneObject coins, SceneObject crystals) BuildTopStrip(SceneObject hudObject, HUD hud)
     {
         var strip = UiFactory.Node("TopStrip", hudObject, 0f, 0f);
         var coins = Pill(strip, "PillCoins", At(20f + PillWidth * 0.5f, TopRowY), "UI/Coin", Theme.Gold, Theme.GoldDark);
         hud.TextCoins = coins.text;
-        Place(hud, HudButton.MoreCoins, coins.plus);
         var crystals = Pill(strip, "PillCrystals", At(Canvas.Width - 20f - PillWidth * 0.5f, TopRowY), "UI/Crystal",
             Theme.Crystal, Theme.CrystalDark);
         hud.TextCrystals = crystals.text;
-        Place(hud, HudButton.MoreGems, crystals.plus);
 
         // The vault counter: a gold safe overhanging a small pill, like the currency icons, and the crystals inside
         // in crystal colour; the pill swells when a merge drops a crystal in.
@@ -79,9 +111,10 @@ public static class HudSceneBuilder
         text.Color = Theme.Crystal;
         hud.reckVaultCrustal = box;
         hud.textVaultCrustals = text;
+        return (coins.pill, crystals.pill);
     }
 
-    private static (Text text, Button plus) Pill(SceneObject parent, string name, Vector2 at, string icon, Rgba colour, Rgba dark)
+    private static (Text text, SceneObject pill) Pill(SceneObject parent, string name, Vector2 at, string icon, Rgba colour, Rgba dark)
     {
         var pill = UiFactory.Image(name, parent, at.X, at.Y, new Vector2(PillWidth, PillHeight), PillFill, corner: PillHeight * 0.5f);
         pill.OutlineColor = dark;
@@ -92,8 +125,14 @@ public static class HudSceneBuilder
         var text = UiFactory.Caption("Text", pill.Owner, -0.05f, 0f, new Vector2(PillWidth - 190f, PillHeight - 16f), "0",
             Theme.FontMedium);
         text.Color = colour;
+        return (text, pill.Owner);
+    }
 
-        var plusFace = UiFactory.Image("ButtonPlus", pill.Owner, half - 0.38f, 0f, new Vector2(62f, 62f), Theme.ButtonPrimary,
+    /// <summary>The small "+" at the right end of a currency pill.</summary>
+    private static Button Plus(SceneObject pill)
+    {
+        float half = PillWidth * 0.5f / Canvas.PixelsPerUnit;
+        var plusFace = UiFactory.Image("ButtonPlus", pill, half - 0.38f, 0f, new Vector2(62f, 62f), Theme.ButtonPrimary,
             corner: 31f);
         plusFace.OutlineColor = Theme.ButtonPrimaryOutline;
         plusFace.OutlineWidth = 4f;
@@ -101,56 +140,13 @@ public static class HudSceneBuilder
         var plus = plusFace.Owner.AddBehaviour<Button>();
         plus.Size = new Vector2(72f, 72f);
         plusFace.Owner.AddBehaviour<ButtonAnimatorController>();
-        return (text, plus);
+        return plus;
     }
 
-    private static void BuildSideButtons(SceneObject hudObject, HUD hud)
+    /// <summary>The auto-merge countdown, in the auto-merge button's place while auto-merge runs.</summary>
+    private static void BuildAutoMergeTimer(SceneObject strip, HUD hud)
     {
-        var side = UiFactory.Node("SideButtons", hudObject, 0f, 0f);
-        Place(hud, HudButton.Settings, Round(side, "ButtonSettings", At(SideColumnsLeft[0], SideRows[0]), "Gear", Theme.TextMuted,
-            Theme.TextDark, "Settings"));
-        Place(hud, HudButton.Ranking, Round(side, "ButtonRanking", At(SideColumnsLeft[1], SideRows[0]), "Trophy", Theme.Gold,
-            Theme.GoldDark, "Ranking"));
-
-        // The daily bonus sits in its own group, which is shown only while a bonus waits.
-        var bonusAt = At(SideColumnsLeft[0], SideRows[1]);
-        var bonusGroup = UiFactory.Node("PanelDaillyBonus", side, bonusAt.X, bonusAt.Y);
-        hud.PanelDaillyBonus = bonusGroup;
-        var bonus = Round(bonusGroup, "ButtonDailyBonus", Vector2.Zero, "Gift", Theme.Danger, Theme.DangerDark, "Daily Bonus");
-        bonus.Owner.GetBehaviour<ButtonAnimatorController>()!.isAnimation = true;
-        Place(hud, HudButton.DailyBonus, bonus);
-        // Hidden until a check finds a bonus waiting, so a claimed day never flashes the button at start.
-        bonusGroup.SetActive(false);
-
-        Place(hud, HudButton.DailyMissions, Round(side, "ButtonDailyMissions", At(SideColumnsLeft[1], SideRows[1]), "Scroll",
-            Theme.ButtonSecondary, Theme.ButtonSecondaryOutline, "Quests"));
-        Place(hud, HudButton.Achievements, Round(side, "ButtonAchievements", At(SideColumnsLeft[0], SideRows[2]), "Medal",
-            Theme.Mana, Theme.ManaDark, "Achievements"));
-        Place(hud, HudButton.Library, Round(side, "ButtonLibrary", At(SideColumnsLeft[1], SideRows[2]), "Book",
-            Theme.ButtonPrimary, Theme.ButtonPrimaryOutline, "Library"));
-
-        Place(hud, HudButton.Vault, Round(side, "ButtonVault", At(SideColumnsRight[0], SideRows[0]), "Vault",
-            Theme.CrystalDark, Theme.TextDark, "Vault"));
-        Place(hud, HudButton.Prestige, Round(side, "ButtonPrestige", At(SideColumnsRight[1], SideRows[0]), "Star",
-            Violet, VioletDark, "Prestige"));
-        Place(hud, HudButton.Collections, Round(side, "ButtonCollections", At(SideColumnsRight[0], SideRows[1]), "Cards",
-            Theme.ButtonSecondary, Theme.ButtonSecondaryOutline, "Collections"));
-        Place(hud, HudButton.OpenPuzzle, Round(side, "ButtonOpenPuzzle", At(SideColumnsRight[1], SideRows[1]), "Puzzle",
-            Theme.ButtonPrimary, Theme.ButtonPrimaryOutline, "Puzzle"));
-    }
-
-    private static void BuildBottomStrip(SceneObject hudObject, HUD hud)
-    {
-        var strip = UiFactory.Node("BottomStrip", hudObject, 0f, 0f);
-        Place(hud, HudButton.Upgrades, Wide(strip, "ButtonUpgrades", 100f, "ArrowUp", Theme.ButtonPrimary,
-            Theme.ButtonPrimaryOutline, "Upgrades"));
-        Place(hud, HudButton.Store, Wide(strip, "ButtonStore", 290f, "Bag", Theme.ButtonSecondary, Theme.ButtonSecondaryOutline, "Shop"));
-
-        // The auto-merge button gives way to its countdown while auto-merge runs.
-        var general = UiFactory.Node("PanelGeneral", strip, 0f, 0f);
-        hud.panelGeneral = general;
-        Place(hud, HudButton.AutoMerge, Wide(general, "ButtonAutoMerge", 790f, "AutoMerge", Theme.Mana, Theme.ManaDark, "Auto Merge"));
-        var timerAt = At(790f, StripY);
+        var timerAt = At(HudButtons.AutoMerge.Slot.CanvasCentre);
         var timerGroup = UiFactory.Node("PanelTimer", strip, timerAt.X, timerAt.Y);
         var badge = UiFactory.Image("Badge", timerGroup, 0f, 0f, StripButton, Theme.ManaDark, corner: Theme.ButtonCorner);
         badge.OutlineColor = Theme.TextDark;
@@ -159,39 +155,37 @@ public static class HudSceneBuilder
         hud.textTimer = UiFactory.Caption("TextTimer", timerGroup, 0f, -0.26f, new Vector2(StripButton.X - 20f, 40f), "", Theme.FontBody);
         timerGroup.SetActive(false);
         hud.panelTimer = timerGroup;
-
-        var chest = Wide(strip, "ButtonOpenRandomChest", 980f, "Chest", Violet, VioletDark, "Chests");
-        chest.Owner.GetBehaviour<ButtonAnimatorController>()!.isAnimation = true;
-        Place(hud, HudButton.OpenRandomChest, chest);
     }
 
-    /// <summary>The button takes its row's place on the HUD, with the marker its row names.</summary>
-    private static void Place(HUD hud, HudButton row, Button button) => hud.Place(row, button, Marker);
-
     /// <summary>A round icon button with a small caption under it.</summary>
-    private static Button Round(SceneObject parent, string name, Vector2 at, string icon, Rgba face, Rgba outline, string key)
+    private static Button Round(SceneObject parent, string name, Vector2 at, HudButtonRow row)
     {
         var size = new Vector2(SideButton, SideButton);
-        var image = UiFactory.Image(name, parent, at.X, at.Y, size, face, corner: SideButton * 0.5f);
-        image.OutlineColor = outline;
+        var image = UiFactory.Image(name, parent, at.X, at.Y, size, row.Face, corner: SideButton * 0.5f);
+        image.OutlineColor = row.Outline;
         image.OutlineWidth = 5f;
-        UiFactory.Image("Icon", image.Owner, 0f, 0.03f, new Vector2(62f, 62f), Rgba.White, "UI/Icons/" + icon).PreserveAspect = true;
-        var label = UiFactory.Caption("Label", image.Owner, 0f, -0.56f, new Vector2(112f, 28f), key, 24f);
-        label.OutlineWidth = 4f;
-        PanelFactory.Localize(label, key);
+        UiFactory.Image("Icon", image.Owner, 0f, 0.03f, new Vector2(62f, 62f), Rgba.White, "UI/Icons/" + row.Icon).PreserveAspect = true;
+        if (row.Caption is { } key)
+        {
+            var label = UiFactory.Caption("Label", image.Owner, 0f, -0.56f, new Vector2(112f, 28f), key, 24f);
+            label.OutlineWidth = 4f;
+            PanelFactory.Localize(label, key);
+        }
         return Finish(image, size);
     }
 
     /// <summary>A rounded strip button: icon above, caption below.</summary>
-    private static Button Wide(SceneObject parent, string name, float canvasX, string icon, Rgba face, Rgba outline, string key)
+    private static Button Wide(SceneObject parent, string name, Vector2 at, HudButtonRow row)
     {
-        var at = At(canvasX, StripY);
-        var image = UiFactory.Image(name, parent, at.X, at.Y, StripButton, face, corner: Theme.ButtonCorner);
-        image.OutlineColor = outline;
+        var image = UiFactory.Image(name, parent, at.X, at.Y, StripButton, row.Face, corner: Theme.ButtonCorner);
+        image.OutlineColor = row.Outline;
         image.OutlineWidth = Theme.ButtonOutline;
-        UiFactory.Image("Icon", image.Owner, 0f, 0.17f, new Vector2(62f, 62f), Rgba.White, "UI/Icons/" + icon).PreserveAspect = true;
-        var label = UiFactory.Caption("Label", image.Owner, 0f, -0.27f, new Vector2(StripButton.X - 20f, 34f), key, Theme.FontSmall);
-        PanelFactory.Localize(label, key);
+        UiFactory.Image("Icon", image.Owner, 0f, 0.17f, new Vector2(62f, 62f), Rgba.White, "UI/Icons/" + row.Icon).PreserveAspect = true;
+        if (row.Caption is { } key)
+        {
+            var label = UiFactory.Caption("Label", image.Owner, 0f, -0.27f, new Vector2(StripButton.X - 20f, 34f), key, Theme.FontSmall);
+            PanelFactory.Localize(label, key);
+        }
         return Finish(image, StripButton);
     }
 

@@ -67,30 +67,19 @@ public static class LevelSceneBuilder
 
         CombatSceneBuilder.Build(root);
         var hud = HudSceneBuilder.Build(root);
+        // The main screen builds its features' panels from its table; these are the panels other screens open.
         GiftsBuilder.Build(root, gameplay);
         NewMonsterPanelBuilder.Build(root);
-        LibraryPanelBuilder.Build(root);
-        AchievementsPanelBuilder.Build(root);
-        DailyMissionsPanelBuilder.Build(root);
         BossSceneBuilder.Build(root);
-        LeaderboardPanelBuilder.Build(root);
-        SettingsPanelBuilder.Build(root);
-        VaultPanelBuilder.Build(root);
-        PuzzlePanelBuilder.Build(root);
-        AutoMergePanelBuilder.Build(root);
-        OpenChestPanelBuilder.Build(root);
-        DailyBonusPanelBuilder.Build(root);
         OfflineEarningsPanelBuilder.Build(root);
         BoosterIconsBuilder.Build(root, BoostReadyPanelBuilder.Build(root, SuperchargePanelBuilder.Build(root)));
-        ShopPanelBuilder.Build(root);
         SpecialOfferPanelBuilder.Build(root, 1);
         SpecialOfferPanelBuilder.Build(root, 2);
         OfferNoAdsPanelBuilder.Build(root);
         SpecialOfferButtonBuilder.Build(hud);
         SaveNotice.Build(root);
         PurchaseNotice.Build(root);
-        var upgrades = UpgradePanelBuilder.Build(root, root.FindDeep("ButtonSummonUnit")?.GetBehaviour<ButtonSummonUnit>());
-        TutorialBuilder.Build(root, upgrades);
+        TutorialBuilder.Build(root, hud.UpgradePanel!.GetBehaviour<UIUpgradePanel>()!);
     }
 
     /// <summary>Cell i sits in row i / 4 (0 at the top) and column i % 4.</summary>

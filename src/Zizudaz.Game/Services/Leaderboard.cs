@@ -30,7 +30,6 @@ public sealed partial class Leaderboard : Singletone<Leaderboard>
     /// <summary>This device's entry as last read; none until a read brought one.</summary>
     public Data? PlayerData;
 
-    private Action<LevelReached>? onLevelReached;
     private Data? pendingWrite;
     private bool isWriting;
     // Starts full, so the first write goes out at once.
@@ -118,13 +117,11 @@ public sealed partial class Leaderboard : Singletone<Leaderboard>
 
     protected override void OnEnable()
     {
-        onLevelReached ??= OnLevelReached;
-        EnemyManager.OnLevelReached += onLevelReached;
+        Connect<Action<LevelReached>>(h => EnemyManager.OnLevelReached += h, h => EnemyManager.OnLevelReached -= h, OnLevelReached);
     }
 
     protected override void OnDisable()
     {
-        if (onLevelReached != null) EnemyManager.OnLevelReached -= onLevelReached;
         isWriting = false;
     }
 

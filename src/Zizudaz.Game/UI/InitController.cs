@@ -27,7 +27,6 @@ public sealed class InitController : Behaviour
     private float timer = LoadingSeconds;
     private bool readyToEnterScene;
     private int shownPercent = -1;
-    private Action? showRe, showInter, showBanne, hideBanner, toGame;
 
     /// <summary>The background load of the game scene, once it has begun.</summary>
     public SceneLoadOperation? Loading => loading;
@@ -43,24 +42,16 @@ public sealed class InitController : Behaviour
 
     public void HideBanner() => AdsManager.Instance.HideBanner();
 
+    /// <summary>Does nothing: the loading screen enters the game by itself once the scene has loaded.</summary>
     public void ToGame() { }
 
     protected override void OnEnable()
     {
-        Connect(buttonShowRewaeded, showRe ??= ShowRe);
-        Connect(buttonShowInterstisial, showInter ??= ShowInter);
-        Connect(buttonShowBanner, showBanne ??= ShowBanne);
-        Connect(buttonHideBanner, hideBanner ??= HideBanner);
-        Connect(buttonToGame, toGame ??= ToGame);
-    }
-
-    protected override void OnDisable()
-    {
-        if (buttonShowRewaeded != null) buttonShowRewaeded.OnClick -= showRe;
-        if (buttonShowInterstisial != null) buttonShowInterstisial.OnClick -= showInter;
-        if (buttonShowBanner != null) buttonShowBanner.OnClick -= showBanne;
-        if (buttonHideBanner != null) buttonHideBanner.OnClick -= hideBanner;
-        if (buttonToGame != null) buttonToGame.OnClick -= toGame;
+        Connect(buttonShowRewaeded, ShowRe);
+        Connect(buttonShowInterstisial, ShowInter);
+        Connect(buttonShowBanner, ShowBanne);
+        Connect(buttonHideBanner, HideBanner);
+        Connect(buttonToGame, ToGame);
     }
 
     protected override void Start() => StartRoutine(LoadGameScene());
@@ -99,10 +90,5 @@ public sealed class InitController : Behaviour
         if (percent == shownPercent || TextProgress == null) return;
         shownPercent = percent;
         TextProgress.Value = "Loading..." + percent.ToString(System.Globalization.CultureInfo.InvariantCulture) + "%";
-    }
-
-    private static void Connect(Button? button, Action handler)
-    {
-        if (button != null) button.OnClick += handler;
     }
 }

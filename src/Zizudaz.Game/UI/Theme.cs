@@ -28,6 +28,10 @@ public static class Theme
     public static readonly Rgba Danger = Rgba.FromHex("#FF5A5F");
     public static readonly Rgba DangerDark = Rgba.FromHex("#B8323A");
 
+    // The face and outline of a button that cannot be pressed now.
+    public static readonly Rgba ButtonDisabled = Rgba.FromHex("#B9B3CC");
+    public static readonly Rgba ButtonDisabledOutline = Rgba.FromHex("#8C7FB5");
+
     // Mana (the stored summons) and the blue buttons.
     public static readonly Rgba Mana = Rgba.FromHex("#4FA8FF");
     public static readonly Rgba ManaDark = Rgba.FromHex("#2360B8");

@@ -8,9 +8,6 @@ namespace Zizudaz.UI;
 /// </summary>
 public sealed class UsableButton : Behaviour
 {
-    private static readonly Rgba Greyed = Rgba.FromHex("#B9B0D3");
-    private static readonly Rgba GreyedOutline = Rgba.FromHex("#8C7FB5");
-
     private Button? button;
     private Image? face;
     private Rgba normal;
@@ -41,7 +38,7 @@ public sealed class UsableButton : Behaviour
         if (button == null) return;
         button.Interactable = usable;
         if (face == null) return;
-        face.Color = usable ? normal : Greyed;
-        face.OutlineColor = usable ? normalOutline : GreyedOutline;
+        face.Color = usable ? normal : Theme.ButtonDisabled;
+        face.OutlineColor = usable ? normalOutline : Theme.ButtonDisabledOutline;
     }
 }

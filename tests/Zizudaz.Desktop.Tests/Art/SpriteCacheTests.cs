@@ -14,8 +14,7 @@ public class SpriteCacheTests
         using var cache = new SpriteCache(log, Path.Combine(Path.GetTempPath(), "no-such-sprite-folder"));
 
         Assert.False(cache.TryGet("Avatars/Enemies/enemy_99", out _));
-        Assert.False(cache.TryGet("Avatars/Enemies/enemy_99", out _, out bool flipped));
-        Assert.False(flipped);
+        Assert.False(cache.TryGet("Avatars/Enemies/enemy_99", out _));
 
         var error = Assert.Single(log.Errors);
         Assert.Contains("Avatars/Enemies/enemy_99", error);

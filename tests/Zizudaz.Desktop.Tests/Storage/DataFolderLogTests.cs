@@ -14,6 +14,8 @@ public class DataFolderLogTests
                 log.Log("a plain line is only for --debug-log");
                 log.LogError("[Save] the first error");
                 Assert.EndsWith("[Save] the first error", Assert.Single(File.ReadAllLines(path)));
+                log.LogWarning("[Clamp] a warning too");
+                Assert.EndsWith("WARNING [Clamp] a warning too", File.ReadAllLines(path)[1]);
 
                 string line = new('x', 1000);
                 for (int i = 0; i < 3 * DataFolderLog.MaxBytes / 1000; i++) log.LogError(line);

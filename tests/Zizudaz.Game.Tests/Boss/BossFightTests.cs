@@ -135,6 +135,8 @@ public class BossFightTests : BossWorld
     {
         LoadLevel(level, 1, 2);
         StartFight();
+        Assert.Equal(GameSettings.IsEliteBossLevel(level), TheBoss.isEliteBoss);
+        Assert.True(Gameplay.IsBossActive);
         Assert.False(Gameplay.MergeSlots[0].MonsterAssigned!.IsAutoAttack);
         Assert.True(Fight.ButtonRetreat!.Owner.ActiveInHierarchy);
         Assert.False(Enemies.Enemy.HealthBar!.Owner.ActiveSelf);
@@ -144,6 +146,7 @@ public class BossFightTests : BossWorld
 
         Assert.Equal(level, Progress.game.CurrentEnemy);
         Assert.False(Enemies.IsBossActive);
+        Assert.False(Gameplay.IsBossActive);
         // A lost elite fight must not leave the board locked against dragging.
         Assert.False(Enemies.IsEliteBossActive);
         Assert.False(Fight.IsFightActive);

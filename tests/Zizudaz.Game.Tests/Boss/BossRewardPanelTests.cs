@@ -57,6 +57,26 @@ public class BossRewardPanelTests : BossWorld
     }
 
     [Fact]
+    public void ShowChest_SetsThePanelAsideWithItsCountdownHeld_UntilTheChestIsClosed()
+    {
+        OpenPanel();
+        var chest = HUD.Instance.panelOpenChest!.GetBehaviour<Zizudaz.Rewards.UIPanelOpenChest>()!;
+
+        Panel.ShowChest();
+        Assert.True(chest.Owner.ActiveSelf);
+        Assert.False(Panel.Root!.ActiveSelf);
+        TickSeconds(15f);
+        Assert.True(Panel.Owner.ActiveSelf, "the countdown waits while the chest is open");
+
+        chest.OnbuttonCloseClick();
+        Tick();
+        Assert.True(Panel.Root.ActiveSelf);
+        TickSeconds(11f);
+        AssertPaid(30, 5);
+        AssertBackToRegularEnemies();
+    }
+
+    [Fact]
     public void Claim_PaysThePlainReward()
     {
         OpenPanel();

@@ -67,17 +67,21 @@ public class CombatSceneTests : CombatWorld
     }
 
     [Fact]
-    public void LanguageChange_RebuildsTheLevelCaptionAndTheName()
+    public void ALanguageEvent_RebuildsTheLevelCaption_AndOnlyThePlayersChoiceRenamesTheEnemy()
     {
         Progress.game.CurrentEnemy = 23;
         Build();
+        string name = Enemies.TextEnemyName!.Value;
 
         Progress.game.CurrentLanguage = "Japanese";
         LocalizationManager.Instance.ChangeLanguage("Japanese");
 
         Assert.Equal(LocalizationManager.GetLocalizedElement("Level {X}").Replace("{X}", "23"), Enemies.TextEnemyLevel!.Value);
         Assert.NotEqual("Level 23", Enemies.TextEnemyLevel.Value);
-        Assert.Contains(Enemies.TextEnemyName!.Value, NameGenerator.JapaneseNames);
+        Assert.Equal(name, Enemies.TextEnemyName.Value);
+
+        new SceneObject("Languages").AddBehaviour<UILanguagesPanel>().ChooseLanguage("Japanese");
+        Assert.Contains(Enemies.TextEnemyName.Value, NameGenerator.JapaneseNames);
         Assert.Equal("Japanese", Enemies.TextEnemyName.Font);
     }
 }

@@ -9,10 +9,10 @@ public class DeveloperKeysTests : TestWorld
     private const string ReadmeHeader = "| Key | What it does | Read by |";
 
     [Fact]
-    public void EveryToolHasOneKey_AndNoKeyIsBoundTwice()
+    public void EveryToolHasOneKey_AndNoKeyIsBoundTwiceInOnePlace()
     {
         Assert.Equal(Enum.GetValues<DeveloperTool>().Order(), DeveloperKeys.All.Select(k => k.Tool).Order());
-        Assert.Equal(DeveloperKeys.All.Count, DeveloperKeys.All.Select(k => k.Key).Distinct().Count());
+        Assert.Equal(DeveloperKeys.All.Count, DeveloperKeys.All.Select(k => (k.Key, k.Scene)).Distinct().Count());
     }
 
     [Theory]
@@ -22,7 +22,8 @@ public class DeveloperKeysTests : TestWorld
     {
         GameOptions.DeveloperMode = developer;
         var probe = new SceneObject("Probe").AddBehaviour<KeyProbe>();
-        foreach (var row in DeveloperKeys.All)
+        // The keys a scene binds for itself are the rating scene's tests.
+        foreach (var row in DeveloperKeys.All.Where(k => k.Scene == null))
         {
             probe.Tool = row.Tool;
             probe.Seen = false;

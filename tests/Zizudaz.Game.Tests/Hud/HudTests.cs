@@ -92,12 +92,12 @@ public class HudTests : BoardWorld
     public void AButtonStaysHidden_UntilItsPanelIsRegistered_ThenOpensIt()
     {
         LoadLevel();
-        Hud.Register(HudPanel.PanelPuzzle, null);
+        Hud.Register(HudButtons.OpenPuzzle, null);
         Assert.False(Hud.buttonOpenPuzzle!.Owner.ActiveSelf);
 
         var puzzle = new SceneObject("PanelPuzzle");
         puzzle.SetActive(false);
-        Hud.Register(HudPanel.PanelPuzzle, puzzle);
+        Hud.Register(HudButtons.OpenPuzzle, puzzle);
         Assert.True(Hud.buttonOpenPuzzle.Owner.ActiveSelf);
 
         Hud.buttonOpenPuzzle.Click();
@@ -110,7 +110,7 @@ public class HudTests : BoardWorld
         LoadLevel();
         var shop = new SceneObject("PanelShop");
         shop.SetActive(false);
-        Hud.Register(HudPanel.PanelShop, shop);
+        Hud.Register(HudButtons.Store, shop);
         var store = Hud.ButtonStore!;
 
         Hud.Owner.SetActive(false);

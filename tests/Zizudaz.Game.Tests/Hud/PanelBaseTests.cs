@@ -31,16 +31,55 @@ public class PanelBaseTests : AdsWorld
     }
 
     [Theory]
-    [InlineData(true, false, true)]
-    [InlineData(false, false, false)]
-    [InlineData(true, true, false)]
-    public void Countdown_ClosesThePanelOnlyWithATimerTextAndNoUpdateOfItsOwn(bool withTimer, bool ownUpdate, bool closes)
+    [InlineData(true, nameof(CountingPanel), true)]
+    [InlineData(false, nameof(CountingPanel), false)]
+    [InlineData(true, nameof(SteppingPanel), true)]
+    [InlineData(true, nameof(OwnUpdatePanel), false)]
+    public void Countdown_ClosesThePanelOnlyWithATimerText_AndOnlyWhereThePanelAsksForIt(bool withTimer, string kind, bool closes)
     {
-        UIPanelBase panel = ownUpdate ? Panel<OwnUpdatePanel>(withTimer) : Panel<CountingPanel>(withTimer);
+        UIPanelBase panel = kind switch
+        {
+            nameof(SteppingPanel) => Panel<SteppingPanel>(withTimer),
+            nameof(OwnUpdatePanel) => Panel<OwnUpdatePanel>(withTimer),
+            _ => Panel<CountingPanel>(withTimer),
+        };
 
         TickSeconds(UIPanelBase.CountdownSeconds + 0.5f);
 
         Assert.Equal(!closes, panel.Owner.ActiveSelf);
+        // A step of its own no longer costs the countdown: both run, the step after it.
+        if (panel is SteppingPanel stepping) Assert.True(stepping.Steps > 0);
+    }
+
+    [Fact]
+    public void TheBaseWiresBothCloseButtons_ToWhatTheBackKeyDoes_UntilThePanelHides()
+    {
+        var panel = Panel<CountingPanel>();
+        var close = new SceneObject("ButtonClose").AddBehaviour<Button>();
+        var shadow = new SceneObject("ButtonCloseShadow").AddBehaviour<Button>();
+        panel.ButtonClose = close;
+        panel.ButtonCloseShadow = shadow;
+
+        foreach (var button in new[] { close, shadow })
+        {
+            panel.Owner.SetActive(false);
+            panel.Owner.SetActive(true);
+            button.Click();
+            Assert.False(panel.Owner.ActiveSelf, button.Owner.Name);
+        }
+
+        // Shown three times, one click closes once (each close counts toward an interstitial), and a click on
+        // the hidden panel reaches nothing: no connection is left over from an earlier showing.
+        UIPanelBase.WINDOW_OPEN_COUNTER = 0;
+        for (int i = 0; i < 3; i++)
+        {
+            panel.Owner.SetActive(true);
+            panel.Owner.SetActive(false);
+        }
+        panel.Owner.SetActive(true);
+        close.Click();
+        close.Click();
+        Assert.Equal(1, UIPanelBase.WINDOW_OPEN_COUNTER);
     }
 
     [Fact]

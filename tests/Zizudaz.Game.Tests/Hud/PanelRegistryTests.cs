@@ -22,8 +22,8 @@ public class PanelRegistryTests : BoardWorld
     {
         foreach (var row in HudButtons.Rows)
         {
-            bool shown = Hud.PanelOf(row.Panel) != null && (!row.DeveloperOnly || Zizudaz.Core.GameOptions.DeveloperMode);
-            Assert.True(shown == Hud.ButtonOf(row.Button)!.Owner.ActiveSelf, $"{row.Button} opens {row.Panel}");
+            bool shown = Hud.PanelOf(row.PanelRow) != null && (!row.DeveloperOnly || Zizudaz.Core.GameOptions.DeveloperMode);
+            Assert.True(shown == Hud.ButtonOf(row)!.Owner.ActiveSelf, $"{row} opens the panel of {row.PanelRow}");
         }
     }
 
@@ -31,13 +31,13 @@ public class PanelRegistryTests : BoardWorld
     public void EveryRowsButtonIsLaidOut_HiddenUntilItsPanelRegisters_ThenOpensIt()
     {
         LoadLevel();
-        Hud.Register(HudPanel.LeaderboardUI, null);
+        Hud.Register(HudButtons.Ranking, null);
         Assert.False(Hud.ButtonRanking!.Owner.ActiveSelf);
         AssertShownButtons();
 
         var ranking = new SceneObject("LeaderboardUI");
         ranking.SetActive(false);
-        Hud.Register(HudPanel.LeaderboardUI, ranking);
+        Hud.Register(HudButtons.Ranking, ranking);
 
         AssertShownButtons();
         Hud.ButtonRanking!.Click();
@@ -54,25 +54,26 @@ public class PanelRegistryTests : BoardWorld
         Assert.Same(Hud.PanelBossDead!.Owner, Hud.PanelOf(HudPanel.PanelBossDead));
     }
 
-    public static TheoryData<HudMarker, Func<HUD, SceneObject?>, Action<HUD, bool>> Markers => new()
+    public static TheoryData<string, Func<HUD, SceneObject?>, Action<HUD, bool>> Markers => new()
     {
-        { HudMarker.DailyBonus, h => h.ObjDailyBonusMarker, (h, on) => h.SetMarkerDailyBonus(on) },
-        { HudMarker.Missions, h => h.ObjMissionMarker, (h, on) => h.SetMarkerMissions(on) },
-        { HudMarker.Achievements, h => h.ObjAchievementMarker, (h, on) => h.SetMarkerAchievements(on) },
-        { HudMarker.Upgrade, h => h.ObjNotificationUpgrade, (h, on) => h.SetNotificationMarkers(on, false) },
-        { HudMarker.Collection, h => h.ObjNotificationCollection, (h, on) => h.SetNotificationMarkers(false, on) },
+        { "DailyBonus", h => h.ObjDailyBonusMarker, (h, on) => h.SetMarkerDailyBonus(on) },
+        { "DailyMissions", h => h.ObjMissionMarker, (h, on) => h.SetMarkerMissions(on) },
+        { "Achievements", h => h.ObjAchievementMarker, (h, on) => h.SetMarkerAchievements(on) },
+        { "Upgrades", h => h.ObjNotificationUpgrade, (h, on) => h.SetNotificationMarkers(on, false) },
+        { "Collections", h => h.ObjNotificationCollection, (h, on) => h.SetNotificationMarkers(false, on) },
     };
 
     [Theory]
     [MemberData(nameof(Markers))]
-    public void EachMarker_SitsOnTheButtonItsRowNames_HiddenUntilItsRuleShowsIt(HudMarker marker,
+    public void EachMarker_SitsOnTheButtonOfItsRow_HiddenUntilItsRuleShowsIt(string rowName,
         Func<HUD, SceneObject?> field, Action<HUD, bool> set)
     {
         LoadLevel();
-        var row = Assert.Single(HudButtons.Rows, r => r.Marker == marker);
+        var row = Assert.Single(HudButtons.Rows, r => r.Name == rowName);
+        Assert.True(row.Marker);
         var dot = field(Hud)!;
 
-        Assert.Same(Hud.ButtonOf(row.Button)!.Owner, dot.Parent);
+        Assert.Same(Hud.ButtonOf(row)!.Owner, dot.Parent);
         Assert.False(dot.ActiveSelf);
         set(Hud, true);
         Assert.True(dot.ActiveSelf);

@@ -7,6 +7,8 @@ public sealed class CountingPanel : UIPanelBase
 {
     public float TimeLeft => timer;
 
+    protected override bool ClosesByCountdown => true;
+
     protected override void OnEnable()
     {
         base.OnEnable();
@@ -17,17 +19,32 @@ public sealed class CountingPanel : UIPanelBase
 /// <summary>A panel of the group that never counts toward interstitials.</summary>
 public sealed class QuietPanel : UIPanelBase
 {
+    protected override bool ClosesByCountdown => true;
 }
 
-/// <summary>A panel with a per-frame update of its own, which replaces the base countdown.</summary>
+/// <summary>A panel with a per-frame step of its own whose countdown closes it too, counting its steps.</summary>
+public sealed class SteppingPanel : UIPanelBase
+{
+    public int Steps;
+
+    protected override bool ClosesByCountdown => true;
+
+    protected override void UpdatePanel() => Steps++;
+}
+
+/// <summary>A panel with a per-frame step of its own that stays until it is closed.</summary>
 public sealed class OwnUpdatePanel : UIPanelBase
 {
-    protected override void Update() { }
+    protected override void UpdatePanel() { }
+
+    protected override bool ClosesByCountdown => false;
 }
 
 /// <summary>A panel with an advertised reward, counting the outcomes it hears.</summary>
 public sealed class RewardedPanel : UIPanelBase
 {
+    protected override bool ClosesByCountdown => true;
+
     public int Heard;
 
     public void WatchAdvert() => ShowRewarded(_ => Heard++);

@@ -86,6 +86,8 @@ public sealed class DailyMissionTests : BoardWorld
         FinishQuests(3);
         Quests[0].Collected = true;
         Progress.game.CollectedDailyMissionReward2 = true;
+        HUD.Instance.PanelDailyMissions!.GetBehaviour<UIPanelDailyMissions>()!.CollectReward1();
+        Assert.True(Progress.game.CollectedDailyMissionReward1);
 
         Clock.Now = new DateTime(2024, 3, 6, 0, 0, 5);
         TickSeconds(1.1f);
@@ -93,6 +95,7 @@ public sealed class DailyMissionTests : BoardWorld
         Assert.Equal(5, Quests.Count);
         Assert.All(Quests, q => Assert.DoesNotContain(q, yesterday));
         Assert.All(Quests, q => Assert.Equal((0, false), (q.Value, q.Collected)));
+        Assert.False(Progress.game.CollectedDailyMissionReward1);
         Assert.False(Progress.game.CollectedDailyMissionReward2);
         Assert.Equal(Clock.Now.Date, Progress.game.DailyMissionsStartDate.Date);
     }

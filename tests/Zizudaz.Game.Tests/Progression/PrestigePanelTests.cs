@@ -132,7 +132,7 @@ public class PrestigePanelTests : PrestigeWorld
     }
 
     [Fact]
-    public void DuringABossFight_PrestigeIsNotOffered_NorTakenFromAConfirmationLeftOpen()
+    public void DuringABossFight_PrestigeIsOffered_AndAConfirmationDropsTheFight()
     {
         Progress.game.CurrentEnemy = 1009;
         LoadLevel();
@@ -142,16 +142,13 @@ public class PrestigePanelTests : PrestigeWorld
 
         EnemyManager.Instance.OnButtonBossClick();
         Tick();
+        Assert.True(Panel.ButtonPerformPrestige.Interactable);
         Panel.ButtonConfirm!.Click();
         Tick();
 
-        Assert.Equal(1009, Progress.game.CurrentEnemy);
-        Assert.False(Panel.IsConfirming);
-        Assert.False(Panel.ButtonPerformPrestige.Interactable);
-        Assert.Equal("Finish the boss fight first!", Panel.TextBlocked!.Value);
-        Panel.Close();
-        OpenPanel();
-        Assert.False(Panel.ButtonPerformPrestige.Interactable);
+        Assert.Equal(1, Progress.game.CurrentEnemy);
+        Assert.True(Progress.game.PrestigeDone);
+        Assert.False(EnemyManager.Instance.IsBossActive);
     }
 
     [Fact]

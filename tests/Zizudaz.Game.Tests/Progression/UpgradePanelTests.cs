@@ -41,8 +41,8 @@ public class UpgradePanelTests : MonstersWorld
         Assert.Equal(itemLive ? Theme.TextLight : Theme.Danger, panel.UpgradeSpawnLevel.TextPrice!.Color);
         Assert.Equal(quickLive, panel.ButtonQuickUpgrade!.Interactable);
         // A button that cannot buy looks greyed, not like one that can.
-        Assert.Equal(itemLive, panel.UpgradeSpawnLevel.ButtonUpgrade.Owner.GetBehaviour<Image>()!.Color != InteractableTint.DisabledFace);
-        Assert.Equal(quickLive, panel.ButtonQuickUpgrade.Owner.GetBehaviour<Image>()!.Color != InteractableTint.DisabledFace);
+        Assert.Equal(itemLive, panel.UpgradeSpawnLevel.ButtonUpgrade.Owner.GetBehaviour<Image>()!.Color != Theme.ButtonDisabled);
+        Assert.Equal(quickLive, panel.ButtonQuickUpgrade.Owner.GetBehaviour<Image>()!.Color != Theme.ButtonDisabled);
         Assert.Equal(quickLive ? panel.UpgradeSpawnLevel : null, panel.quickUpgradeSelected);
         Assert.Equal("2.50K", panel.TextQuickUpgradePrice!.Value);
         Assert.Equal("New bears spawn at level 1", panel.UpgradeSpawnLevel.TextDescription!.Value);

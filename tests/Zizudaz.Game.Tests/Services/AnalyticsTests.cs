@@ -44,13 +44,15 @@ public class AnalyticsTests : ServicesTest
     }
 
     [Fact]
-    public void DebugQRN_MarksErrors_AndNeverPrintsForcedLines()
+    public void DebugQRN_MarksErrors_WritesWarningsAtWarningLevel_AndNeverPrintsForcedLines()
     {
         DebugQRN.IsDebug = true;
         DebugQRN.LogError("boom");
         DebugQRN.LogWarning("careful", this);
         DebugQRN.LogForce("hidden", this);
         Assert.Equal(["[ERROR LOG] boom", "careful"], DebugLog.Lines);
+        Assert.Equal(["careful"], DebugLog.Warnings);
+        Assert.Empty(DebugLog.Errors);
     }
 
     [Fact]

@@ -37,7 +37,7 @@ public class ShopPanelTests : BoardWorld
     {
         LoadLevel();
         var scroll = Shop.rectContent!;
-        var stages = new[] { (HudButton.Store, 0f), (HudButton.MoreCoins, 0f), (HudButton.MoreGems, 0f) };
+        var stages = new[] { (HudButtons.Store, 0f), (HudButtons.MoreCoins, 0f), (HudButtons.MoreGems, 0f) };
         var scrolled = new List<float>();
         foreach (var (button, _) in stages)
         {

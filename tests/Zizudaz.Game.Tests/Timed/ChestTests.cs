@@ -114,6 +114,49 @@ public class ChestTests : TimedWorld
     }
 
     [Fact]
+    public void APuzzleDraw_RevealsTheNextPiece_AndShowsItInItsOwnShape_InTheOpeningAndOnItsTile()
+    {
+        // No chest of the table carries a piece; a chest given one shows how a piece would be drawn.
+        LoadWithIncome();
+        Progress.game.OpenedPuzzles1 = 18;
+        OnlyRows();
+        foreach (var chest in Chests.chests) chest.rewards.Add(new ChestReward(Reward.Puzzle, 1f));
+        HUD.Instance.OpenChestRewardItem(ChestName.Rare, null);
+        Panel.buttonOpen!.Click();
+
+        Assert.Equal(19, Progress.game.OpenedPuzzles1);
+        var piece = PuzzleManager.Instance.GetPuzzle(false)!;
+        var type = PuzzleObject.NamePuzzleToType(piece.PieceName);
+        var shown = Panel.puzzleObject!.puzzleObjectItems.Where(i => i.puzzle.ActiveSelf).ToList();
+        Assert.Equal(type, Assert.Single(shown).puzzleType);
+        Assert.Equal(piece.image.Sprite, shown[0].image.Sprite);
+        Assert.True(Panel.puzzleObject.Owner.ActiveInHierarchy);
+
+        var tile = Panel.rewardPanelItems[0];
+        Assert.True(tile.Root.ActiveSelf);
+        Assert.False(tile.Picture.Owner.ActiveSelf);
+        Assert.Equal(type, Assert.Single(tile.puzzleObject!.puzzleObjectItems, i => i.puzzle.ActiveSelf).puzzleType);
+        Assert.Equal("Part from Puzzle", tile.textValue.Value);
+
+        // The next piece takes the place of the last: one shape at a time.
+        Panel.buttonNext!.Click();
+        var next = PuzzleManager.Instance.GetPuzzle(false)!;
+        Assert.Equal(PuzzleObject.NamePuzzleToType(next.PieceName),
+            Assert.Single(Panel.puzzleObject.puzzleObjectItems, i => i.puzzle.ActiveSelf).puzzleType);
+    }
+
+    [Theory]
+    [InlineData("A1", PuzzleType.TopLeft)]
+    [InlineData("E4", PuzzleType.MidVerticale)]
+    [InlineData("F4", PuzzleType.MidHorisontale)]
+    [InlineData("G5", PuzzleType.LowRigth)]
+    [InlineData("H1", PuzzleType.None)]
+    [InlineData("A6", PuzzleType.None)]
+    [InlineData("", PuzzleType.None)]
+    public void APieceName_NamesItsShape(string name, PuzzleType expected) =>
+        Assert.Equal(expected, PuzzleObject.NamePuzzleToType(name));
+
+    [Fact]
     public void ATapOnTheChest_OpensIt_ThenDrawsTheNextReward_AsItsHintSays()
     {
         LoadWithIncome();

@@ -11,6 +11,13 @@ public class DailyBonusTests : TimedWorld
 
     public DailyBonusTests() => Clock.Now = new DateTime(2024, 3, 5, 23, 59, 0);
 
+    /// <summary>The scene as the player finds it after the main screen's first check, with the bonus button up.</summary>
+    private new void LoadLevel()
+    {
+        base.LoadLevel();
+        HUD.Instance.CheckDailyBonus();
+    }
+
     private void Reopen()
     {
         Panel.ObbuttonCloseClick();
@@ -120,6 +127,44 @@ public class DailyBonusTests : TimedWorld
         Assert.True(Panel.BigPanel.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(1, "30", false)]
+    [InlineData(2, "+3 Hours", false)]
+    [InlineData(3, "x2", true)]
+    [InlineData(4, "Auto Merge", false)]
+    [InlineData(5, "", false)]
+    public void ADaysTile_WritesItsRewardText_AndShowsItOnThePictureOnlyWhereTheLineBelowDoesNotSayIt(int day, string text, bool shown)
+    {
+        LoadLevel();
+        HUD.Instance.ButtonDailyBonus!.Click();
+
+        var tile = Panel.dailyBonusItems[day - 1];
+        Assert.Equal(text, tile.textReward!.Value);
+        Assert.Equal(shown, tile.textReward.Owner.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheCloseButton_ComesWithTheClaim_AndTheBackKeyWaitsForItToo()
+    {
+        LoadLevel();
+        HUD.Instance.ButtonDailyBonus!.Click();
+        Assert.False(Panel.buttonClose!.Owner.ActiveSelf);
+        Host.Input.PressKey(Zizudaz.Engine.Key.Escape);
+        Tick();
+        Assert.True(Panel.Owner.ActiveSelf);
+
+        ClaimToday();
+        Assert.True(Panel.buttonClose.Owner.ActiveSelf);
+        Panel.ObbuttonCloseClick();
+
+        // Opened again on a day already claimed, it can be closed at once.
+        HUD.Instance.ButtonDailyBonus.Click();
+        Assert.True(Panel.buttonClose.Owner.ActiveSelf);
+        Host.Input.PressKey(Zizudaz.Engine.Key.Escape);
+        Tick();
+        Assert.False(Panel.Owner.ActiveSelf);
+    }
+
     [Fact]
     public void DoubleCoinsAndPrestigeDays_GiveWhatTheirTilesShow()
     {
@@ -187,10 +232,14 @@ public class DailyBonusTests : TimedWorld
     }
 
     [Fact]
-    public void TheButtonGroup_ShowsAWaitingBonusAtStart_AndNeverFlashesOnceTodayIsClaimed()
+    public void TheButtonGroup_ShowsAWaitingBonusAtTheFirstCheck5sAfterStart_AndNeverFlashesOnceTodayIsClaimed()
     {
-        LoadLevel();
+        base.LoadLevel();
         var group = HUD.Instance.PanelDaillyBonus!;
+        Assert.False(group.ActiveSelf);
+        TickSeconds(4.8f);
+        Assert.False(group.ActiveSelf);
+        TickSeconds(0.4f);
         Assert.True(group.ActiveSelf);
         HUD.Instance.ButtonDailyBonus!.Click();
         ClaimToday();

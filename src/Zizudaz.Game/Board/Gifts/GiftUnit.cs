@@ -11,13 +11,6 @@ public sealed class GiftUnit : SlotUnit
 
     public Button? Button;
 
-    private readonly Action onTap;
-
-    public GiftUnit()
-    {
-        onTap = OnTap;
-    }
-
     public void OnTap()
     {
         if (!HUD.HasInstance) return;
@@ -28,11 +21,6 @@ public sealed class GiftUnit : SlotUnit
 
     protected override void OnEnable()
     {
-        if (Button != null) Button.OnClick += onTap;
-    }
-
-    protected override void OnDisable()
-    {
-        if (Button != null) Button.OnClick -= onTap;
+        Connect(Button, OnTap);
     }
 }

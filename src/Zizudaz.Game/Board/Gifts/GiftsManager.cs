@@ -27,17 +27,10 @@ public sealed class GiftsManager : Behaviour
     /// <summary>Seconds since the gift was last taken or withdrawn.</summary>
     private float giftTimer;
 
-    private readonly Action<BossFightStarted> onBossFightStarted;
-
     // What the last search without a free cell saw; the same board with the same portal has none still.
     private int searchedChanges = -1;
     private List<MergeSlot>? searchedCells;
     private MergeSlot? searchedPortal;
-
-    public GiftsManager()
-    {
-        onBossFightStarted = _ => DisableGift();
-    }
 
     /// <summary>Seconds waited so far.</summary>
     public float GiftTimer => giftTimer;
@@ -93,9 +86,9 @@ public sealed class GiftsManager : Behaviour
 
     protected override void Awake() => DrawDelay();
 
-    protected override void OnEnable() => EnemyManager.OnBossFightStarted += onBossFightStarted;
-
-    protected override void OnDisable() => EnemyManager.OnBossFightStarted -= onBossFightStarted;
+    protected override void OnEnable() =>
+        Connect<Action<BossFightStarted>>(h => EnemyManager.OnBossFightStarted += h, h => EnemyManager.OnBossFightStarted -= h,
+            _ => DisableGift());
 
     protected override void Update()
     {
@@ -105,8 +98,8 @@ public sealed class GiftsManager : Behaviour
         if (giftTimer >= GiftTimerDelay && !IsBossFight && BoardChangedSinceSearch()) TryToSpawnGift();
     }
 
-    // The flag the fight really sets: a gift must never come out while the board is at war.
-    private static bool IsBossFight => EnemyManager.HasInstance && EnemyManager.Instance.IsBossActive;
+    // A gift must never come out while the board is at war.
+    private static bool IsBossFight => GameplayManager.HasInstance && GameplayManager.Instance.IsBossActive;
 
     private void DrawDelay() =>
         GiftTimerDelay = GameSettings.GiftTimerDelay + GameRandom.Range(-GiftTimerSpread, GiftTimerSpread);

@@ -17,9 +17,6 @@ public sealed class UIPanelGift : UIPanelBase
     public Button? ButtonReward2;
     public Text? TextReward2;
 
-    /// <summary>Hides the panel and leaves the gift where it is.</summary>
-    public Button? ButtonClose;
-
     /// <summary>The crystal panel; otherwise coins.</summary>
     public bool IsGems;
 
@@ -29,18 +26,8 @@ public sealed class UIPanelGift : UIPanelBase
     private BigNumber reward1 = BigNumber.Zero;
     private BigNumber reward2 = BigNumber.Zero;
 
-    private readonly Action onReward1;
-    private readonly Action onReward2;
-    private readonly Action onClose;
-    private readonly Action<bool> onRewarded;
-
-    public UIPanelGift()
-    {
-        onReward1 = OnButtonReward1Click;
-        onReward2 = OnButtonReward2Click;
-        onClose = () => Close(false);
-        onRewarded = OnRewardedFinished;
-    }
+    // The close button (the base's) only hides the panel: the gift stays in its cell.
+    protected override bool ClosesByCountdown => true;
 
     /// <summary>The free amount offered in this showing.</summary>
     public BigNumber Reward1 => reward1;
@@ -79,7 +66,7 @@ public sealed class UIPanelGift : UIPanelBase
         var game = Progress.game;
         if (IsGems) Analytics.LogFunnelOnce(ref game.FunnelAdGiftGem, "Ad_GiftGems");
         else Analytics.LogFunnelOnce(ref game.FunnelAdGiftCoin, "Ad_GiftCoin");
-        ShowRewarded(onRewarded);
+        ShowRewarded(OnRewardedFinished);
     }
 
     /// <summary>The gift is taken: the panel hides and its controller withdraws the gift.</summary>
@@ -92,17 +79,8 @@ public sealed class UIPanelGift : UIPanelBase
     protected override void OnEnable()
     {
         base.OnEnable();
-        if (ButtonReward1 != null) ButtonReward1.OnClick += onReward1;
-        if (ButtonReward2 != null) ButtonReward2.OnClick += onReward2;
-        if (ButtonClose != null) ButtonClose.OnClick += onClose;
-    }
-
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        if (ButtonReward1 != null) ButtonReward1.OnClick -= onReward1;
-        if (ButtonReward2 != null) ButtonReward2.OnClick -= onReward2;
-        if (ButtonClose != null) ButtonClose.OnClick -= onClose;
+        Connect(ButtonReward1, OnButtonReward1Click);
+        Connect(ButtonReward2, OnButtonReward2Click);
     }
 
     // A failed advertisement leaves the offer open.

@@ -26,7 +26,6 @@ public sealed class ButtonSummonUnit : Behaviour
     private float timer;
     private int accumulatedUnits;
     private float autoProductionTimer;
-    private Action? onClick;
     private int shownCount = -1;
     private int shownCapacity = -1;
     private int spawnBoostSeen = 1;
@@ -59,14 +58,8 @@ public sealed class ButtonSummonUnit : Behaviour
 
     protected override void OnEnable()
     {
-        onClick ??= OnButtonClick;
-        if (Button != null) Button.OnClick += onClick;
+        Connect(Button, OnButtonClick);
         SetSpawnSpeed();
-    }
-
-    protected override void OnDisable()
-    {
-        if (Button != null && onClick != null) Button.OnClick -= onClick;
     }
 
     protected override void Update()

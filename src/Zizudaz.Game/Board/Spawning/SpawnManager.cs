@@ -85,6 +85,9 @@ public sealed class SpawnManager : Singletone<SpawnManager>
     /// <summary>Hides the portal when a boss fight starts.</summary>
     public void StopSpawning() => SpawnPortal?.Hide();
 
+    /// <summary>When a boss fight ends: the portal comes back with the next summon, so nothing shows now.</summary>
+    public void ContinueSpawning() { }
+
     /// <summary>After a prestige the portal marks cell 0 and stays hidden.</summary>
     public void OnPrestigePerformed()
     {

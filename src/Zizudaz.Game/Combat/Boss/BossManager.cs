@@ -64,27 +64,13 @@ public sealed class BossManager : Singletone<BossManager>
     private Routine? watchdog;
     private Routine? intro;
     private readonly List<Monster> tapOrder = new(GameSettings.BoardSize);
-    private readonly Action onTap;
-    private readonly Action onRetreat;
-
-    public BossManager()
-    {
-        onTap = OnButtonTapAttackClick;
-        onRetreat = OnButtonRetreatClick;
-    }
 
     private static Enemy? Boss => EnemyManager.HasInstance ? EnemyManager.Instance.Boss : null;
 
     protected override void OnEnable()
     {
-        if (ButtonTapAttack != null) ButtonTapAttack.OnClick += onTap;
-        if (ButtonRetreat != null) ButtonRetreat.OnClick += onRetreat;
-    }
-
-    protected override void OnDisable()
-    {
-        if (ButtonTapAttack != null) ButtonTapAttack.OnClick -= onTap;
-        if (ButtonRetreat != null) ButtonRetreat.OnClick -= onRetreat;
+        Connect(ButtonTapAttack, OnButtonTapAttackClick);
+        Connect(ButtonRetreat, OnButtonRetreatClick);
     }
 
     /// <summary>Sets a fight up: monsters stop attacking by themselves, the fight controls appear, the intro starts.</summary>
@@ -299,6 +285,7 @@ public sealed class BossManager : Singletone<BossManager>
         yield return new WaitForSeconds(AfterEffectSeconds);
 
         HideBoss();
+        if (SpawnManager.HasInstance) SpawnManager.Instance.ContinueSpawning();
         GameplayManager.Instance.CheckSlotsOpen();
         while (isTutorial) yield return null;
 
@@ -312,7 +299,7 @@ public sealed class BossManager : Singletone<BossManager>
         if (!EnemyManager.HasInstance) return;
         var enemies = EnemyManager.Instance;
         if (enemies.IsBossActive || enemies.Boss == null) return;
-        Progress.game.CurrentEnemy = 9;
+        Progress.game.CurrentEnemy = GameSettings.FirstBossLevel;
         enemies.OnButtonBossClick();
     }
 

@@ -21,9 +21,6 @@ public sealed class UIPanelBossDead : UIPanelBase
     public Text? TextCoins;
     public Text? TextCrystals;
 
-    /// <summary>Takes the plain reward.</summary>
-    public Button? ButtonClose;
-
     /// <summary>Watches a rewarded advertisement for twice the reward.</summary>
     public Button? ButtonX3;
 
@@ -41,16 +38,9 @@ public sealed class UIPanelBossDead : UIPanelBase
 
     private bool isPaid;
     private bool isWaitingForChest;
-    private readonly Action onClose;
-    private readonly Action onX3;
-    private readonly Action<bool> onRewarded;
 
-    public UIPanelBossDead()
-    {
-        onClose = OnButtonCloseClick;
-        onX3 = OnButtonX3Click;
-        onRewarded = OnRewardedFinished;
-    }
+    // The close button (the base's) takes the plain reward through OnBack.
+    protected override bool ClosesByCountdown => true;
 
     public void Show(BigNumber rewardCoins, int rewardCrystals)
     {
@@ -78,7 +68,7 @@ public sealed class UIPanelBossDead : UIPanelBase
     {
         var game = Progress.game;
         Analytics.LogFunnelOnce(ref game.FunnelAdX2Boss, "Ad_BossDead");
-        ShowRewarded(onRewarded);
+        ShowRewarded(OnRewardedFinished);
     }
 
     public override void Close(bool fromTimer)
@@ -101,6 +91,27 @@ public sealed class UIPanelBossDead : UIPanelBase
         GameplayManager.Instance.ContinueGameAfterBoss(true);
     }
 
+    /// <summary>
+    /// Opens a common chest over the panel, which steps aside (its countdown held) until the chest panel is gone. No
+    /// rule of the fight calls it: it is there for a control of the panel's layout.
+    /// </summary>
+    public void ShowChest()
+    {
+        var chest = HUD.HasInstance ? HUD.Instance.panelOpenChest?.GetBehaviour<UIPanelOpenChest>() : null;
+        if (chest == null || !Owner.ActiveSelf) return;
+        isTimerGoing = false;
+        chest.Show(ChestName.Common, null);
+        Root?.SetActive(false);
+        StartRoutine(ReturnAfterChest(chest));
+    }
+
+    private IEnumerator ReturnAfterChest(UIPanelOpenChest chest)
+    {
+        while (chest.Owner.ActiveSelf) yield return null;
+        Root?.SetActive(true);
+        isTimerGoing = true;
+    }
+
     private IEnumerator CloseAfterChest(UIPanelOpenChest chest)
     {
         while (chest.Owner.ActiveSelf) yield return null;
@@ -113,18 +124,10 @@ public sealed class UIPanelBossDead : UIPanelBase
     protected override void OnEnable()
     {
         base.OnEnable();
-        if (ButtonClose != null) ButtonClose.OnClick += onClose;
-        if (ButtonX3 != null) ButtonX3.OnClick += onX3;
+        Connect(ButtonX3, OnButtonX3Click);
     }
 
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        if (ButtonClose != null) ButtonClose.OnClick -= onClose;
-        if (ButtonX3 != null) ButtonX3.OnClick -= onX3;
-    }
-
-    /// <summary>The back key takes the plain reward, as the close button does.</summary>
+    /// <summary>The close button and the back key take the plain reward.</summary>
     protected override void OnBack() => OnButtonCloseClick();
 
     private void OnRewardedFinished(bool success)

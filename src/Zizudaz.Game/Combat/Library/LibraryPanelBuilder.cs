@@ -25,7 +25,7 @@ public static class LibraryPanelBuilder
     /// <summary>Builds the panel, hidden, under <paramref name="parent"/>; it registers itself, which shows the library button.</summary>
     public static UIPanelLibrary Build(SceneObject parent)
     {
-        var view = PanelFactory.BuildPanel(parent, "Library", PanelSize, registerAs: HudPanel.PanelLibrary);
+        var view = PanelFactory.BuildPanel(parent, "Library", PanelSize);
         view.Root.Name = "PanelLibrary";
         var content = view.Content;
 

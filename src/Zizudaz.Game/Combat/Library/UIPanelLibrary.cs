@@ -18,11 +18,6 @@ public sealed class UIPanelLibrary : UIPanelBase
 
     public Text? TextMonsterIndex;
     public Text? TextMonsterName;
-    public Button? ButtonClose;
-
-    /// <summary>The dim backdrop around the panel: a tap there closes it too.</summary>
-    public Button? ButtonCloseShadow;
-
     public Button? ButtonPrev;
     public Button? ButtonNext;
 
@@ -36,18 +31,8 @@ public sealed class UIPanelLibrary : UIPanelBase
     public int curIndex;
 
     private ShownFigure? figure;
-    private readonly Action onClose;
-    private readonly Action onPrev;
-    private readonly Action onNext;
-    private readonly Action onLanguageChanged;
 
-    public UIPanelLibrary()
-    {
-        onClose = OnButtonCloseClick;
-        onPrev = OnButtonPrevClick;
-        onNext = OnButtonNextClick;
-        onLanguageChanged = Setup;
-    }
+    protected override bool ClosesByCountdown => false;
 
     /// <summary>The figure on show, or null while the page is locked.</summary>
     public MonsterAvatar? Figure => figure?.Copy is { } copy && copy.Owner.ActiveSelf ? copy : null;
@@ -93,28 +78,15 @@ public sealed class UIPanelLibrary : UIPanelBase
     {
         base.OnEnable();
         CanShowinterstitial = true;
-        Bind(ButtonClose, onClose);
-        Bind(ButtonCloseShadow, onClose);
-        Bind(ButtonPrev, onPrev);
-        Bind(ButtonNext, onNext);
-        LocalizationManager.OnLanguageChanged += onLanguageChanged;
+        Connect(ButtonPrev, OnButtonPrevClick);
+        Connect(ButtonNext, OnButtonNextClick);
+        Connect(h => LocalizationManager.OnLanguageChanged += h, h => LocalizationManager.OnLanguageChanged -= h, Setup);
         curIndex = Math.Clamp(Progress.game.MaxMonsterLevel, 1, LevelCount) - 1;
         Setup();
         ShowPageButtons();
     }
 
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        Unbind(ButtonClose, onClose);
-        Unbind(ButtonCloseShadow, onClose);
-        Unbind(ButtonPrev, onPrev);
-        Unbind(ButtonNext, onNext);
-        LocalizationManager.OnLanguageChanged -= onLanguageChanged;
-    }
-
-    // Its own per-frame update: the base countdown never runs here.
-    protected override void Update() => ShowPageButtons();
+    protected override void UpdatePanel() => ShowPageButtons();
 
     private void ShowPageButtons()
     {
@@ -127,15 +99,5 @@ public sealed class UIPanelLibrary : UIPanelBase
         if (TextMonsterName == null) return;
         TextMonsterName.Value = name;
         TextMonsterName.Font = LocalizationManager.Instance.ChooseFont(LanguageNames.English);
-    }
-
-    private static void Bind(Button? button, Action handler)
-    {
-        if (button != null) button.OnClick += handler;
-    }
-
-    private static void Unbind(Button? button, Action handler)
-    {
-        if (button != null) button.OnClick -= handler;
     }
 }

@@ -22,9 +22,6 @@ public sealed class UIPanelNewMonster : UIPanelBase
     public Text? TextMonsterName;
     public Text? TextGemsReward;
 
-    /// <summary>Takes the plain reward.</summary>
-    public Button? ButtonClose;
-
     /// <summary>Watches a rewarded advertisement for double crystals.</summary>
     public Button? ButtonX3;
 
@@ -36,16 +33,9 @@ public sealed class UIPanelNewMonster : UIPanelBase
 
     private ShownFigure? figure;
     private bool isPaid;
-    private readonly Action onClose;
-    private readonly Action onX3;
-    private readonly Action<bool> onRewarded;
 
-    public UIPanelNewMonster()
-    {
-        onClose = OnButtonCloseClick;
-        onX3 = OnButtonX3Click;
-        onRewarded = OnRewardedFinished;
-    }
+    // The close button (the base's) takes the plain reward through OnBack.
+    protected override bool ClosesByCountdown => true;
 
     /// <summary>Crystals the claim button pays now.</summary>
     public int PlainReward => levelsDif * GameSettings.RewardCrystalsNewMonster;
@@ -86,7 +76,7 @@ public sealed class UIPanelNewMonster : UIPanelBase
     {
         var game = Progress.game;
         Analytics.LogFunnelOnce(ref game.FunnelAdX2New, "Ad_NewCat");
-        ShowRewarded(onRewarded);
+        ShowRewarded(OnRewardedFinished);
     }
 
     public override void Close(bool fromTimer)
@@ -100,18 +90,10 @@ public sealed class UIPanelNewMonster : UIPanelBase
     protected override void OnEnable()
     {
         base.OnEnable();
-        if (ButtonClose != null) ButtonClose.OnClick += onClose;
-        if (ButtonX3 != null) ButtonX3.OnClick += onX3;
+        Connect(ButtonX3, OnButtonX3Click);
     }
 
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        if (ButtonClose != null) ButtonClose.OnClick -= onClose;
-        if (ButtonX3 != null) ButtonX3.OnClick -= onX3;
-    }
-
-    /// <summary>The back key takes the plain reward, as the claim button does.</summary>
+    /// <summary>The claim button and the back key take the plain reward.</summary>
     protected override void OnBack() => OnButtonCloseClick();
 
     private void OnRewardedFinished(bool success)

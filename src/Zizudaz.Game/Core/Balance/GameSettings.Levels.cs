@@ -6,8 +6,17 @@ namespace Zizudaz.Core;
 /// </summary>
 public static partial class GameSettings
 {
-    /// <summary>The levels below the first boss: a new player's enemies are weaker and fall faster.</summary>
-    public const int FirstEnemiesLastLevel = 9;
+    /// <summary>
+    /// A boss every this many levels: the last level of each run (9, 19, …) guards it, and the boss carries the
+    /// number of the run's end (10, 20, …). Every rule below derives from it.
+    /// </summary>
+    public const int BossCadence = 10;
+
+    /// <summary>The level that guards the first boss.</summary>
+    public const int FirstBossLevel = BossCadence - 1;
+
+    /// <summary>The first enemies, up to the one that guards the first boss: a new player's enemies are weaker and fall faster.</summary>
+    public const int FirstEnemiesLastLevel = FirstBossLevel;
 
     /// <summary>Factor on every monster's attack interval while the first enemies stand.</summary>
     public const float FirstEnemiesAttackFactor = 0.6f;
@@ -20,10 +29,10 @@ public static partial class GameSettings
     public const float HealthPerHitShare = 0.5f;
 
     /// <summary>
-    /// The enemy at a level ending in 9 guards a boss: it repeats after every kill until the player starts the
-    /// boss fight.
+    /// The enemy at the last level of each run of <see cref="BossCadence"/> guards a boss: it repeats after every
+    /// kill until the player starts the boss fight.
     /// </summary>
-    public static bool IsBossLevel(int level) => level % 10 == 9;
+    public static bool IsBossLevel(int level) => level % BossCadence == BossCadence - 1;
 
     /// <summary>The number the boss guarded by <paramref name="level"/> carries (10, 20, …): its caption and its hundred.</summary>
     public static int BossNumber(int level) => level + 1;
@@ -31,8 +40,8 @@ public static partial class GameSettings
     /// <summary>Every hundredth boss is an elite one: a longer fight, more health, more crystals.</summary>
     public static bool IsEliteBossLevel(int level) => BossNumber(level) % 100 == 0;
 
-    /// <summary>A defeated boss moves the enemy level past its own number to the first level of the next ten.</summary>
-    public static int LevelAfterBoss(int level) => level + 2;
+    /// <summary>A defeated boss moves the enemy level past its own number to the first level of the next run.</summary>
+    public static int LevelAfterBoss(int level) => BossNumber(level) + 1;
 
     public static bool IsFirstEnemies(int level) => level <= FirstEnemiesLastLevel;
 

@@ -32,9 +32,9 @@ public static partial class GameSettings
 
     /// <summary>
     /// The lesson a game starts at. A game closed during the boss lessons goes back to the boss button only while
-    /// the boss still waits (the enemy level ends in 9), otherwise on to the lesson after the fight. A profile past
-    /// what the earlier lessons teach (the enemy level or the highest level at 10 or more, or a prestige done) has
-    /// finished the tutorial: its board no longer fits them.
+    /// the boss still waits (the enemy level guards a boss), otherwise on to the lesson after the fight. A profile past
+    /// what the earlier lessons teach (the enemy level or the highest level past the first boss, or a prestige done)
+    /// has finished the tutorial: its board no longer fits them.
     /// </summary>
     public static int TutorialResumeStep(int saved, int currentEnemy, int highestLevel, bool prestigeDone)
     {

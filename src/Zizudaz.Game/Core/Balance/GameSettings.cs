@@ -171,7 +171,7 @@ public static partial class GameSettings
             case UpgradeType.SpawnLevel:
                 return FromTable(UpgradeSpawnLevelPrices, level);
             case UpgradeType.SpawnSpeed:
-                return UpgradeSpawnSpeedPriceBase * Math.Pow(UpgradeSpawnSpeedPriceCoof, level - 1) * UpgradePriceMinus;
+                return new BigNumber(SpawnSpeedPrice(level));
             case UpgradeType.MaxAccumulated:
                 return FromTable(UpgradeMaxAccumulatedPrices, level);
             default:
@@ -186,10 +186,14 @@ public static partial class GameSettings
     public static double GetUpgradePriceValue(UpgradeType upgrade, int level) => upgrade switch
     {
         UpgradeType.SpawnLevel => TableValue(UpgradeSpawnLevelPrices, level),
-        UpgradeType.SpawnSpeed => UpgradeSpawnSpeedPriceBase.Value * Math.Pow(UpgradeSpawnSpeedPriceCoof, level - 1) * (double)UpgradePriceMinus,
+        UpgradeType.SpawnSpeed => SpawnSpeedPrice(level),
         UpgradeType.MaxAccumulated => TableValue(UpgradeMaxAccumulatedPrices, level),
         _ => double.NaN,
     };
+
+    /// <summary>The summon-speed upgrade's price grows by a factor per level from its base, with the cost bonuses.</summary>
+    private static double SpawnSpeedPrice(int level) =>
+        UpgradeSpawnSpeedPriceBase.Value * Math.Pow(UpgradeSpawnSpeedPriceCoof, level - 1) * (double)UpgradePriceMinus;
 
     private static double TableValue(IReadOnlyList<BigNumber> prices, int level) =>
         level >= 1 && level <= prices.Count ? prices[level - 1].Value * (double)UpgradePriceMinus : double.NaN;

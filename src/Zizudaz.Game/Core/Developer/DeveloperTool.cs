@@ -9,6 +9,8 @@ public enum DeveloperTool
     DailyBonusDue,
     PromoVideoScene,
     LanguageEnglish,
+    RateUsOpen,
+    RateUsClose,
     LanguageUkrainian,
     LanguageRussian,
     KeyList,

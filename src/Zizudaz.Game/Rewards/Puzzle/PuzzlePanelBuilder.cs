@@ -31,7 +31,7 @@ public static class PuzzlePanelBuilder
     /// <summary>Builds the panel, hidden, under <paramref name="parent"/>; it registers itself with the main screen.</summary>
     public static UIPanelPuzzle Build(SceneObject parent)
     {
-        var view = PanelFactory.BuildPanel(parent, "Puzzle", PanelSize, withTimer: true, registerAs: HudPanel.PanelPuzzle);
+        var view = PanelFactory.BuildPanel(parent, "Puzzle", PanelSize, withTimer: true);
         var content = view.Content;
 
         float pieceSide = CellPixels * (1f + 2f * KnobMargin);

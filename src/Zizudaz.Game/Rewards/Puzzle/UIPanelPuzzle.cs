@@ -11,8 +11,13 @@ namespace Zizudaz.Rewards;
 /// </summary>
 public sealed class UIPanelPuzzle : UIPanelBase
 {
-    public Button? ButtonCloseShadow;
-    public Button? buttonClose;
+    /// <summary>The close button, wired by the base.</summary>
+    public Button? buttonClose
+    {
+        get => ButtonClose;
+        set => ButtonClose = value;
+    }
+
     public Button? buttonGetReward;
 
     /// <summary>Parent of the piece objects, named "1" to "35" in reveal order.</summary>
@@ -27,14 +32,7 @@ public sealed class UIPanelPuzzle : UIPanelBase
     /// <summary>The pieces in reveal order.</summary>
     public List<PuzzleItem> puzzles1 = new();
 
-    private readonly Action onClose;
-    private readonly Action onGetReward;
-
-    public UIPanelPuzzle()
-    {
-        onClose = OnbuttonCloseClick;
-        onGetReward = OnbuttonGetRewardClick;
-    }
+    protected override bool ClosesByCountdown => true;
 
     public void Show() => Owner.SetActive(true);
 
@@ -75,21 +73,8 @@ public sealed class UIPanelPuzzle : UIPanelBase
     {
         base.OnEnable();
         CanShowinterstitial = true;
-        if (ButtonCloseShadow != null) ButtonCloseShadow.OnClick += onClose;
-        if (buttonClose != null) buttonClose.OnClick += onClose;
-        if (buttonGetReward != null)
-        {
-            buttonGetReward.Owner.SetActive(GameOptions.DeveloperMode);
-            buttonGetReward.OnClick += onGetReward;
-        }
+        buttonGetReward?.Owner.SetActive(GameOptions.DeveloperMode);
+        Connect(buttonGetReward, OnbuttonGetRewardClick);
         ShowOpenPuzzle();
-    }
-
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        if (ButtonCloseShadow != null) ButtonCloseShadow.OnClick -= onClose;
-        if (buttonClose != null) buttonClose.OnClick -= onClose;
-        if (buttonGetReward != null) buttonGetReward.OnClick -= onGetReward;
     }
 }

@@ -18,22 +18,19 @@ public sealed class UIPanelVault : UIPanelBase
     public Text? textVaultContains;
     public Text? textVaultSize;
     public Button? buttonClaimAll;
-    public Button? ButtonCloseShadow;
-    public Button? buttonClose;
+
+    /// <summary>The close button, wired by the base.</summary>
+    public Button? buttonClose
+    {
+        get => ButtonClose;
+        set => ButtonClose = value;
+    }
     public Text? textPrice;
     public Slider? slider;
 
     private Image? claimFace;
-    private readonly Action onClaimAll;
-    private readonly Action onClose;
-    private readonly Action<PurchaseAnswer> onAnswered;
 
-    public UIPanelVault()
-    {
-        onClaimAll = OnbuttonClaimAllClick;
-        onClose = OnbuttonCloseClick;
-        onAnswered = OnPurchaseAnswered;
-    }
+    protected override bool ClosesByCountdown => false;
 
     /// <summary>Claim All can be pressed: crystals in the vault, the pack for sale, no purchase waiting.</summary>
     public static bool CanClaim =>
@@ -63,35 +60,25 @@ public sealed class UIPanelVault : UIPanelBase
 
     public void OnbuttonCloseClick() => Owner.SetActive(false);
 
+    /// <summary>The close buttons and the back key hide it without counting toward interstitials.</summary>
     protected override void OnBack() => OnbuttonCloseClick();
 
     protected override void OnEnable()
     {
         base.OnEnable();
-        if (buttonClaimAll != null) buttonClaimAll.OnClick += onClaimAll;
-        if (ButtonCloseShadow != null) ButtonCloseShadow.OnClick += onClose;
-        if (buttonClose != null) buttonClose.OnClick += onClose;
-        PurchaseManager.OnPurchaseAnswered += onAnswered;
+        Connect(buttonClaimAll, OnbuttonClaimAllClick);
+        Connect<Action<PurchaseAnswer>>(h => PurchaseManager.OnPurchaseAnswered += h, h => PurchaseManager.OnPurchaseAnswered -= h,
+            OnPurchaseAnswered);
         if (textPrice != null)
         {
             textPrice.Value = PurchaseManager.PriceText(ShopPack.VAULT) ?? LocalizationManager.GetLocalizedElement(UnavailableText);
             textPrice.Font = LocalizationManager.Instance.ChooseFont(LanguageNames.English);
         }
         InitVault();
-        Update();
+        UpdatePanel();
     }
 
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        if (buttonClaimAll != null) buttonClaimAll.OnClick -= onClaimAll;
-        if (ButtonCloseShadow != null) ButtonCloseShadow.OnClick -= onClose;
-        if (buttonClose != null) buttonClose.OnClick -= onClose;
-        PurchaseManager.OnPurchaseAnswered -= onAnswered;
-    }
-
-    /// <summary>Its own per-frame step, so the base countdown never closes it.</summary>
-    protected override void Update()
+    protected override void UpdatePanel()
     {
         var game = Progress.game;
         textVaultContains?.SetNumber(game.VaultCrustals);

@@ -16,7 +16,7 @@ public static class VaultPanelBuilder
     /// <summary>Builds the panel, hidden, under <paramref name="parent"/>; it registers itself with the main screen.</summary>
     public static UIPanelVault Build(SceneObject parent)
     {
-        var view = PanelFactory.BuildPanel(parent, "Crystal Vault", PanelSize, registerAs: HudPanel.PanelVault);
+        var view = PanelFactory.BuildPanel(parent, "Crystal Vault", PanelSize);
         var content = view.Content;
 
         var glow = UiFactory.Image("Glow", content, 0f, 2.6f, new Vector2(300f, 300f), Theme.Crystal.WithAlpha(70), corner: 150f);

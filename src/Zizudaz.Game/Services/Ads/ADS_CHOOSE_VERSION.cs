@@ -16,20 +16,11 @@ public sealed class ADS_CHOOSE_VERSION : Behaviour
     public Button? ButtonMidgame;
     public Button? ButtonEditorVersion;
 
-    private Action? normal, midgame, editorVersion;
-
     protected override void OnEnable()
     {
-        if (ButtonNormal != null) ButtonNormal.OnClick += normal ??= Normal;
-        if (ButtonMidgame != null) ButtonMidgame.OnClick += midgame ??= Midgame;
-        if (ButtonEditorVersion != null) ButtonEditorVersion.OnClick += editorVersion ??= EditorVersion;
-    }
-
-    protected override void OnDisable()
-    {
-        if (ButtonNormal != null) ButtonNormal.OnClick -= normal;
-        if (ButtonMidgame != null) ButtonMidgame.OnClick -= midgame;
-        if (ButtonEditorVersion != null) ButtonEditorVersion.OnClick -= editorVersion;
+        Connect(ButtonNormal, Normal);
+        Connect(ButtonMidgame, Midgame);
+        Connect(ButtonEditorVersion, EditorVersion);
     }
 
     public void Normal() => Choose(cheatMode: false, promo: false);

@@ -73,7 +73,7 @@ public sealed partial class AdsManager : Singletone<AdsManager>
     {
         if (!isOwner) return;
         interstitialTimer += Time.DeltaTime;
-        if (DeveloperKeys.Pressed(DeveloperTool.PromoVideoScene) && SceneManager.IsRegistered(GameplayManager.PromoSetupSceneName))
+        if (DeveloperKeys.Pressed(DeveloperTool.PromoVideoScene) && SceneManager.IsRegistered(PromoVideoBoard.SetupSceneName))
             GameplayManager.ReturnToWindowChoseMode();
     }
 

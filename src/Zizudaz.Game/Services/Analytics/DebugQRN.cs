@@ -18,10 +18,9 @@ public static class DebugQRN
 
     public static void Log(string message, object? context) => Log(message);
 
-    /// <summary>The platform's log has no warning level of its own, so warnings go out as normal lines.</summary>
     public static void LogWarning(string message)
     {
-        if (IsDebug) Platform.Log.Log(message);
+        if (IsDebug) Platform.Log.LogWarning(message);
     }
 
     public static void LogWarning(string message, object? context) => LogWarning(message);

@@ -29,7 +29,7 @@ public static class LeaderboardPanelBuilder
     /// <summary>Builds the panel, hidden, under <paramref name="parent"/>.</summary>
     public static LeaderboardUI Build(SceneObject parent)
     {
-        var view = PanelFactory.BuildPanel(parent, "Leaderboard", PanelSize, registerAs: HudPanel.LeaderboardUI);
+        var view = PanelFactory.BuildPanel(parent, "Leaderboard", PanelSize);
         var content = view.Content;
         var panel = view.Root.AddBehaviour<LeaderboardUI>();
         panel.ButtonClose = view.ButtonClose;

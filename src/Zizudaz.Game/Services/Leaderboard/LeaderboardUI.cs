@@ -21,23 +21,13 @@ public sealed class LeaderboardUI : UIPanelBase
     public SceneObject? ObjLoaded;
     public SceneObject? ObjNotLoaded;
     public SceneObject? ObjLoader;
-    public Button? ButtonClose;
-
-    /// <summary>A tap beside the panel closes it, as the X does.</summary>
-    public Button? ButtonCloseShadow;
 
     /// <summary>Reloads from the offline view.</summary>
     public Button? ButtonRetry;
 
-    private readonly Action onClose;
-    private readonly Action onRetry;
     private Routine? loading;
 
-    public LeaderboardUI()
-    {
-        onClose = () => Close(false);
-        onRetry = Load;
-    }
+    protected override bool ClosesByCountdown => true;
 
     /// <summary>Where the list stands: 1 at the top, 0 at the bottom.</summary>
     public float ScrollPosition
@@ -63,18 +53,8 @@ public sealed class LeaderboardUI : UIPanelBase
     protected override void OnEnable()
     {
         base.OnEnable();
-        if (ButtonClose != null) ButtonClose.OnClick += onClose;
-        if (ButtonCloseShadow != null) ButtonCloseShadow.OnClick += onClose;
-        if (ButtonRetry != null) ButtonRetry.OnClick += onRetry;
+        Connect(ButtonRetry, Load);
         Load();
-    }
-
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        if (ButtonClose != null) ButtonClose.OnClick -= onClose;
-        if (ButtonCloseShadow != null) ButtonCloseShadow.OnClick -= onClose;
-        if (ButtonRetry != null) ButtonRetry.OnClick -= onRetry;
     }
 
     private IEnumerator ShowRanking()

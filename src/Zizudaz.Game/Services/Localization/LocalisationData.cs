@@ -26,31 +26,26 @@ public static class LocalisationData
         // Main screen
         "Shop", "Upgrades", "Prestige", "Achievements", "Library", "Quests", "Daily Quests", "Ranking", "Daily Bonus",
         "Vault", "Collections", "Puzzle", "Settings", "Summon", "mana", "Auto Merge", "Special Offer", "Boost Ready!",
-        "Free Chest", "FIGHT BOSS", "ATTACK!", "Retreat", "Level 50", "Level 250", "Level 500",
+        "Free Chest", "FIGHT BOSS", "ATTACK!", "Retreat",
 
-        // Panels
+        // Panels: their captions; messages written at a moment (a refused code, a won fight) are not listed
         "Close", "Claim", "Claim x2", "Collect", "Collect x2", "Collect All", "Get", "Buy", "Free", "Watch Ad", "Open",
         "Next", "OK", "Cancel", "Skip", "Activate", "Continue", "Pause", "Upgrade", "Completed", "Collected", "Bought",
         "No, thanks", "Tap to open", "Tap to get reward", "Tap to close", "You got:", "Loading...",
-        "Boss", "Elite Boss", "Boss defeated!", "Victory!", "New Bear!", "???",
+        "Boss", "Elite Boss", "New Bear!",
         "Spawn Level", "Spawn Speed", "Mana Capacity", "Quick Upgrade",
         "Prestige Points", "Prestige Upgrades", "Prestige Now", "Auto Attack Boss",
         "Start over and earn permanent prestige points! Each point adds 1% income.",
-        "Start over now? Your bears, coins, level and spawn upgrades are reset. Gems, collections and prestige points stay.",
-        "Finish the boss fight first!", "Earn more than 20 points or reach level 1000 to prestige.",
         "Quest Points", "Come back every day for bigger rewards!", "Welcome back!",
         "Your bears earned while you were away:",
         "Double Coins", "Double Spawn", "Rise Level Spawn", "Merge Level Up", "Supercharge!",
-        "Watch an ad to supercharge your booster!",
         "Common Chest", "Rare Chest", "Epic Chest", "Legendary Chest", "Mythic Chest",
         "Common", "Uncommon", "Rare", "Epic", "Legendary", "Mythic",
         "Find all six parts to complete a collection!", "Find puzzle pieces in chests!",
-        "Every 15 merges put a gem into the vault!", "Claim All", "A gift for you!",
-        "Leaderboard", "Your nickname", "No internet connection", "Try again",
+        "Every 15 merges put a gem into the vault!", "Claim All",
+        "Leaderboard", "Your nickname", "Try again",
         "Music", "Sound", "Notifications", "Language", "Rate Us", "Community", "Promo Code", "Enter code", "Submit",
-        "INVALID CODE", "CODE ALREADY USED",
-        "Enjoying ZIZUDAZ?", "Tap the stars to rate us!", "Rate", "Not now",
-        "Sorry to hear that! Tell us how we can make the game better?", "Send Feedback",
+        "Enjoying ZIZUDAZ?", "Tap the stars to rate us!", "Rate", "Not now", "Send Feedback",
 
         // Shop and offers
         "Gems", "Coins", "Chests", "Income Multiplier", "Free Gems", "Free Coins", "No Ads", "Remove all ads forever!",

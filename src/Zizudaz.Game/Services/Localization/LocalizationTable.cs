@@ -284,7 +284,6 @@ public static class LocalizationTable
         new("Start over now? Your bears, coins, level and spawn upgrades are reset. Gems, collections and prestige points stay.",
             "最初からやり直しますか？クマ、コイン、レベル、召喚の強化はリセットされます。ジェム、コレクション、プレステージポイントは残ります。",
             "지금 처음부터 다시 시작할까요? 곰, 코인, 레벨, 소환 업그레이드가 초기화됩니다. 젬, 컬렉션, 프레스티지 포인트는 유지됩니다."),
-        new("Finish the boss fight first!", "先にボス戦を終わらせよう！", "먼저 보스전을 끝내세요!"),
         new("Earn more than 20 points or reach level 1000 to prestige.",
             "20ポイントより多く稼ぐか、レベル1000に到達するとプレステージできます。",
             "20포인트 넘게 모으거나 레벨 1000에 도달하면 프레스티지할 수 있어요."),

@@ -16,22 +16,10 @@ public sealed class UILanguagesItem : Behaviour
 
     public Button? Button;
 
-    private readonly Action onClick;
-
-    public UILanguagesItem()
-    {
-        onClick = OnButtonClick;
-    }
-
     protected override void OnEnable()
     {
-        if (Button is not null) Button.OnClick += onClick;
+        Connect(Button, OnButtonClick);
         Setup();
-    }
-
-    protected override void OnDisable()
-    {
-        if (Button is not null) Button.OnClick -= onClick;
     }
 
     public void Setup()

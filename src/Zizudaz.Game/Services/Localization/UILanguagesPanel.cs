@@ -1,3 +1,4 @@
+using Zizudaz.Combat;
 using Zizudaz.Core;
 using Zizudaz.Engine;
 
@@ -16,6 +17,8 @@ public sealed class UILanguagesPanel : Behaviour
         Progress.game.CurrentLanguage = language;
         LocalizationManager.Instance.ChangeLanguage();
         Setup();
+        // The enemy's name is made of words of the language, so the one on screen is drawn again.
+        if (EnemyManager.HasInstance) EnemyManager.Instance.SetName();
     }
 
     /// <summary>Marks exactly the items whose language is the chosen one.</summary>

@@ -20,12 +20,7 @@ public sealed class PurchaseNotice : ScreenNotice
 
     private static readonly Vector2 PanelSize = new(900f, 190f);
 
-    private readonly Action<PurchaseAnswer> onAnswered;
 
-    public PurchaseNotice()
-    {
-        onAnswered = OnAnswered;
-    }
 
     /// <summary>The English key of what the player is told about <paramref name="answer"/>; null for nothing to tell.</summary>
     public static string? TextOf(PurchaseAnswer answer) => answer.Status switch
@@ -43,13 +38,8 @@ public sealed class PurchaseNotice : ScreenNotice
     protected override void OnEnable()
     {
         base.OnEnable();
-        PurchaseManager.OnPurchaseAnswered += onAnswered;
-    }
-
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        PurchaseManager.OnPurchaseAnswered -= onAnswered;
+        Connect<Action<PurchaseAnswer>>(h => PurchaseManager.OnPurchaseAnswered += h, h => PurchaseManager.OnPurchaseAnswered -= h,
+            OnAnswered);
     }
 
     private void OnAnswered(PurchaseAnswer answer)

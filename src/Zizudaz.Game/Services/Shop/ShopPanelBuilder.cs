@@ -29,7 +29,7 @@ public static class ShopPanelBuilder
 
     public static UIPanelShop Build(SceneObject parent)
     {
-        var view = PanelFactory.BuildPanel(parent, "Shop", PanelSize, registerAs: HudPanel.PanelShop);
+        var view = PanelFactory.BuildPanel(parent, "Shop", PanelSize);
         var list = UiFactory.Node("Scroll", view.Content, 0f, -0.15f, -1f);
         var content = UiFactory.Node("Content", list, 0f, 0f);
         var layout = content.AddBehaviour<VerticalLayout>();

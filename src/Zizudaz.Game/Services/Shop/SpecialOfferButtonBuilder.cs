@@ -5,15 +5,13 @@ using Zizudaz.UI;
 namespace Zizudaz.Services;
 
 /// <summary>
-/// The main screen's offer buttons in the free place of the right-hand column: the special-offer buttons of offer 1
+/// The main screen's offer buttons in the two slots the table keeps for them: the special-offer buttons of offer 1
 /// and offer 2 (one place: the offers never run together) with their countdowns, and beside them the no-ads button,
 /// shown only while advertising is on.
 /// </summary>
 public static class SpecialOfferButtonBuilder
 {
     private const float ButtonPixels = 96f;
-    private static readonly Vector2 OfferAt = new(1014f, 380f);
-    private static readonly Vector2 NoAdsAt = new(898f, 380f);
 
     public static void Build(HUD hud)
     {
@@ -23,7 +21,7 @@ public static class SpecialOfferButtonBuilder
         OfferButton(side, 1);
         hud.ButtonSpecialOffer2 = OfferButton(side, 2);
 
-        var at = Canvas.CanvasToWorld(NoAdsAt);
+        var at = Canvas.CanvasToWorld(HudButtons.NoAdsSlot.CanvasCentre);
         var face = Round(side, "ButtonNoAds", at, Theme.Danger, Theme.DangerDark);
         ShopPanelBuilder.NoAdsIcon(face.Owner, 0f, 0.03f, 0.9f);
         var label = UiFactory.Caption("Label", face.Owner, 0f, -0.56f, new Vector2(112f, 28f), "No Ads", 24f);
@@ -37,7 +35,7 @@ public static class SpecialOfferButtonBuilder
 
     private static UIButtonSpecialOffer OfferButton(SceneObject parent, int offerId)
     {
-        var at = Canvas.CanvasToWorld(OfferAt);
+        var at = Canvas.CanvasToWorld(HudButtons.SpecialOfferSlot.CanvasCentre);
         var face = Round(parent, "ButtonSpecialOffer" + offerId, at, Theme.Gold, Theme.GoldDark);
         UiFactory.Image("Icon", face.Owner, 0f, 0.03f, new Vector2(66f, 66f), Rgba.White, "UI/Icons/Gift").PreserveAspect = true;
         face.Owner.GetBehaviour<ButtonAnimatorController>()!.isAnimation = true;

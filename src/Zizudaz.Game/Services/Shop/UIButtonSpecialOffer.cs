@@ -22,12 +22,7 @@ public sealed class UIButtonSpecialOffer : Behaviour
 
     private float timer;
     private long shownMinutes = -1;
-    private readonly Action onClick;
 
-    public UIButtonSpecialOffer()
-    {
-        onClick = OnClick;
-    }
 
     /// <summary>Hides the button when its offer is over or all bought; else writes the time left.</summary>
     public void CheckTime()
@@ -72,14 +67,9 @@ public sealed class UIButtonSpecialOffer : Behaviour
 
     protected override void OnEnable()
     {
-        if (Button != null) Button.OnClick += onClick;
+        Connect(Button, OnClick);
         timer = 0f;
         CheckTime();
-    }
-
-    protected override void OnDisable()
-    {
-        if (Button != null) Button.OnClick -= onClick;
     }
 
     protected override void Update()

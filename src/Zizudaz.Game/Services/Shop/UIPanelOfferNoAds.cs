@@ -18,8 +18,6 @@ public sealed class UIPanelOfferNoAds : UIPanelBase
     public static bool IS_NO_ADS_SPECIAL_PANEL;
 
     public Button? ButtonBuyOffer;
-    public Button? ButtonClose;
-    public Button? ButtonCloseShadow;
 
     /// <summary>1 or 2 for the special offer sold now, -1 for the plain no-ads pack.</summary>
     public int OfferID = -1;
@@ -34,16 +32,16 @@ public sealed class UIPanelOfferNoAds : UIPanelBase
     public Text? TextPriceOffer;
 
     private bool waitingForAnswer;
-    private readonly Action onBuy;
-    private readonly Action onClose;
+
+    // Connected by hand: a purchase asked for here is heard after the panel has closed.
     private readonly Action<PurchaseAnswer> onAnswered;
 
     public UIPanelOfferNoAds()
     {
-        onBuy = OnBuy;
-        onClose = () => Close(false);
         onAnswered = OnAnswered;
     }
+
+    protected override bool ClosesByCountdown => false;
 
     /// <summary>The pack the buy button takes now.</summary>
     public ShopPack Pack => OfferID switch
@@ -69,9 +67,7 @@ public sealed class UIPanelOfferNoAds : UIPanelBase
     {
         base.OnEnable();
         IS_NO_ADS_SPECIAL_PANEL = true;
-        if (ButtonBuyOffer != null) ButtonBuyOffer.OnClick += onBuy;
-        if (ButtonClose != null) ButtonClose.OnClick += onClose;
-        if (ButtonCloseShadow != null) ButtonCloseShadow.OnClick += onClose;
+        Connect(ButtonBuyOffer, OnBuy);
         PurchaseManager.OnPurchaseAnswered += onAnswered;
     }
 
@@ -79,14 +75,11 @@ public sealed class UIPanelOfferNoAds : UIPanelBase
     {
         base.OnDisable();
         IS_NO_ADS_SPECIAL_PANEL = waitingForAnswer;
-        if (ButtonBuyOffer != null) ButtonBuyOffer.OnClick -= onBuy;
-        if (ButtonClose != null) ButtonClose.OnClick -= onClose;
-        if (ButtonCloseShadow != null) ButtonCloseShadow.OnClick -= onClose;
         if (!waitingForAnswer) PurchaseManager.OnPurchaseAnswered -= onAnswered;
     }
 
     /// <summary>No countdown: the panel stays until the player closes it.</summary>
-    protected override void Update()
+    protected override void UpdatePanel()
     {
         if (ButtonBuyOffer != null) ButtonBuyOffer.Interactable = !waitingForAnswer && PurchaseManager.IsForSale(Pack);
     }
@@ -97,7 +90,7 @@ public sealed class UIPanelOfferNoAds : UIPanelBase
         bool owned = Progress.settings.IsNoAds || PurchaseManager.IsOwned(Pack);
         ObjOwned?.SetActive(owned);
         ButtonBuyOffer?.Owner.SetActive(!owned);
-        Update();
+        UpdatePanel();
         if (TextPriceOffer == null) return;
         TextPriceOffer.Value = PurchaseManager.PriceText(Pack) ?? LocalizationManager.GetLocalizedElement(UIPanelShop.NotAvailable);
         TextPriceOffer.Font = LocalizationManager.Instance.ChooseFont(LanguageNames.English);

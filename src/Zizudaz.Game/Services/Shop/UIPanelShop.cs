@@ -15,6 +15,8 @@ public sealed partial class UIPanelShop : UIPanelBase
 {
     private static readonly int ItemCount = Enum.GetValues<ShopItem>().Length;
 
+    protected override bool ClosesByCountdown => false;
+
     public int coins1PackPrice = 35;
     public int coins1PackTimePlus = 4;
     public int coins2PackPrice = 90;
@@ -53,9 +55,6 @@ public sealed partial class UIPanelShop : UIPanelBase
     public SceneObject? MoneySection;
     public SceneObject? GemSection;
 
-    public Button? ButtonClose;
-    public Button? ButtonCloseShadow;
-
     public Text? TextAdsCountToday;
     public Text? TextAdsCountTodayCoins;
     public Text? textCurentIncomeMyltiplier;
@@ -63,10 +62,8 @@ public sealed partial class UIPanelShop : UIPanelBase
     /// <summary>Each item's widgets, by <see cref="ShopItem"/>.</summary>
     public readonly ShopItemView?[] Items = new ShopItemView?[ItemCount];
 
+    // One handler per item, made once, so opening the shop makes none.
     private readonly Action[] clicks = new Action[ItemCount];
-    private readonly Action onClose;
-    private readonly Action onLanguageChanged;
-    private readonly Action<PurchaseAnswer> onAnswered;
     private bool shownBuying;
     private int shownVault = -1;
 
@@ -82,9 +79,6 @@ public sealed partial class UIPanelShop : UIPanelBase
             var item = (ShopItem)i;
             clicks[i] = () => OnItemClick(item);
         }
-        onClose = () => Close(false);
-        onLanguageChanged = OnLanguageChanged;
-        onAnswered = _ => Init();
         onGemAdvert = OnGemAdvert;
         onCoinAdvert = OnCoinAdvert;
     }
@@ -146,35 +140,18 @@ public sealed partial class UIPanelShop : UIPanelBase
     {
         base.OnEnable();
         CanShowinterstitial = true;
-        for (int i = 0; i < ItemCount; i++)
-        {
-            if (Items[i] != null) Items[i]!.Button.OnClick += clicks[i];
-        }
-        if (ButtonClose != null) ButtonClose.OnClick += onClose;
-        if (ButtonCloseShadow != null) ButtonCloseShadow.OnClick += onClose;
-        LocalizationManager.OnLanguageChanged += onLanguageChanged;
-        PurchaseManager.OnPurchaseAnswered += onAnswered;
+        for (int i = 0; i < ItemCount; i++) Connect(Items[i]?.Button, clicks[i]);
+        Connect(h => LocalizationManager.OnLanguageChanged += h, h => LocalizationManager.OnLanguageChanged -= h, OnLanguageChanged);
+        Connect<Action<PurchaseAnswer>>(h => PurchaseManager.OnPurchaseAnswered += h, h => PurchaseManager.OnPurchaseAnswered -= h,
+            _ => Init());
         Init();
-    }
-
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        for (int i = 0; i < ItemCount; i++)
-        {
-            if (Items[i] != null) Items[i]!.Button.OnClick -= clicks[i];
-        }
-        if (ButtonClose != null) ButtonClose.OnClick -= onClose;
-        if (ButtonCloseShadow != null) ButtonCloseShadow.OnClick -= onClose;
-        LocalizationManager.OnLanguageChanged -= onLanguageChanged;
-        PurchaseManager.OnPurchaseAnswered -= onAnswered;
     }
 
     /// <summary>
     /// The shop's own step: the crystal-priced buttons follow what the player can afford, the money-priced ones
     /// rest while a purchase waits for the store.
     /// </summary>
-    protected override void Update()
+    protected override void UpdatePanel()
     {
         bool buying = PurchaseManager.Instance.IsBuying;
         int vault = Progress.game.VaultCrustals;

@@ -25,26 +25,10 @@ public class UIPanelSpecialOffer : UIPanelBase
     public Text? TextPriceSpecialOffer_1;
     public Text? TextPriceSpecialOffer_2;
     public Text? TextPriceSpecialOffer_3;
-    public Button? ButtonCloseShadow;
 
-    /// <summary>The close button.</summary>
-    public Button? ButtonClose;
-
-    private readonly Action onBuy1;
-    private readonly Action onBuy2;
-    private readonly Action onBuy3;
-    private readonly Action onClose;
-    private readonly Action<PurchaseAnswer> onAnswered;
     private long shownMinutes = -1;
 
-    public UIPanelSpecialOffer()
-    {
-        onBuy1 = () => Buy(0);
-        onBuy2 = () => Buy(1);
-        onBuy3 = () => Buy(2);
-        onClose = () => Close(false);
-        onAnswered = _ => Setup();
-    }
+    protected override bool ClosesByCountdown => false;
 
     /// <summary>1 for this panel, 2 for <see cref="UIPanelSpecialOffer2"/>.</summary>
     public virtual int OfferID => 1;
@@ -64,30 +48,18 @@ public class UIPanelSpecialOffer : UIPanelBase
     protected override void OnEnable()
     {
         base.OnEnable();
-        if (ButtonSpecialOffer_1 != null) ButtonSpecialOffer_1.OnClick += onBuy1;
-        if (ButtonSpecialOffer_2 != null) ButtonSpecialOffer_2.OnClick += onBuy2;
-        if (ButtonSpecialOffer_3 != null) ButtonSpecialOffer_3.OnClick += onBuy3;
-        if (ButtonClose != null) ButtonClose.OnClick += onClose;
-        if (ButtonCloseShadow != null) ButtonCloseShadow.OnClick += onClose;
-        PurchaseManager.OnPurchaseAnswered += onAnswered;
+        Connect(ButtonSpecialOffer_1, () => Buy(0));
+        Connect(ButtonSpecialOffer_2, () => Buy(1));
+        Connect(ButtonSpecialOffer_3, () => Buy(2));
+        Connect<Action<PurchaseAnswer>>(h => PurchaseManager.OnPurchaseAnswered += h, h => PurchaseManager.OnPurchaseAnswered -= h,
+            _ => Setup());
         shownMinutes = -1;
         Setup();
         WriteCountdown();
     }
 
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        if (ButtonSpecialOffer_1 != null) ButtonSpecialOffer_1.OnClick -= onBuy1;
-        if (ButtonSpecialOffer_2 != null) ButtonSpecialOffer_2.OnClick -= onBuy2;
-        if (ButtonSpecialOffer_3 != null) ButtonSpecialOffer_3.OnClick -= onBuy3;
-        if (ButtonClose != null) ButtonClose.OnClick -= onClose;
-        if (ButtonCloseShadow != null) ButtonCloseShadow.OnClick -= onClose;
-        PurchaseManager.OnPurchaseAnswered -= onAnswered;
-    }
-
     /// <summary>The offer's own countdown replaces the panel countdown.</summary>
-    protected override void Update()
+    protected override void UpdatePanel()
     {
         if (DeveloperKeys.Pressed(DeveloperTool.OfferEarlier)) ShiftStart(-1);
         if (DeveloperKeys.Pressed(DeveloperTool.OfferLater)) ShiftStart(1);

@@ -13,12 +13,7 @@ public sealed class ButtonClickSound : Behaviour
     protected override void OnEnable()
     {
         button = Owner.GetBehaviour<Button>();
-        if (button != null) button.OnClick += PlayOnCLick;
-    }
-
-    protected override void OnDisable()
-    {
-        if (button != null) button.OnClick -= PlayOnCLick;
+        Connect(button, PlayOnCLick);
     }
 
     public void PlayOnCLick() => SoundController.instance.PlaySound(ClickSound, Volume, isLoop: false);

@@ -16,30 +16,15 @@ public sealed class GameSounds : Behaviour
     /// <summary>Shortest gap between two hit sounds, in real seconds.</summary>
     public const float HitSpacing = 0.09f;
 
-    private readonly Action<CoinsChanged> onCoins;
-    private readonly Action<CrystalsChanged> onCrystals;
-    private readonly Action<BossFightStarted> onBoss;
     private float sinceHit = HitSpacing;
-
-    public GameSounds()
-    {
-        onCoins = OnCoinsChanged;
-        onCrystals = OnCrystalsChanged;
-        onBoss = _ => Play("Boss", BossVolume);
-    }
 
     protected override void OnEnable()
     {
-        CoinManager.OnCoinsChanged += onCoins;
-        CoinManager.OnCrystalsChanged += onCrystals;
-        EnemyManager.OnBossFightStarted += onBoss;
-    }
-
-    protected override void OnDisable()
-    {
-        CoinManager.OnCoinsChanged -= onCoins;
-        CoinManager.OnCrystalsChanged -= onCrystals;
-        EnemyManager.OnBossFightStarted -= onBoss;
+        Connect<Action<CoinsChanged>>(h => CoinManager.OnCoinsChanged += h, h => CoinManager.OnCoinsChanged -= h, OnCoinsChanged);
+        Connect<Action<CrystalsChanged>>(h => CoinManager.OnCrystalsChanged += h, h => CoinManager.OnCrystalsChanged -= h,
+            OnCrystalsChanged);
+        Connect<Action<BossFightStarted>>(h => EnemyManager.OnBossFightStarted += h, h => EnemyManager.OnBossFightStarted -= h,
+            _ => Play("Boss", BossVolume));
     }
 
     protected override void Update() => sinceHit += Time.UnscaledDeltaTime;

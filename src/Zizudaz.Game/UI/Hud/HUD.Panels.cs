@@ -8,8 +8,8 @@ using Zizudaz.Services;
 namespace Zizudaz.UI;
 
 /// <summary>
-/// The registry of panels: each panel registers its root under its <see cref="HudPanel"/> name when it is built, and
-/// other screens reach it through the named references below. The open panels form a stack; the back key (Escape or
+/// The registry of panels: a main-screen feature's panel is registered under its row when the scene builds it, any
+/// other panel under its <see cref="HudPanel"/> name, and other screens reach them through the named references below. The open panels form a stack; the back key (Escape or
 /// the mouse's back button) closes the top one.
 /// </summary>
 public sealed partial class HUD
@@ -18,30 +18,33 @@ public sealed partial class HUD
 
     private readonly SceneObject?[] panels = new SceneObject?[PanelCount];
 
+    // The panels of the main screen's features, under their row's place in the table.
+    private readonly SceneObject?[] featurePanels = new SceneObject?[RowCount];
+
     /// <summary>The panels open now, the newest on top.</summary>
     public PanelStack OpenPanels { get; } = new();
 
-    public SceneObject? LeaderboardUI => panels[(int)HudPanel.LeaderboardUI];
-    public SceneObject? UpgradePanel => panels[(int)HudPanel.UpgradePanel];
+    public SceneObject? LeaderboardUI => PanelOf(HudButtons.Ranking);
+    public SceneObject? UpgradePanel => PanelOf(HudButtons.Upgrades);
     public UIPanelBossDead? PanelBossDead => panels[(int)HudPanel.PanelBossDead]?.GetBehaviour<UIPanelBossDead>();
-    public SceneObject? PanelAchievements => panels[(int)HudPanel.PanelAchievements];
-    public SceneObject? PanelLibrary => panels[(int)HudPanel.PanelLibrary];
-    public SceneObject? PanelDailyMissions => panels[(int)HudPanel.PanelDailyMissions];
-    public SceneObject? PanelPrestige => panels[(int)HudPanel.PanelPrestige];
-    public SceneObject? PanelSettings => panels[(int)HudPanel.PanelSettings];
+    public SceneObject? PanelAchievements => PanelOf(HudButtons.Achievements);
+    public SceneObject? PanelLibrary => PanelOf(HudButtons.Library);
+    public SceneObject? PanelDailyMissions => PanelOf(HudButtons.DailyMissions);
+    public SceneObject? PanelPrestige => PanelOf(HudButtons.Prestige);
+    public SceneObject? PanelSettings => PanelOf(HudButtons.Settings);
     public UIPanelNewMonster? PanelNewMonster => panels[(int)HudPanel.PanelNewMonster]?.GetBehaviour<UIPanelNewMonster>();
-    public SceneObject? PanelAutoMerge => panels[(int)HudPanel.PanelAutoMerge];
+    public SceneObject? PanelAutoMerge => PanelOf(HudButtons.AutoMerge);
 
     /// <summary>Coin gifts; <see cref="PanelGiftGems"/> is for crystal gifts.</summary>
     public UIPanelGift? PanelGift => panels[(int)HudPanel.PanelGift]?.GetBehaviour<UIPanelGift>();
     public UIPanelGift? PanelGiftGems => panels[(int)HudPanel.PanelGiftGems]?.GetBehaviour<UIPanelGift>();
     public SceneObject? offlineEarnings => panels[(int)HudPanel.OfflineEarnings];
-    public SceneObject? DailyBonus => panels[(int)HudPanel.DailyBonus];
-    public SceneObject? panelVault => panels[(int)HudPanel.PanelVault];
-    public SceneObject? uIPanelCollections => panels[(int)HudPanel.PanelCollections];
-    public SceneObject? panelOpenChest => panels[(int)HudPanel.PanelOpenChest];
-    public SceneObject? uIPanelPuzzle => panels[(int)HudPanel.PanelPuzzle];
-    public SceneObject? panelShop => panels[(int)HudPanel.PanelShop];
+    public SceneObject? DailyBonus => PanelOf(HudButtons.DailyBonus);
+    public SceneObject? panelVault => PanelOf(HudButtons.Vault);
+    public SceneObject? uIPanelCollections => PanelOf(HudButtons.Collections);
+    public SceneObject? panelOpenChest => PanelOf(HudButtons.OpenRandomChest);
+    public SceneObject? uIPanelPuzzle => PanelOf(HudButtons.OpenPuzzle);
+    public SceneObject? panelShop => PanelOf(HudButtons.Store);
     public SceneObject? PanelSpecailOffer => panels[(int)HudPanel.PanelSpecailOffer];
     public SceneObject? PanelSpecailOffer2 => panels[(int)HudPanel.PanelSpecailOffer2];
     public SceneObject? PanelOffersNoAds => panels[(int)HudPanel.PanelOffersNoAds];
@@ -62,10 +65,16 @@ public sealed partial class HUD
     /// <summary>The root registered under <paramref name="panel"/>, or null while that panel does not exist.</summary>
     public SceneObject? PanelOf(HudPanel panel) => panels[(int)panel];
 
-    /// <summary>A panel built under its name; the buttons that open it appear at once (and go with a null root).</summary>
-    public void Register(HudPanel panel, SceneObject? root)
+    /// <summary>The panel <paramref name="row"/>'s feature built, or null while it does not exist.</summary>
+    public SceneObject? PanelOf(HudButtonRow row) => featurePanels[row.Index];
+
+    /// <summary>A panel built under its name.</summary>
+    public void Register(HudPanel panel, SceneObject? root) => panels[(int)panel] = root;
+
+    /// <summary>A feature's panel built; the buttons that open it appear at once (and go with a null root).</summary>
+    public void Register(HudButtonRow row, SceneObject? root)
     {
-        panels[(int)panel] = root;
+        featurePanels[row.Index] = root;
         RefreshButtons();
     }
 

@@ -4,6 +4,7 @@ using Zizudaz.Board;
 using Zizudaz.Combat;
 using Zizudaz.Core;
 using Zizudaz.Engine;
+using Zizudaz.Progression;
 
 namespace Zizudaz.UI;
 
@@ -45,13 +46,14 @@ public sealed partial class HUD : Singletone<HUD>
     /// <summary>Seconds between the main screen's checks of offer 2.</summary>
     public const float SpecialOfferCheckSeconds = 10f;
 
+    /// <summary>Seconds between the checks of the daily-bonus group; the first comes 5 s after the tutorial.</summary>
+    public const float DailyBonusCheckSeconds = 30f;
+    private const float FirstDailyBonusCheckAt = 25f;
+
     private bool isVaultCrustalAnim;
     private float timer;
+    private float timerDailyBonus = FirstDailyBonusCheckAt;
     private Vector2 vaultRestSize;
-    private CoinManager? coins;
-    private readonly Action onAddCrustalsToVallet;
-    private readonly Action onClaimVaultCrystal;
-    private readonly Action<HighestMonsterReached> onHighestMonsterReached;
 
     // What the counters show now, so a frame without change writes nothing.
     private double shownCoins = double.NaN;
@@ -61,9 +63,6 @@ public sealed partial class HUD : Singletone<HUD>
 
     public HUD()
     {
-        onAddCrustalsToVallet = OnAddCrustalsToVallet;
-        onClaimVaultCrystal = OnClaimVaultCrystal;
-        onHighestMonsterReached = e => ShowPanelNewMonster(e.LevelsGained);
         clicks = CreateButtonHandlers();
     }
 
@@ -126,25 +125,18 @@ public sealed partial class HUD : Singletone<HUD>
 
     protected override void OnEnable()
     {
-        ConnectButtons();
+        for (int i = 0; i < clicks.Length; i++) Connect(buttons[i], clicks[i]);
         RefreshButtons();
-        coins = CoinManager.Instance;
-        coins.OnAddCrustalsToVallet += onAddCrustalsToVallet;
-        coins.OnClaimVaultCrystal += onClaimVaultCrystal;
-        GameplayManager.OnHighestMonsterReached += onHighestMonsterReached;
+        var coins = CoinManager.Instance;
+        Connect(h => coins.OnAddCrustalsToVallet += h, h => coins.OnAddCrustalsToVallet -= h, OnAddCrustalsToVallet);
+        Connect(h => coins.OnClaimVaultCrystal += h, h => coins.OnClaimVaultCrystal -= h, OnClaimVaultCrystal);
+        Connect<Action<HighestMonsterReached>>(h => GameplayManager.OnHighestMonsterReached += h,
+            h => GameplayManager.OnHighestMonsterReached -= h, e => ShowPanelNewMonster(e.LevelsGained));
         OnAddCrustalsToVallet();
     }
 
     protected override void OnDisable()
     {
-        DisconnectButtons();
-        GameplayManager.OnHighestMonsterReached -= onHighestMonsterReached;
-        if (coins != null)
-        {
-            coins.OnAddCrustalsToVallet -= onAddCrustalsToVallet;
-            coins.OnClaimVaultCrystal -= onClaimVaultCrystal;
-            coins = null;
-        }
         // A pulse cut short by hiding must not leave the box grown or block the next pulse.
         if (isVaultCrustalAnim && reckVaultCrustal != null) reckVaultCrustal.Size = vaultRestSize;
         isVaultCrustalAnim = false;
@@ -158,7 +150,15 @@ public sealed partial class HUD : Singletone<HUD>
         UpdateCurrency();
         if (DeveloperKeys.Pressed(DeveloperTool.DailyBonusDue)) Progress.game.timeNextDailyBonus = Platform.Clock.Now;
         if (DeveloperKeys.Pressed(DeveloperTool.KeyList)) Open(HudPanel.DeveloperKeys);
+        if (Progress.game.TutorialStep < GameSettings.TutorialDoneStep) return;
+        timerDailyBonus += Time.DeltaTime;
+        if (timerDailyBonus <= DailyBonusCheckSeconds) return;
+        timerDailyBonus = 0f;
+        CheckDailyBonus();
     }
+
+    /// <summary>The daily-bonus group shows exactly while a bonus waits.</summary>
+    public void CheckDailyBonus() => PanelDaillyBonus?.SetActive(Progression.DailyBonus.IsRewardWaiting());
 
     /// <summary>Every ten seconds: offer 2 starts once it is due, and its button follows.</summary>
     public void CheckSpecialOffer()

@@ -8,9 +8,6 @@ namespace Zizudaz.UI;
 /// </summary>
 public sealed class InteractableTint : Behaviour
 {
-    public static readonly Rgba DisabledFace = Rgba.FromHex("#B9B3CC");
-    public static readonly Rgba DisabledOutline = Rgba.FromHex("#8C7FB5");
-
     private Button? button;
     private Image? face;
     private Rgba faceColour;
@@ -36,7 +33,7 @@ public sealed class InteractableTint : Behaviour
         int on = button.IsInteractableInHierarchy ? 1 : 0;
         if (on == shown) return;
         shown = on;
-        face.Color = on == 1 ? faceColour : DisabledFace;
-        face.OutlineColor = on == 1 ? outlineColour : DisabledOutline;
+        face.Color = on == 1 ? faceColour : Theme.ButtonDisabled;
+        face.OutlineColor = on == 1 ? outlineColour : Theme.ButtonDisabledOutline;
     }
 }

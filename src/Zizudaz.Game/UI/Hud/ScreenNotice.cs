@@ -15,12 +15,6 @@ public abstract class ScreenNotice : Behaviour
     public Button Dismiss = null!;
 
     private float secondsLeft;
-    private readonly Action hide;
-
-    protected ScreenNotice()
-    {
-        hide = Hide;
-    }
 
     /// <summary>Builds a hidden notice of kind <typeparamref name="T"/> under <paramref name="root"/> at height <paramref name="y"/>.</summary>
     protected static T Build<T>(SceneObject root, string name, float y, Vector2 size, Rgba fill) where T : ScreenNotice, new()
@@ -41,9 +35,7 @@ public abstract class ScreenNotice : Behaviour
         return notice;
     }
 
-    protected override void OnEnable() => Dismiss.OnClick += hide;
-
-    protected override void OnDisable() => Dismiss.OnClick -= hide;
+    protected override void OnEnable() => Connect(Dismiss, Hide);
 
     protected override void Update()
     {

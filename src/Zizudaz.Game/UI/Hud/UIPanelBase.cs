@@ -10,10 +10,12 @@ namespace Zizudaz.UI;
 /// advertisements. A rewarded advertisement shown through <see cref="ShowRewarded"/> holds the countdown while it
 /// runs and pays at most once, and never after the panel has closed.
 /// Hooks, in order: shown (<see cref="OnEnable"/>), hidden (<see cref="OnDisable"/>), per-frame
-/// (<see cref="Update"/>), then <see cref="Close"/>. A panel's shown hook calls this one first and may then
-/// set <see cref="CanShowinterstitial"/>, stop the countdown or change <see cref="timer"/>; its hidden hook
-/// calls this one. A panel with a per-frame update of its own does not call this one, so its base countdown
-/// never runs.
+/// (<see cref="UpdatePanel"/>, after the countdown), then <see cref="Close"/>. A panel's shown hook calls this one
+/// first and may then set <see cref="CanShowinterstitial"/>, stop the countdown or change <see cref="timer"/>, and
+/// connects its buttons with <see cref="Behaviour.Connect(Button?, Action)"/>, which releases them when it hides;
+/// its hidden hook calls this one. The base wires <see cref="ButtonClose"/> and <see cref="ButtonCloseShadow"/> to
+/// what the back key does (<see cref="OnBack"/>). Whether the countdown can close the panel is each panel's
+/// explicit choice (<see cref="ClosesByCountdown"/>).
 /// </summary>
 public abstract class UIPanelBase : Behaviour
 {
@@ -29,6 +31,10 @@ public abstract class UIPanelBase : Behaviour
     /// <summary>Countdown text; a panel without one never closes by itself.</summary>
     public Text? TextTimer;
 
+    /// <summary>The close button, and the dim backdrop's close where the panel has one: both do what the back key does.</summary>
+    public Button? ButtonClose;
+    public Button? ButtonCloseShadow;
+
     /// <summary>This panel's close counts toward an interstitial.</summary>
     protected bool CanShowinterstitial;
 
@@ -37,13 +43,21 @@ public abstract class UIPanelBase : Behaviour
 
     protected bool isTimerGoing = true;
 
+    /// <summary>
+    /// Whether the countdown may close this panel (with a countdown text, while <see cref="isTimerGoing"/>); a panel
+    /// that runs a clock of its own, or stays until the player closes it, says no.
+    /// </summary>
+    protected abstract bool ClosesByCountdown { get; }
+
     // What the advertisement asked for in this showing pays; cleared when it has paid or the panel hides.
     private Action<bool>? advertReward;
     private readonly Action<bool> onAdvertFinished;
+    private readonly Action onCloseButton;
 
     protected UIPanelBase()
     {
         onAdvertFinished = OnAdvertFinished;
+        onCloseButton = Back;
     }
 
     /// <summary>A rewarded advertisement asked for by this panel is on screen: the countdown and the back key wait.</summary>
@@ -92,6 +106,8 @@ public abstract class UIPanelBase : Behaviour
         timer = CountdownSeconds;
         isTimerGoing = true;
         advertReward = null;
+        Connect(ButtonClose, onCloseButton);
+        Connect(ButtonCloseShadow, onCloseButton);
         if (HUD.HasInstance) HUD.Instance.OnPanelShown(this);
     }
 
@@ -102,12 +118,24 @@ public abstract class UIPanelBase : Behaviour
         if (HUD.HasInstance) HUD.Instance.OnPanelHidden(this);
     }
 
-    protected override void Update()
+    protected sealed override void Update()
     {
-        if (!isTimerGoing || TextTimer == null || IsWaitingForAdvert) return;
+        if (ClosesByCountdown && RunCountdown()) return;
+        UpdatePanel();
+    }
+
+    /// <summary>The panel's own per-frame step, after the countdown.</summary>
+    protected virtual void UpdatePanel() { }
+
+    /// <summary>One frame of the countdown; true when it has closed the panel.</summary>
+    private bool RunCountdown()
+    {
+        if (!isTimerGoing || TextTimer == null || IsWaitingForAdvert) return false;
         timer -= Time.DeltaTime;
         TextTimer.SetNumber((int)MathF.Ceiling(timer));
-        if (timer < 0f) Close(true);
+        if (timer >= 0f) return false;
+        Close(true);
+        return true;
     }
 
     private void OnAdvertFinished(bool success)

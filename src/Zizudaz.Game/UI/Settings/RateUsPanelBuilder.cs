@@ -4,8 +4,9 @@ using Zizudaz.Engine;
 namespace Zizudaz.UI;
 
 /// <summary>
-/// The "RateUs" scene: a dim shadow over the whole game and the panel with its two pages, the rating page (five
-/// stars over the rating area, "Rate" and "Not now") and the feedback page ("Send Feedback" and "Not now").
+/// The "RateUs" scene: each of the two rating panels is a dim shadow over the whole game and a frame with two pages,
+/// the rating page (five stars over the rating area, "Rate" and "Not now") and the feedback page ("Send Feedback"
+/// and "Not now"). The first shows itself; the second waits hidden.
 /// </summary>
 public static class RateUsPanelBuilder
 {
@@ -20,9 +21,17 @@ public static class RateUsPanelBuilder
 
     public static void BuildScene(Scene scene)
     {
-        var canvas = UiFactory.Node("RateUsCanvas", null, 0f, 0f, SceneDepth);
+        BuildPanel<RateUsPanel>("RateUsCanvas").SetActive(true);
+        // The second panel waits hidden until it is asked for.
+        BuildPanel<RateUsPanelNew>("RateUsNewCanvas");
+        UiFactory.Node("RateUsKeys", null, 0f, 0f).AddBehaviour<RateUsDeveloperKeys>();
+    }
+
+    private static SceneObject BuildPanel<T>(string name) where T : RatingPanel, new()
+    {
+        var canvas = UiFactory.Node(name, null, 0f, 0f, SceneDepth);
         canvas.SetActive(false);
-        var panel = canvas.AddBehaviour<RateUsPanel>();
+        var panel = canvas.AddBehaviour<T>();
 
         var root = UiFactory.Node("Root", canvas, 0f, 0f);
         var shadow = UiFactory.Image("Shadow", root, 0f, 0f, new Vector2(Canvas.Width, Canvas.Height), Rgba.Black.WithAlpha(0));
@@ -40,10 +49,10 @@ public static class RateUsPanelBuilder
 
         BuildRatingPage(rate, panel);
         BuildFeedbackPage(rate, panel);
-        canvas.SetActive(true);
+        return canvas;
     }
 
-    private static void BuildRatingPage(SceneObject rate, RateUsPanel panel)
+    private static void BuildRatingPage(SceneObject rate, RatingPanel panel)
     {
         var page = UiFactory.Node("ObjRateUs", rate, 0f, 0f, -1f);
         panel.ObjRateUs = page;
@@ -66,7 +75,7 @@ public static class RateUsPanelBuilder
         panel.ButtonRateNo = PageButton(page, "ButtonRateNo", -1.9f, "Not now", Theme.TextMuted, Theme.TextDark);
     }
 
-    private static void BuildFeedbackPage(SceneObject rate, RateUsPanel panel)
+    private static void BuildFeedbackPage(SceneObject rate, RatingPanel panel)
     {
         var page = UiFactory.Node("ObjFeedback", rate, 0f, 0f, -1f);
         panel.ObjFeedback = page;

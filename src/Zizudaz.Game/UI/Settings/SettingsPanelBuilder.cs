@@ -22,7 +22,7 @@ public static class SettingsPanelBuilder
 
     public static UIPanelSettings Build(SceneObject parent)
     {
-        var view = PanelFactory.BuildPanel(parent, "Settings", PanelSize, registerAs: HudPanel.PanelSettings);
+        var view = PanelFactory.BuildPanel(parent, "Settings", PanelSize);
         var content = view.Content;
         var panel = view.Root.AddBehaviour<UIPanelSettings>();
         panel.ButtonClose = view.ButtonClose;

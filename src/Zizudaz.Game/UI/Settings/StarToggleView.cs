@@ -9,23 +9,14 @@ public sealed class StarToggleView : Behaviour
     public SceneObject? ObjOn;
     public SceneObject? ObjOff;
 
-    private readonly Action<bool> onChanged;
 
-    public StarToggleView()
-    {
-        onChanged = Show;
-    }
 
     protected override void OnEnable()
     {
         if (Toggle == null) return;
-        Toggle.OnValueChanged += onChanged;
+        var toggle = Toggle;
+        Connect(h => toggle.OnValueChanged += h, h => toggle.OnValueChanged -= h, Show);
         Show(Toggle.IsOn);
-    }
-
-    protected override void OnDisable()
-    {
-        if (Toggle != null) Toggle.OnValueChanged -= onChanged;
     }
 
     private void Show(bool on)

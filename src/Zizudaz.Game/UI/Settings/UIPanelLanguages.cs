@@ -7,26 +7,8 @@ namespace Zizudaz.UI;
 public sealed class UIPanelLanguages : UIPanelBase
 {
     public UILanguagesPanel? Languages;
-    public Button? ButtonClose;
 
-    private readonly Action onClose;
-
-    public UIPanelLanguages()
-    {
-        onClose = () => Close(false);
-    }
+    protected override bool ClosesByCountdown => true;
 
     public void Show() => Owner.SetActive(true);
-
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        if (ButtonClose != null) ButtonClose.OnClick += onClose;
-    }
-
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        if (ButtonClose != null) ButtonClose.OnClick -= onClose;
-    }
 }

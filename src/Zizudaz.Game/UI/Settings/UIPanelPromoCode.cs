@@ -14,7 +14,6 @@ public sealed class UIPanelPromoCode : UIPanelBase
     public const string UsedMessage = "CODE ALREADY USED";
     public const string PlaceholderKey = "Enter code";
 
-    public Button? ButtonClose;
     public Button? ButtonSubmitCode;
     public InputField? Input;
 
@@ -23,14 +22,8 @@ public sealed class UIPanelPromoCode : UIPanelBase
     public Text? TextFailedPromoCode;
 
     private float messageTimer;
-    private readonly Action onClose;
-    private readonly Action onSubmit;
 
-    public UIPanelPromoCode()
-    {
-        onClose = () => Close(false);
-        onSubmit = OnButtonSubmitClick;
-    }
+    protected override bool ClosesByCountdown => false;
 
     /// <summary>Opens the panel with an empty field and no message.</summary>
     public void Show()
@@ -50,8 +43,7 @@ public sealed class UIPanelPromoCode : UIPanelBase
     protected override void OnEnable()
     {
         base.OnEnable();
-        if (ButtonClose != null) ButtonClose.OnClick += onClose;
-        if (ButtonSubmitCode != null) ButtonSubmitCode.OnClick += onSubmit;
+        Connect(ButtonSubmitCode, OnButtonSubmitClick);
         HideMessage();
         if (Input != null)
         {
@@ -60,15 +52,8 @@ public sealed class UIPanelPromoCode : UIPanelBase
         }
     }
 
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        if (ButtonClose != null) ButtonClose.OnClick -= onClose;
-        if (ButtonSubmitCode != null) ButtonSubmitCode.OnClick -= onSubmit;
-    }
-
-    // Its own per-frame update: the message timer. The panel has no countdown of its own.
-    protected override void Update()
+    // The message timer; the panel has no countdown.
+    protected override void UpdatePanel()
     {
         if (messageTimer <= 0f) return;
         messageTimer -= Time.UnscaledDeltaTime;

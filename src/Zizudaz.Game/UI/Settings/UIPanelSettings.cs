@@ -16,8 +16,6 @@ public sealed class UIPanelSettings : UIPanelBase
     /// <summary>The language choice, opened from here.</summary>
     public UIPanelLanguages? PanelLanguages;
 
-    public Button? ButtonCloseShadow;
-    public Button? ButtonClose;
     public Button? ButtonRate;
     public Button? ButtonDiscord;
     public Button? ButtonPromoCode;
@@ -34,24 +32,7 @@ public sealed class UIPanelSettings : UIPanelBase
     public List<SceneObject> ObjNotificationOn = new();
     public List<SceneObject> ObjNotificationOff = new();
 
-    private readonly (Func<UIPanelSettings, Button?> button, Action click)[] wiring;
-
-    public UIPanelSettings()
-    {
-        Action close = () => Close(false);
-        wiring =
-        [
-            (p => p.ButtonClose, close),
-            (p => p.ButtonCloseShadow, close),
-            (p => p.ButtonRate, OnButtonRateClick),
-            (p => p.ButtonDiscord, OnButtonDiscordClick),
-            (p => p.ButtonPromoCode, OnButtonPromoCodeClick),
-            (p => p.ButtonMusic, OnButtonMusicClick),
-            (p => p.ButtonSound, OnButtonSoundClick),
-            (p => p.ButtonNotifications, OnButtonNotificationsClick),
-            (p => p.ButtonLanguage, OnButtonLanguageClick),
-        ];
-    }
+    protected override bool ClosesByCountdown => true;
 
     public void OnButtonMusicClick()
     {
@@ -87,23 +68,17 @@ public sealed class UIPanelSettings : UIPanelBase
     protected override void OnEnable()
     {
         base.OnEnable();
-        foreach (var (button, click) in wiring)
-        {
-            if (button(this) is { } b) b.OnClick += click;
-        }
+        Connect(ButtonRate, OnButtonRateClick);
+        Connect(ButtonDiscord, OnButtonDiscordClick);
+        Connect(ButtonPromoCode, OnButtonPromoCodeClick);
+        Connect(ButtonMusic, OnButtonMusicClick);
+        Connect(ButtonSound, OnButtonSoundClick);
+        Connect(ButtonNotifications, OnButtonNotificationsClick);
+        Connect(ButtonLanguage, OnButtonLanguageClick);
         ButtonPromoCode?.Owner.SetActive(true);
         RefreshMusic();
         RefreshSound();
         RefreshNotifications();
-    }
-
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        foreach (var (button, click) in wiring)
-        {
-            if (button(this) is { } b) b.OnClick -= click;
-        }
     }
 
     private void RefreshMusic() => ShowSwitch(ObjMusicOn, ObjMusicOff, Progress.settings.IsMusic);

@@ -62,8 +62,8 @@ public static class TutorialBuilder
         foreach (var row in HudButtons.Rows)
         {
             // The coin and crystal shop buttons come back on their own at the end.
-            if (row.Button is HudButton.MoreCoins or HudButton.MoreGems) continue;
-            var button = hud.ButtonOf(row.Button);
+            if (row == HudButtons.MoreCoins || row == HudButtons.MoreGems) continue;
+            var button = hud.ButtonOf(row);
             if (button != null) manager.ObjectsToDisableAtStart.Add(button.Owner);
         }
         // The offers wait until the lessons are over: a new player's first screen sells nothing. Shown again,

@@ -71,12 +71,7 @@ public sealed partial class TutorialManager : Singletone<TutorialManager>
 
     private Vector3 pivotRest;
     private bool bossDefeated;
-    private readonly Action<BossDefeated> onBossDefeated;
 
-    public TutorialManager()
-    {
-        onBossDefeated = _ => bossDefeated = true;
-    }
 
     private static int Step
     {
@@ -104,9 +99,8 @@ public sealed partial class TutorialManager : Singletone<TutorialManager>
         if (TutorialPivot != null) pivotRest = TutorialPivot.LocalPosition;
     }
 
-    protected override void OnEnable() => BossManager.OnBossDefeated += onBossDefeated;
-
-    protected override void OnDisable() => BossManager.OnBossDefeated -= onBossDefeated;
+    protected override void OnEnable() =>
+        Connect<Action<BossDefeated>>(h => BossManager.OnBossDefeated += h, h => BossManager.OnBossDefeated -= h, _ => bossDefeated = true);
 
     // A finished tutorial leaves the scene as built: its set-up and completion would only undo each other.
     protected override void Start()
