@@ -9,21 +9,29 @@ namespace Zizudaz.Game.Tests.Rewards;
 /// <summary>Every place that shows a chest shows the painted chest of its kind.</summary>
 public class ChestLooksTests : BoardWorld
 {
-    private static HashSet<string> SpritesOf(HudPanel panel)
+    private static SceneObject? Panel(string name) => name switch
+    {
+        "OpenChest" => HUD.Instance.panelOpenChest,
+        "Shop" => HUD.Instance.panelShop,
+        "DailyMissions" => HUD.Instance.PanelOf(HudButtons.DailyMissions),
+        _ => HUD.Instance.PanelOf(Enum.Parse<HudPanel>(name)),
+    };
+
+    private static HashSet<string> SpritesOf(string panel)
     {
         var images = new List<Image>();
-        HUD.Instance.PanelOf(panel)!.GetBehavioursInChildren(images, includeInactive: true);
+        Panel(panel)!.GetBehavioursInChildren(images, includeInactive: true);
         return images.Select(i => i.Sprite).OfType<string>().ToHashSet(StringComparer.Ordinal);
     }
 
     [Theory]
-    [InlineData(HudPanel.PanelOpenChest, new[] { ChestName.Common, ChestName.Rare, ChestName.Epic, ChestName.Legendary, ChestName.Mythic }, true)]
-    [InlineData(HudPanel.PanelShop, new[] { ChestName.Common, ChestName.Rare, ChestName.Epic, ChestName.Legendary, ChestName.Mythic }, false)]
-    [InlineData(HudPanel.PanelSpecailOffer, new[] { ChestName.Legendary, ChestName.Mythic, ChestName.Epic }, false)]
-    [InlineData(HudPanel.PanelSpecailOffer2, new[] { ChestName.Legendary, ChestName.Epic }, false)]
-    [InlineData(HudPanel.PanelBossDead, new[] { ChestName.Common }, false)]
-    [InlineData(HudPanel.PanelDailyMissions, new[] { ChestName.Common, ChestName.Rare }, false)]
-    public void APanelShowingChests_ShowsThePaintedChestOfEachKind(HudPanel panel, ChestName[] kinds, bool open)
+    [InlineData("OpenChest", new[] { ChestName.Common, ChestName.Rare, ChestName.Epic, ChestName.Legendary, ChestName.Mythic }, true)]
+    [InlineData("Shop", new[] { ChestName.Common, ChestName.Rare, ChestName.Epic, ChestName.Legendary, ChestName.Mythic }, false)]
+    [InlineData("PanelSpecailOffer", new[] { ChestName.Legendary, ChestName.Mythic, ChestName.Epic }, false)]
+    [InlineData("PanelSpecailOffer2", new[] { ChestName.Legendary, ChestName.Epic }, false)]
+    [InlineData("PanelBossDead", new[] { ChestName.Common }, false)]
+    [InlineData("DailyMissions", new[] { ChestName.Common, ChestName.Rare }, false)]
+    public void APanelShowingChests_ShowsThePaintedChestOfEachKind(string panel, ChestName[] kinds, bool open)
     {
         LoadLevel();
         var sprites = SpritesOf(panel);
