@@ -162,7 +162,8 @@ public static class CombatSceneBuilder
         label.Owner.SetActive(false);
         var localized = label.Owner.AddBehaviour<LocalizedElement>();
         localized.Text = label;
-        localized.Key = "Boss";
+        // The tutorial asks for "the FIGHT BOSS button": the button says so.
+        localized.Key = "FIGHT BOSS";
         label.Owner.SetActive(true);
         return (button, container);
     }

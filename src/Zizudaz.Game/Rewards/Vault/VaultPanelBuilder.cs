@@ -16,7 +16,7 @@ public static class VaultPanelBuilder
     /// <summary>Builds the panel, hidden, under <paramref name="parent"/>; it registers itself with the main screen.</summary>
     public static UIPanelVault Build(SceneObject parent)
     {
-        var view = PanelFactory.BuildPanel(parent, "Crystal Vault", PanelSize);
+        var view = PanelFactory.BuildPanel(parent, "Gem Vault", PanelSize);
         var content = view.Content;
 
         var glow = UiFactory.Image("Glow", content, 0f, 2.6f, new Vector2(300f, 300f), Theme.Crystal.WithAlpha(70), corner: 150f);
@@ -39,7 +39,7 @@ public static class VaultPanelBuilder
 
         var hint = UiFactory.Caption("Hint", content, 0f, -1.3f, new Vector2(720f, 90f), "", Theme.FontBody);
         hint.WordWrap = true;
-        PanelFactory.Localize(hint, "Every 15 merges put a gem into the vault!");
+        PanelFactory.Localize(hint, "Every 15th merge puts a gem into the vault!");
 
         var claim = UiFactory.Button("ButtonClaimAll", content, 0f, -2.75f, ClaimSize, "", Theme.ButtonPrimary,
             Theme.ButtonPrimaryOutline);

@@ -277,7 +277,7 @@ public static class LocalizationTable
         new("+50% Attack Speed", "攻撃スピード+50%", "공격 속도 +50%"),
         new("Find all six parts to complete a collection!", "6つのパーツを集めてコレクションを完成させよう！", "조각 6개를 모아 컬렉션을 완성하세요!"),
         new("Find puzzle pieces in chests!", "宝箱からパズルのピースを見つけよう！", "상자에서 퍼즐 조각을 찾으세요!"),
-        new("Every 15 merges put a gem into the vault!", "15回合体するごとに金庫にジェムが1個たまるよ！", "15번 합칠 때마다 금고에 젬이 1개 쌓여요!"),
+        new("Every 15th merge puts a gem into the vault!", "15回合体するごとに金庫にジェムが1個たまるよ！", "15번 합칠 때마다 금고에 젬이 1개 쌓여요!"),
         new("Claim All", "すべて受け取る", "모두 받기"),
 
         // Collections and prestige panels
@@ -317,7 +317,7 @@ public static class LocalizationTable
         new("Purchase pending. It arrives once the payment clears.", "購入は保留中です。支払いが完了すると届きます。",
             "구매 대기 중입니다. 결제가 완료되면 지급됩니다."),
         new("Not available", "購入できません", "구매 불가"),
-        new("Crystal Vault", "クリスタル金庫", "크리스탈 금고"),
+        new("Gem Vault", "ジェム金庫", "젬 금고"),
         new("Completed!", "完成！", "완성!"),
         new("Complete it for income x2, +10% crit chance and auto taps in boss fights!",
             "完成させると収入2倍、クリティカル率+10%、ボス戦で自動タップ！", "완성하면 수입 2배, 치명타 확률 +10%, 보스전 자동 탭!"),
@@ -347,11 +347,11 @@ public static class LocalizationTable
         new("CODE ALREADY USED", "使用済みのコードです", "이미 사용된 코드입니다"),
 
         // Rate us
-        new("Enjoying ZIZUDAZ?", "ZIZUDAZは楽しい？", "ZIZUDAZ 재미있나요?"),
+        new("Enjoying Zizudaz?", "Zizudazは楽しい？", "Zizudaz 재미있나요?"),
         new("Tap the stars to rate us!", "星をタップして評価してね！", "별을 눌러 평가해 주세요!"),
         new("Rate", "評価", "평가"),
         new("Not now", "あとで", "나중에"),
-        new("Sorry to hear that! Tell us how we can make the game better?",
+        new("Sorry to hear that! Tell us how we can make the game better.",
             "ごめんなさい！どうすればもっと楽しくなるか教えてくれる？",
             "아쉬워요! 게임을 더 좋게 만들 방법을 알려 주시겠어요?"),
         new("Send Feedback", "意見を送る", "의견 보내기"),
@@ -394,9 +394,10 @@ public static class LocalizationTable
         new(Key: "tut5", English: "WOW! Your army destroyed that monster! Well Done!",
             Japanese: "すごい！キミの軍団がモンスターをやっつけたよ！よくやったね！",
             Korean: "와! 네 군단이 몬스터를 물리쳤어! 정말 잘했어!"),
-        new(Key: "tut6", English: "Looks like we've got enough money for our first upgrade! Tap the shop button to proceed!",
-            Japanese: "最初の強化ができるだけのお金がたまったよ！ショップボタンをタップして進もう！",
-            Korean: "첫 업그레이드를 할 만큼 돈이 모였어! 상점 버튼을 눌러서 계속하자!"),
+        // The button the lesson points at is captioned "Upgrades", so the text names it so.
+        new(Key: "tut6", English: "Looks like we've got enough money for our first upgrade! Tap the Upgrades button to proceed!",
+            Japanese: "最初の強化ができるだけのお金がたまったよ！強化ボタンをタップして進もう！",
+            Korean: "첫 업그레이드를 할 만큼 돈이 모였어! 업그레이드 버튼을 눌러서 계속하자!"),
         new(Key: "tut7", English: "Let's upgrade our bears spawn level. New babies will appear one level higher!",
             Japanese: "クマの召喚レベルを強化しよう。新しい赤ちゃんクマが1つ上のレベルで生まれるよ！",
             Korean: "곰 소환 레벨을 업그레이드하자. 새 아기 곰이 한 단계 높은 레벨로 태어날 거야!"),
