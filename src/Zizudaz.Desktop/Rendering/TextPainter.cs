@@ -15,6 +15,8 @@ internal sealed unsafe class TextPainter : IDisposable
     // Where the baseline sits in an em box, so faces with different ascents share one baseline.
     private const float BaselineInEm = 0.85f;
     private const int SweepEveryFrames = 600;
+    // 11 px on screen where the canvas is drawn smallest among common windows: 1200 x 700 draws it at 0.365.
+    private const float SmallestSize = 31f;
 
     private readonly FontLibrary fonts;
     private readonly Dictionary<Behaviour, TextLayout> layouts = new(256, ReferenceEqualityComparer.Instance);
@@ -29,6 +31,7 @@ internal sealed unsafe class TextPainter : IDisposable
     private int seenGeneration;
     private uint shapesTexture;
     private readonly OutlineAtlas outlines = new();
+    private readonly HashSet<string> tooLong = new(StringComparer.Ordinal);
 
     public TextPainter(FontLibrary fonts) => this.fonts = fonts;
 
@@ -234,15 +237,19 @@ internal sealed unsafe class TextPainter : IDisposable
         BreakLines(layout, size, width, style.WordWrap);
         if (style.AutoShrink)
         {
-            for (int attempt = 0; attempt < 12 && size > 8f; attempt++)
+            // Never below the smallest readable size: a text too long for its box at that size is the box's
+            // fault, and is reported so it gets mended.
+            float floor = MathF.Min(style.FontSize, SmallestSize);
+            for (int attempt = 0; attempt < 12 && size > floor; attempt++)
             {
-                float widest = Widest();
-                float tall = lineCount * size * LineSpacing;
-                if (widest <= width + 0.5f && tall <= height + 0.5f) break;
+                if (Fits(size, width, height)) break;
+                float widest = Widest(), tall = lineCount * size * LineSpacing;
                 float fit = style.WordWrap ? 0.92f : MathF.Min(width / MathF.Max(widest, 1f), height / MathF.Max(tall, 1f));
-                size *= Math.Clamp(fit, 0.3f, 0.98f);
+                size = MathF.Max(floor, size * Math.Clamp(fit, 0.3f, 0.98f));
                 BreakLines(layout, size, width, style.WordWrap);
             }
+            if (!Fits(size, width, height) && tooLong.Count < 256 && tooLong.Add(layout.Source!))
+                Platform.Log.Log($"[Text] \"{layout.Source}\" does not fit {width:F0} x {height:F0} at {size:F0} px");
         }
         layout.FinalSize = size;
         layout.LastLineWidth = lineCount > 0 ? lineWidth[lineCount - 1] : 0f;
@@ -273,6 +280,13 @@ internal sealed unsafe class TextPainter : IDisposable
                 x += Advance(layout, i, size);
             }
         }
+    }
+
+    /// <summary>The lines as last broken fit the box; one line may fill it to its em, without the line gap.</summary>
+    private bool Fits(float size, float width, float height)
+    {
+        float tall = lineCount == 1 ? size : lineCount * size * LineSpacing;
+        return Widest() <= width + 0.5f && tall <= height + 0.5f;
     }
 
     private float Widest()

@@ -49,8 +49,10 @@ public static class SpecialOfferLooks
             if (good.Icon == NoAdsIconName) ShopPanelBuilder.NoAdsIcon(tile.Owner, 0f, 0.25f, 1.3f);
             else
                 UiFactory.Image("Icon", tile.Owner, 0f, 0.22f, new Vector2(96f, 96f), good.Tint, good.Icon, depth: -1f).PreserveAspect = true;
-            var caption = UiFactory.Caption("Caption", tile.Owner, 0f, -0.5f, new Vector2(Tile.X + 10f, 40f), good.Caption,
+            // A chest's name takes two lines rather than shrink below the smallest size.
+            var caption = UiFactory.Caption("Caption", tile.Owner, 0f, -0.48f, new Vector2(TileStep - 4f, 70f), good.Caption,
                 Theme.FontSmall, -2f);
+            caption.WordWrap = true;
             if (good.Localized) PanelFactory.Localize(caption, good.Caption, good.X);
         }
     }
