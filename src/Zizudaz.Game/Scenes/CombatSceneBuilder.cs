@@ -34,6 +34,11 @@ public static class CombatSceneBuilder
         var (barEnemy, barBoss, barElite) = BuildHealthBar(root, enemy);
         var level = Caption(root, "TextEnemyLevel", 8.15f, Theme.FontLarge, Theme.CaptionOutline + 1f);
         var name = Caption(root, "TextEnemyName", 7.5f, Theme.FontBody, Theme.CaptionOutline - 1f);
+        // A long name takes a second line below, rather than shrink past readable or run under the side buttons.
+        name.Size = new Vector2(CaptionWidth, Theme.FontBody * 2.5f);
+        name.Owner.LocalPosition = name.Owner.LocalPosition with { Y = 7.5f + (Theme.FontBody * 1.4f - name.Size.Y) * 0.5f / Canvas.PixelsPerUnit };
+        name.VerticalAlignment = TextVerticalAlign.Top;
+        name.WordWrap = true;
         var (bossButton, bossRoot) = BuildBossButton(root);
         BuildBoostButton(root);
         BuildPopups(root);

@@ -205,6 +205,6 @@ public class ShopPanelTests : BoardWorld
         Tick();
 
         Assert.True(Item(ShopItem.Vault).Button.Interactable);
-        Assert.Equal("1", Item(ShopItem.Vault).TextAmount.Value);
+        Assert.Equal("1 stored", Item(ShopItem.Vault).TextAmount.Value);
     }
 }

@@ -23,11 +23,13 @@ public static class VaultPanelBuilder
         var safe = UiFactory.Image("IconVault", glow.Owner, 0f, 0f, new Vector2(260f, 260f), Rgba.White, "UI/Icons/Vault");
         safe.PreserveAspect = true;
 
-        var contains = UiFactory.Caption("TextVaultContains", content, -1.05f, 0.55f, new Vector2(300f, 110f), "0", Theme.FontHuge);
+        // "N / 500" reads as one line centred on the panel (three figures each side), the slash a little right of
+        // the middle because the count is drawn larger than the size.
+        var contains = UiFactory.Caption("TextVaultContains", content, -1.58f, 0.55f, new Vector2(300f, 110f), "0", Theme.FontHuge);
         contains.Color = Theme.Crystal;
         contains.Alignment = TextAlign.Right;
-        UiFactory.Caption("Slash", content, 0.75f, 0.55f, new Vector2(60f, 110f), "/", Theme.FontTitle);
-        var size = UiFactory.Caption("TextVaultSize", content, 2.15f, 0.55f, new Vector2(220f, 110f), "500", Theme.FontTitle);
+        UiFactory.Caption("Slash", content, 0.22f, 0.55f, new Vector2(60f, 110f), "/", Theme.FontTitle);
+        var size = UiFactory.Caption("TextVaultSize", content, 1.62f, 0.55f, new Vector2(220f, 110f), "500", Theme.FontTitle);
         size.Alignment = TextAlign.Left;
 
         var sliderObject = UiFactory.Node("Slider", content, 0f, -0.45f);

@@ -219,6 +219,8 @@ public static class LocalizationTable
         new("+{X}h", "+{X}時間", "+{X}시간"),
         new("x2 {X}h", "2倍 {X}時間", "2배 {X}시간"),
         new("AD", "広告", "광고"),
+        new("+{X} gems", "ジェム+{X}個", "젬 +{X}개"),
+        new("{X} stored", "{X}個たまっている", "{X}개 모임"),
         new("{X} h {Y} min", "{X}時間{Y}分", "{X}시간 {Y}분"),
         new("{X} min {Y} s", "{X}分{Y}秒", "{X}분 {Y}초"),
         new("Only the first 2 hours count.", "カウントされるのは最初の2時間だけです。", "처음 2시간만 계산돼요."),

@@ -109,14 +109,18 @@ public static class ShopPanelBuilder
         card.OutlineColor = Theme.CellOpenOutline;
         card.OutlineWidth = 5f;
 
-        var picture = UiFactory.Image("Icon", card.Owner, 0f, U(78f), new Vector2(118f, 118f), tint, icon, depth: -2f);
+        // Top to bottom inside the card: its name, the picture, the amount, the day's count, the price.
+        var picture = UiFactory.Image("Icon", card.Owner, 0f, U(label != null ? 58f : 70f), new Vector2(104f, 104f), tint, icon, depth: -2f);
         picture.PreserveAspect = true;
-        var amount = UiFactory.Caption("TextAmount", card.Owner, 0f, U(-12f), new Vector2(CardWidth - 24f, 50f), "", Theme.FontMedium, -1f);
+        var amount = UiFactory.Caption("TextAmount", card.Owner, 0f, U(-22f), new Vector2(CardWidth - 24f, 50f), "", Theme.FontMedium, -1f);
         bool crystals = icon == "UI/Crystal" || item is ShopItem.ChestMythic or ShopItem.Vault;
         amount.Color = crystals ? Theme.Crystal : Theme.Gold;
         if (label != null)
         {
-            var name = UiFactory.Caption("Label", card.Owner, 0f, U(146f), new Vector2(CardWidth - 24f, 36f), label, Theme.FontSmall, -1f);
+            var name = UiFactory.Caption("Label", card.Owner, 0f, U(CardHeight * 0.5f - 34f), new Vector2(CardWidth - 24f, 40f), label,
+                Theme.FontSmall, -1f);
+            // Dark on the cream card: 11.4:1, where white read at 1.1:1.
+            UiFactory.Dark(name);
             PanelFactory.Localize(name, label);
         }
 
@@ -145,9 +149,12 @@ public static class ShopPanelBuilder
                 priceText.Owner.LocalPosition = new Vector3(U(40f), 0f, -1f);
                 if (item == ShopItem.GemsForAdvert) priceText.Value = "+" + UnitTexts.Number(UIPanelShop.AdvertCrystals);
                 else PanelFactory.Localize(priceText, "+{X}h", "1");
-                dayCounter = UiFactory.Caption("TextAdsCountToday", card.Owner, 0f, U(-60f), new Vector2(CardWidth - 24f, 36f), "",
+                dayCounter = UiFactory.Caption("TextAdsCountToday", card.Owner, 0f, U(-48f), new Vector2(CardWidth - 24f, 34f), "",
                     Theme.FontSmall, -1f);
-                amount.Owner.LocalPosition = amount.Owner.LocalPosition with { Y = U(-4f) };
+                UiFactory.Dark(dayCounter);
+                amount.Owner.LocalPosition = amount.Owner.LocalPosition with { Y = U(-8f) };
+                picture.Owner.LocalPosition = picture.Owner.LocalPosition with { Y = U(72f) };
+                picture.Size = new Vector2(84f, 84f);
                 break;
         }
         panel.Items[(int)item] = new ShopItemView(buy, priceText, amount);

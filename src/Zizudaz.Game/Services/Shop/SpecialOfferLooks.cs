@@ -11,8 +11,9 @@ namespace Zizudaz.Services;
 /// </summary>
 public static class SpecialOfferLooks
 {
-    private static readonly Vector2 Tile = new(150f, 150f);
-    private const float TileStep = 168f;
+    // Tall enough for a chest's name on two lines inside the tile.
+    private static readonly Vector2 Tile = new(160f, 196f);
+    private const float TileStep = 176f;
 
     /// <param name="Caption">An English key when <paramref name="Localized"/>, with "{X}" filled by <paramref name="X"/>.</param>
     public readonly record struct Good(string Icon, Rgba Tint, string Caption, bool Localized, string? X = null);
@@ -46,11 +47,11 @@ public static class SpecialOfferLooks
             var good = goods[i];
             float gx = (i - (goods.Length - 1) * 0.5f) * TileStep / Canvas.PixelsPerUnit;
             var tile = UiFactory.Image("Good" + i, row, gx, 0f, Tile, Theme.BoardPanel.WithAlpha(60), corner: 24f);
-            if (good.Icon == NoAdsIconName) ShopPanelBuilder.NoAdsIcon(tile.Owner, 0f, 0.25f, 1.3f);
+            if (good.Icon == NoAdsIconName) ShopPanelBuilder.NoAdsIcon(tile.Owner, 0f, 0.4f, 1.3f);
             else
-                UiFactory.Image("Icon", tile.Owner, 0f, 0.22f, new Vector2(96f, 96f), good.Tint, good.Icon, depth: -1f).PreserveAspect = true;
+                UiFactory.Image("Icon", tile.Owner, 0f, 0.4f, new Vector2(96f, 96f), good.Tint, good.Icon, depth: -1f).PreserveAspect = true;
             // A chest's name takes two lines rather than shrink below the smallest size.
-            var caption = UiFactory.Caption("Caption", tile.Owner, 0f, -0.48f, new Vector2(TileStep - 4f, 70f), good.Caption,
+            var caption = UiFactory.Caption("Caption", tile.Owner, 0f, -0.5f, new Vector2(Tile.X - 4f, 76f), good.Caption,
                 Theme.FontSmall, -2f);
             caption.WordWrap = true;
             if (good.Localized) PanelFactory.Localize(caption, good.Caption, good.X);

@@ -131,8 +131,10 @@ public sealed partial class UIPanelShop : UIPanelBase
         SetAmount(ShopItem.Gems3, Pack3GemsCount);
         SetAmount(ShopItem.Gems4, Pack4GemsCount);
         SetAmount(ShopItem.Gems5, Pack5GemsCount);
-        SetAmount(ShopItem.ChestMythic, countGemsMythicChest);
-        SetAmount(ShopItem.Vault, game.VaultCrustals);
+        // Each figure says what it counts: the gems that come with the chest, the gems waiting in the vault.
+        SetAmount(ShopItem.ChestMythic, UnitTexts.Fill(ExtraGemsKey, UnitTexts.Number(countGemsMythicChest)));
+        SetAmount(ShopItem.GemsForAdvert, UnitTexts.Fill(ExtraGemsKey, UnitTexts.Number(AdvertCrystals)));
+        SetVaultAmount(game.VaultCrustals);
         shownGemAdverts = shownCoinAdverts = shownCrystals = shownVault = -1;
     }
 
@@ -159,7 +161,7 @@ public sealed partial class UIPanelShop : UIPanelBase
         {
             shownBuying = buying;
             shownVault = vault;
-            SetAmount(ShopItem.Vault, vault);
+            SetVaultAmount(vault);
             RefreshMoneyButtons();
         }
         int crystals = Progress.game.Crystals;
@@ -234,6 +236,11 @@ public sealed partial class UIPanelShop : UIPanelBase
     {
         if (Items[(int)item] != null) Items[(int)item]!.TextAmount.Value = text;
     }
+
+    public const string ExtraGemsKey = "+{X} gems";
+    public const string StoredKey = "{X} stored";
+
+    private void SetVaultAmount(int crystals) => SetAmount(ShopItem.Vault, UnitTexts.Fill(StoredKey, UnitTexts.Number(crystals)));
 
     private void SetAmount(ShopItem item, int amount) => Items[(int)item]?.TextAmount.SetNumber(amount);
 
