@@ -51,7 +51,7 @@ public static class SpecialOfferLooks
             else
                 UiFactory.Image("Icon", tile.Owner, 0f, 0.4f, new Vector2(96f, 96f), good.Tint, good.Icon, depth: -1f).PreserveAspect = true;
             // A chest's name takes two lines rather than shrink below the smallest size.
-            var caption = UiFactory.Caption("Caption", tile.Owner, 0f, -0.5f, new Vector2(Tile.X - 4f, 76f), good.Caption,
+            var caption = UiFactory.Caption("Caption", tile.Owner, 0f, -0.5f, new Vector2(TileStep - 4f, 76f), good.Caption,
                 Theme.FontSmall, -2f);
             caption.WordWrap = true;
             if (good.Localized) PanelFactory.Localize(caption, good.Caption, good.X);
