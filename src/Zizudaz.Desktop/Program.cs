@@ -33,6 +33,11 @@ internal static class Program
             Console.WriteLine(DesktopOptions.Usage);
             return 0;
         }
+        if (options.ShowVersion)
+        {
+            Console.WriteLine($"Zizudaz {GameVersion.Text}");
+            return 0;
+        }
 
         // The folder first: a bad one must cost the player one clear line, not a crash later on.
         string dataFolder;
@@ -47,6 +52,7 @@ internal static class Program
             return Refuse(e.Message);
         }
         using var heldLock = folderLock;
+        if (options.ExportSavePath != null || options.ImportSavePath != null) return RunSaveCommand(options, dataFolder);
         if (options.ScreenshotPath != null && !Screenshot.PrepareFolder(options.ScreenshotPath, out string? shotError))
             return Refuse(shotError!);
         if (!Display.IsAvailable(out string? noDisplay)) return Refuse(noDisplay!);
@@ -68,6 +74,7 @@ internal static class Program
         var device = new DesktopDeviceInfo(dataFolder, CultureInfo.CurrentUICulture);
         Platform.Store = store;
         Platform.Clock = new SystemClock();
+        Platform.SaveFiles = new SaveTransfer(store, dataFolder, GameVersion.Text, Platform.Clock);
         Platform.Device = device;
 
         GameOptions.DeveloperMode = options.DeveloperMode;
@@ -85,6 +92,8 @@ internal static class Program
         using var leaderboard = LeaderboardConnection.Open(config, dataFolder);
         using var eventLog = new EventLogFile(Path.Combine(dataFolder, EventLogFile.FileName));
         Analytics.Sink = eventLog;
+        eventLog.Write($"Zizudaz {GameVersion.Text} started");
+        Platform.Log.Log($"[Desktop] Zizudaz {GameVersion.Text}");
 
         using var audio = new RaylibAudioOutput(new SoundBank(), Platform.Log);
         audio.Open();
@@ -93,7 +102,7 @@ internal static class Program
         // Off the main thread while the window starts, so the first save costs its frame next to nothing.
         _ = Task.Run(PrepareSaving);
         using var signals = QuitSignals.Listen();
-        var window = new GameWindow(options, host, device) { AfterTick = audio.Update };
+        var window = new GameWindow(options, host, device, config.Window) { AfterTick = audio.Update };
         using var ads = DesktopAds.Install(window, config, config.AdNetwork, showAd);
         using var purchases = DesktopStore.Install(window, config, dataFolder, store);
         try
@@ -108,11 +117,30 @@ internal static class Program
         {
             return Refuse(e.Message);
         }
+        config.SaveWindow(dataFolder, window.Placement);
         // The quit hooks have saved; nothing may be left in memory only, nor half on its way to the disk.
         store.Flush();
         if (!store.WaitForWrites(LastSaveWait))
             Platform.Log.LogError($"[Desktop] the last save was still being written after {LastSaveWait.TotalSeconds:F0} s");
         return window.ScreenshotFailed ? 1 : 0;
+    }
+
+    // The save alone, no window: the folder's lock is held, so no game can write the save meanwhile.
+    private static int RunSaveCommand(DesktopOptions options, string dataFolder)
+    {
+        FileKeyValueStore store;
+        try
+        {
+            store = new FileKeyValueStore(Path.Combine(dataFolder, DataFolder.SaveFileName));
+        }
+        catch (DataFolderException e)
+        {
+            return Refuse(e.Message);
+        }
+        var transfer = new SaveTransfer(store, dataFolder, GameVersion.Text, new SystemClock());
+        return options.ExportSavePath != null
+            ? SaveCommands.Export(transfer, options.ExportSavePath, Console.Out, Console.Error)
+            : SaveCommands.Import(transfer, options.ImportSavePath!, options.AssumeYes, Console.In, Console.Out, Console.Error);
     }
 
     private static void PrepareSaving()

@@ -15,6 +15,10 @@ internal sealed class DesktopOptions
         "  --data-dir DIR      keep progress, settings and zizudaz.log in DIR (one game per folder)\n" +
         "  --debug-log         print the debug log and frame figures\n" +
         $"  {DesktopAds.ShowAdOption} KIND      developer mode: show one advertisement once loaded ({string.Join(", ", DevAdTrigger.Kinds)})\n" +
+        "  --export-save FILE  write the save of the data folder to FILE and quit (no window)\n" +
+        "  --import-save FILE  check FILE, say what it holds, ask, and make it the save (no window)\n" +
+        "  --yes               with --import-save: replace without asking\n" +
+        "  --version           print the version\n" +
         "  --help, -h          show this text\n" +
         "The data folder is $XDG_DATA_HOME/Zizudaz (or ~/.local/share/Zizudaz) unless --data-dir names one.\n" +
         "SIGTERM and Ctrl+C save and quit, like closing the window.";
@@ -28,6 +32,13 @@ internal sealed class DesktopOptions
     public string? DataDirectory { get; private set; }
     public bool DebugLog { get; private set; }
     public bool ShowHelp { get; private set; }
+    public bool ShowVersion { get; private set; }
+    /// <summary>--export-save: the file to write the save to, without opening the window.</summary>
+    public string? ExportSavePath { get; private set; }
+    /// <summary>--import-save: the file to make the save, without opening the window.</summary>
+    public string? ImportSavePath { get; private set; }
+    /// <summary>--yes: an import replaces the save without asking.</summary>
+    public bool AssumeYes { get; private set; }
 
     /// <summary>Parses <paramref name="args"/>; on failure returns null and sets <paramref name="error"/>.</summary>
     public static DesktopOptions? TryParse(IReadOnlyList<string> args, out string? error)
@@ -65,6 +76,20 @@ internal sealed class DesktopOptions
                 case "--debug-log":
                     options.DebugLog = true;
                     break;
+                case "--export-save":
+                    if (!TryTakeValue(args, ref i, arg, out string exportFile, out error)) return null;
+                    options.ExportSavePath = exportFile;
+                    break;
+                case "--import-save":
+                    if (!TryTakeValue(args, ref i, arg, out string importFile, out error)) return null;
+                    options.ImportSavePath = importFile;
+                    break;
+                case "--yes":
+                    options.AssumeYes = true;
+                    break;
+                case "--version":
+                    options.ShowVersion = true;
+                    break;
                 case "--help":
                 case "-h":
                     options.ShowHelp = true;
@@ -73,6 +98,16 @@ internal sealed class DesktopOptions
                     error = $"unknown option '{arg}'";
                     return null;
             }
+        }
+        if (options.ExportSavePath != null && options.ImportSavePath != null)
+        {
+            error = "--export-save and --import-save cannot be given together";
+            return null;
+        }
+        if (options.AssumeYes && options.ImportSavePath == null)
+        {
+            error = "--yes goes with --import-save";
+            return null;
         }
         return options;
     }

@@ -81,6 +81,17 @@ public sealed class FileKeyValueStore : IKeyValueStore
         dirty = true;
     }
 
+    /// <summary>A copy of every value as it is in memory now (what the next flush writes).</summary>
+    public Dictionary<string, string> Snapshot() => new(values, StringComparer.Ordinal);
+
+    /// <summary>Puts <paramref name="replacement"/> in place of every value; the next flush writes it.</summary>
+    public void ReplaceAll(IReadOnlyDictionary<string, string> replacement)
+    {
+        values.Clear();
+        foreach (var pair in replacement) values[pair.Key] = pair.Value;
+        dirty = true;
+    }
+
     /// <summary>
     /// Writes every value to disk atomically: a temporary file beside the save, forced to disk, the
     /// current save kept as ".bak", the temporary file renamed over the save, then the folder synced.
@@ -114,6 +125,21 @@ public sealed class FileKeyValueStore : IKeyValueStore
         }
 
         writer.Post(buffer.WrittenSpan.ToArray());
+    }
+
+    /// <summary>
+    /// Flushes, then writes the same values once more, so that the backup holds them too. For records where the
+    /// previous state is no safe fallback: a backup from before the latest change would forget a payment or deliver
+    /// one twice. Foreground only; throws as <see cref="Flush"/> does.
+    /// </summary>
+    public void FlushKeepingBackupCurrent()
+    {
+        if (WriteInBackground) throw new InvalidOperationException("A record kept in both copies is written in the foreground.");
+        bool changed = dirty || lastWriteFailed;
+        Flush();
+        if (!changed) return;
+        dirty = true;
+        Flush();
     }
 
     /// <summary>Runs the file format once, off to the side, so the first flush's frame does not pay for its first use.</summary>

@@ -22,6 +22,16 @@ public class DesktopOptionsTests
     }
 
     [Fact]
+    public void SaveAndVersionOptions_AreRead()
+    {
+        var import = DesktopOptions.TryParse(["--import-save", "/tmp/a.zzsave", "--yes", "--version"], out _)!;
+        var export = DesktopOptions.TryParse(["--export-save", "b.zzsave"], out _)!;
+
+        Assert.Equal(("/tmp/a.zzsave", true, true), (import.ImportSavePath, import.AssumeYes, import.ShowVersion));
+        Assert.Equal(("b.zzsave", (string?)null), (export.ExportSavePath, export.ImportSavePath));
+    }
+
+    [Fact]
     public void NoOptions_RunUntilClosed_WithoutSeed()
     {
         var options = DesktopOptions.TryParse(Array.Empty<string>(), out _)!;
@@ -41,6 +51,9 @@ public class DesktopOptionsTests
     [InlineData("--seed needs a whole number, not '1.5'", "--seed", "1.5")]
     [InlineData("--screenshot needs a value", "--screenshot")]
     [InlineData("--data-dir needs a value", "--data-dir", "--dev")]
+    [InlineData("--export-save needs a value", "--export-save")]
+    [InlineData("--export-save and --import-save cannot be given together", "--export-save", "a", "--import-save", "b")]
+    [InlineData("--yes goes with --import-save", "--yes")]
     public void BadArguments_AreRejectedWithAReason(string expected, params string[] args)
     {
         Assert.Null(DesktopOptions.TryParse(args, out var error));
