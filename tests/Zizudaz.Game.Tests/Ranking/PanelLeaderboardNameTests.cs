@@ -92,6 +92,6 @@ public sealed class PanelLeaderboardNameTests : RankingWorld
 
         Assert.True(name == Progress.game.UserName, $"{script}: typed \"{name}\", stored \"{Progress.game.UserName}\"");
         Assert.Equal(name, Leaderboard.LoadedNickName);
-        Assert.Contains(Http.Requests, r => r.Url.EndsWith("&username=" + Uri.EscapeDataString(name) + "&score=5", StringComparison.Ordinal));
+        Assert.Contains(Http.Requests, r => r.Url.EndsWith("&username=" + Uri.EscapeDataString(name) + "&score=5&secret=" + Secret, StringComparison.Ordinal));
     }
 }

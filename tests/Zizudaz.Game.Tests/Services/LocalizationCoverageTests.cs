@@ -10,8 +10,9 @@ namespace Zizudaz.Game.Tests.Services;
 /// <summary>In Japanese and Korean no text of ours is left in English on any panel, and every key asked for has a row.</summary>
 public class LocalizationCoverageTests : BoardWorld
 {
-    // Rich-text tags, prices and numbers (a big number's suffix included: "25.31B", "4.2aa") say nothing in English.
-    private static readonly Regex NotWords = new(@"<[^>]+>|[$€¥₩]\s?\d[\d.,]*|\d[\d.,]*(?:[KMBT]|[a-z]{2})?(?![A-Za-z])",
+    // Rich-text tags, prices, the version ("v1.0.0") and numbers (a big number's suffix included: "25.31B", "4.2aa")
+    // say nothing in English.
+    private static readonly Regex NotWords = new(@"<[^>]+>|[$€¥₩]\s?\d[\d.,]*|\bv\d[\d.]*|\d[\d.,]*(?:[KMBT]|[a-z]{2})?(?![A-Za-z])",
         RegexOptions.Compiled);
     private static readonly Regex Latin = new(@"[A-Za-z]+", RegexOptions.Compiled);
 
