@@ -54,7 +54,7 @@ public static class BoosterIconsBuilder
         face.OutlineColor = Theme.ButtonSecondaryOutline;
         face.OutlineWidth = Theme.ButtonOutline;
         UiFactory.Image("Icon", face.Owner, 0f, 0.28f, new Vector2(70f, 70f), Rgba.White, "UI/Icons/Star").PreserveAspect = true;
-        var label = UiFactory.Caption("Label", face.Owner, 0f, -0.4f, new Vector2(ReadyPixels - 8f, 70f), "Boost Ready!", Theme.FontSmall);
+        var label = UiFactory.Caption("Label", face.Owner, 0f, -0.4f, new Vector2(ReadyPixels - 8f, 78f), "Boost Ready!", Theme.FontSmall);
         label.WordWrap = true;
         PanelFactory.Localize(label, "Boost Ready!");
         var button = face.Owner.AddBehaviour<Button>();
