@@ -102,15 +102,31 @@ internal static class Program
         // Off the main thread while the window starts, so the first save costs its frame next to nothing.
         _ = Task.Run(PrepareSaving);
         using var signals = QuitSignals.Listen();
-        var window = new GameWindow(options, host, device, config.Window) { AfterTick = audio.Update };
+        SpriteCache? sprites = null;
+        bool started = false;
+        bool firstTickDone = false;
+        var press = options.Press is { } button ? new ScriptedPress(button, options.Scroll) : null;
+        var window = new GameWindow(options, host, device, config.Window)
+        {
+            AfterTick = () =>
+            {
+                audio.Update();
+                press?.Update();
+                // The first frame goes out with only what it shows painted.
+                if (!started) return;
+                if (firstTickDone) KeepPicturesPainted(sprites, options.ScreenshotPath != null);
+                firstTickDone = true;
+            },
+        };
         using var ads = DesktopAds.Install(window, config, config.AdNetwork, showAd);
         using var purchases = DesktopStore.Install(window, config, dataFolder, store);
         try
         {
-            window.Run(CreateSprites, () =>
+            window.Run(resume => sprites = CreateSprites(resume, options.ScreenshotPath != null), () =>
             {
+                started = true;
                 GameScenes.RegisterAll();
-                SceneManager.LoadScene("Init");
+                SceneManager.LoadScene(LoadingSceneName);
             });
         }
         catch (NoDisplayException e)
@@ -163,15 +179,47 @@ internal static class Program
         return 2;
     }
 
-    private static ISpriteSource CreateSprites(Action resumeCanvas)
+    // Of a 16.7 ms frame the loading screen itself takes about 1 ms.
+    private static readonly TimeSpan PaintingPerLoadingFrame = TimeSpan.FromMilliseconds(8);
+
+    private static SpriteCache CreateSprites(Action resumeCanvas, bool fullSize)
     {
         SpritePainters.RegisterDefaults();
         var cache = new SpriteCache(Platform.Log) { ResumeDrawing = resumeCanvas };
-        // Painting every picture up front keeps first appearances from costing a frame.
-        cache.PaintAll();
+        cache.Rescale(PaintScaleNow(fullSize));
         SetWindowIcon(cache, "UI/Mascot");
         return cache;
     }
+
+    /// <summary>
+    /// The first screen paints only what it shows; every other picture is painted a few a frame behind the loading
+    /// screen. Pictures follow the window's scale: painted again, a few a frame, after a large resize.
+    /// </summary>
+    private static void KeepPicturesPainted(SpriteCache? sprites, bool fullSize)
+    {
+        if (sprites == null) return;
+        // A window grown well past the pictures' scale would show them soft, one shrunk far below it wastes memory.
+        float scale = PaintScaleNow(fullSize);
+        if (scale > sprites.PaintScale * 1.25f || scale < sprites.PaintScale * 0.5f) sprites.Rescale(scale);
+        if (SceneManager.ActiveScene.Name == LoadingSceneName) sprites.PaintSome(PaintingPerLoadingFrame);
+        // What is left when the loading screen ends is painted at once: a picture painted for the first time
+        // inside a scrolling list would be cut by the list's clip.
+        else if (sprites.HasUnpainted) sprites.PaintAll();
+        else if (sprites.HasRepaints) sprites.PaintSome(PaintingPerPlayFrame);
+    }
+
+    private static readonly TimeSpan PaintingPerPlayFrame = TimeSpan.FromMilliseconds(3);
+
+    /// <summary>The window's pixels per canvas unit, at most 1; 1 for a screenshot, which is drawn at full size.</summary>
+    private static float PaintScaleNow(bool fullSize)
+    {
+        if (fullSize) return 1f;
+        var letterbox = new Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        // Steps of an eighth, so a window dragged by a few pixels paints nothing again.
+        return Math.Clamp(MathF.Ceiling(letterbox.Scale * 8f) / 8f, 0.125f, 1f);
+    }
+
+    private const string LoadingSceneName = "Init";
 
     private static void SetWindowIcon(SpriteCache cache, string path)
     {

@@ -29,6 +29,7 @@ internal sealed class AdWindowHook : IOverlay
         if (nowFocused != focused) network.WindowFocusChanged(focused = nowFocused);
         trigger?.Update();
         network.Overlay.Advance(frameSeconds);
+        network.Overlay.HandleBack(input.IsKeyDown(Key.Escape) || input.IsKeyDown(Key.Back));
         return network.Overlay.HandlePointer(input.PointerPosition, input.PointerDown, input.PointerUp);
     }
 

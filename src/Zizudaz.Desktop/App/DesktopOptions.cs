@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zizudaz.UI;
 
 namespace Zizudaz.Desktop;
 
@@ -14,6 +15,8 @@ internal sealed class DesktopOptions
         "  --auto-summon       the summon button taps itself while auto-merge is on, even without its time\n" +
         "  --data-dir DIR      keep progress, settings and zizudaz.log in DIR (one game per folder)\n" +
         "  --debug-log         print the debug log and frame figures\n" +
+        "  --press BUTTON      tap a main-screen button once the board is up (Store, MoreGems, Achievements, ...)\n" +
+        "  --scroll            with --press: keep the opened panel's list scrolling down and up\n" +
         $"  {DesktopAds.ShowAdOption} KIND      developer mode: show one advertisement once loaded ({string.Join(", ", DevAdTrigger.Kinds)})\n" +
         "  --export-save FILE  write the save of the data folder to FILE and quit (no window)\n" +
         "  --import-save FILE  check FILE, say what it holds, ask, and make it the save (no window)\n" +
@@ -31,6 +34,9 @@ internal sealed class DesktopOptions
     public bool AutoSummon { get; private set; }
     public string? DataDirectory { get; private set; }
     public bool DebugLog { get; private set; }
+    /// <summary>The main-screen button to tap once the board is up (a row of <see cref="HudButtons.Rows"/>).</summary>
+    public HudButtonRow? Press { get; private set; }
+    public bool Scroll { get; private set; }
     public bool ShowHelp { get; private set; }
     public bool ShowVersion { get; private set; }
     /// <summary>--export-save: the file to write the save to, without opening the window.</summary>
@@ -73,6 +79,19 @@ internal sealed class DesktopOptions
                 case "--auto-summon":
                     options.AutoSummon = true;
                     break;
+                case "--press":
+                    if (!TryTakeValue(args, ref i, arg, out string button, out error)) return null;
+                    var pressed = HudButtons.Rows.FirstOrDefault(r => string.Equals(r.Name, button, StringComparison.OrdinalIgnoreCase));
+                    if (pressed == null)
+                    {
+                        error = $"--press needs a button ({string.Join(", ", HudButtons.Rows.Select(r => r.Name))}), not '{button}'";
+                        return null;
+                    }
+                    options.Press = pressed;
+                    break;
+                case "--scroll":
+                    options.Scroll = true;
+                    break;
                 case "--debug-log":
                     options.DebugLog = true;
                     break;
@@ -98,6 +117,11 @@ internal sealed class DesktopOptions
                     error = $"unknown option '{arg}'";
                     return null;
             }
+        }
+        if (options.Scroll && options.Press == null)
+        {
+            error = "--scroll needs --press";
+            return null;
         }
         if (options.ExportSavePath != null && options.ImportSavePath != null)
         {

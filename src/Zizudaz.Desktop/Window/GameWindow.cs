@@ -80,8 +80,10 @@ internal sealed class GameWindow
             if (options.DebugLog)
             {
                 // A clean world first, so the cost of the scenes can be told from the loop's own.
+                long emptyStart = System.Diagnostics.Stopwatch.GetTimestamp();
                 for (int i = 0; i < EmptyFramesMeasured && !Raylib.WindowShouldClose(); i++)
                     Frame(canvas, renderer, "(empty)");
+                emptyFrames = System.Diagnostics.Stopwatch.GetElapsedTime(emptyStart);
             }
             startGame();
             RunGame(canvas, renderer);
@@ -119,6 +121,7 @@ internal sealed class GameWindow
 
             stats.FrameStarted(frame);
             Frame(canvas, renderer, null);
+            if (frame == 0) LogFirstFrame();
             if (host.IsQuitRequested) break;
             if (options.Frames > 0 && frame + 1 >= options.Frames)
             {
@@ -202,6 +205,14 @@ internal sealed class GameWindow
         renderer.Draw(canvas, CanvasClear);
         for (int i = 0; i < Overlays.Count; i++) Overlays[i].Draw();
         canvas.End();
+    }
+
+    private TimeSpan emptyFrames;
+
+    private void LogFirstFrame()
+    {
+        var sinceStart = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime - emptyFrames;
+        Platform.Log.Log($"[Desktop] first frame {sinceStart.TotalMilliseconds:F0} ms after the start");
     }
 
     /// <summary>An overlay that takes the pointer leaves the game none: no press, no hover, no wheel.</summary>

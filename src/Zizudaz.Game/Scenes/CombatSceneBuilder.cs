@@ -183,6 +183,7 @@ public static class CombatSceneBuilder
         var label = Label(obj, new Vector3(0f, -0.55f, -2f), 40f);
         label.Value = "x2";
         PanelFactory.Localize(label, UnitTexts.DoubleKey, "2");
+        obj.AddBehaviour<ButtonAnimatorController>();
         var manager = obj.AddBehaviour<AttackSpeedBoostManager>();
         manager.ButtonBoost = button;
         obj.SetActive(true);

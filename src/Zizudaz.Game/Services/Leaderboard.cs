@@ -118,6 +118,12 @@ public sealed partial class Leaderboard : Singletone<Leaderboard>
         pendingWrite = null;
         // A ban read since the write was queued still stops it.
         if (IsBlocked) return;
+        Send(write);
+    }
+
+    // Apart from Update, so the answer's closure is made only for a write that goes out, not on every frame.
+    private void Send(Data write)
+    {
         isWriting = true;
         sinceLastWrite = 0f;
         StartRoutine(SaveScore(write.DeviceID, write.UserName, write.Score, sent =>

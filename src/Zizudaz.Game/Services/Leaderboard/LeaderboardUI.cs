@@ -43,7 +43,8 @@ public sealed class LeaderboardUI : UIPanelBase
 
     private Routine? loading;
 
-    protected override bool ClosesByCountdown => true;
+    // A panel the player browses stays until closed.
+    protected override bool ClosesByCountdown => false;
 
     /// <summary>Where the list stands: 1 at the top, 0 at the bottom.</summary>
     public float ScrollPosition

@@ -66,6 +66,21 @@ public static class LocalizationTable
         new("Boost Ready!", "ブースト準備OK！", "부스트 준비 완료!"),
         new("Free Chest", "無料の宝箱", "무료 상자"),
 
+        // A pop-up's countdown: what happens when it runs out
+        new("Auto-claim in", "自動で受け取るまで", "자동 수령까지"),
+        new("Closes in", "自動で閉じるまで", "자동으로 닫히기까지"),
+        new("Next reward in", "次の報酬まで", "다음 보상까지"),
+
+        // The board refuses a merge during a boss fight
+        new("No merging during a boss fight!", "ボス戦の間は合体できません！", "보스전 중에는 합칠 수 없습니다!"),
+
+        // A page the system could not open
+        new("This page could not be opened. Its address: {X}", "このリンクを開けませんでした。アドレス：{X}",
+            "이 주소를 열 수 없습니다: {X}"),
+
+        // A one-time shop item already bought
+        new("Owned", "購入済み", "구매 완료"),
+
         // Common buttons
         new("Close", "閉じる", "닫기"),
         new("Claim", "受け取る", "받기"),

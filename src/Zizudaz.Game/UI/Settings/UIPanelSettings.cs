@@ -50,7 +50,8 @@ public sealed class UIPanelSettings : UIPanelBase
     public List<SceneObject> ObjNotificationOn = new();
     public List<SceneObject> ObjNotificationOff = new();
 
-    protected override bool ClosesByCountdown => true;
+    // A panel the player browses stays until closed.
+    protected override bool ClosesByCountdown => false;
 
     public void OnMusicLevelChanged(float level)
     {
