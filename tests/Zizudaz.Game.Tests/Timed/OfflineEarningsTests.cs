@@ -57,7 +57,7 @@ public class OfflineEarningsTests : TimedWorld
         Assert.True(income > 0);
         Assert.Equal(income, Panel.Offer!.Value.IncomePerSecond, 3);
         Assert.True(Panel.Owner.ActiveSelf);
-        Assert.Equal("120M", Panel.TextTimePassed!.Value);
+        Assert.Equal("120 min", Panel.TextTimePassed!.Value);
         Assert.Equal(1f, Panel.SliderMoney!.Value);
         Assert.Equal("You were away for 3 h 0 min.", Panel.TextAway!.Value);
         Assert.Equal("Only the first 2 hours count.", Panel.TextCap!.Value);
