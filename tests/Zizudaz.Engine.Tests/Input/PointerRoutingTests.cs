@@ -173,6 +173,35 @@ public sealed class PointerRoutingTests : EngineTest
         Assert.Same(button.Owner, EventSystem.CurrentHovered);
     }
 
+    [Theory]
+    [InlineData("own child target", "over")]
+    [InlineData("earlier sibling target", "button")]
+    [InlineData("target under an earlier sibling", "button")]
+    [InlineData("later sibling's child target", "over")]
+    public void Raycast_FindsTheTopmostOfOverlappingTargets(string other, string topmost)
+    {
+        switch (other)
+        {
+            case "own child target":
+                Make<Image>("over", button.Owner).RaycastTarget = true;
+                break;
+            case "earlier sibling target":
+                var under = Make<Image>("under");
+                under.RaycastTarget = true;
+                under.Owner.SetAsFirstSibling();
+                break;
+            case "target under an earlier sibling":
+                var holder = new SceneObject("holder");
+                holder.SetAsFirstSibling();
+                Make<Image>("under", holder).RaycastTarget = true;
+                break;
+            case "later sibling's child target":
+                Make<Image>("over", new SceneObject("holder")).RaycastTarget = true;
+                break;
+        }
+        Assert.Equal(topmost, EventSystem.Raycast(Centre)?.Name);
+    }
+
     [Fact]
     public void ChildTextOfAButton_DoesNotSwallowTheClick()
     {
