@@ -126,9 +126,39 @@ public static class EventSystem
         for (int i = 0; i < movedTargets.Count; i++)
         {
             var obj = movedTargets[i];
-            if (obj.IsDestroyed || IsWithin(CurrentHovered, obj)) return true;
+            if (obj.IsDestroyed) return true;
             obj.WorldPlacement(out var world, out var scale, out float degrees);
+            // The hovered target itself moved (the shaking enemy under the finger that taps it, a monster just let go
+            // of): while it still lies under the pointer it stays the topmost, as nothing else changed.
+            if (obj == CurrentHovered && !AnyChildHoldsTargets(obj))
+            {
+                if (OwnTargetContains(obj, position, world, scale)) continue;
+                return true;
+            }
+            if (IsWithin(CurrentHovered, obj)) return true;
             if (AnyTargetContains(obj, position, world, scale, degrees)) return true;
+        }
+        return false;
+    }
+
+    private static bool AnyChildHoldsTargets(SceneObject obj)
+    {
+        var children = obj.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            if (children[i].HasHitTargets) return true;
+        }
+        return false;
+    }
+
+    private static bool OwnTargetContains(SceneObject obj, Vector2 position, Vector3 world, Vector2 scale)
+    {
+        if (!obj.ActiveInHierarchy) return false;
+        var behaviours = obj.Behaviours;
+        for (int i = 0; i < behaviours.Count; i++)
+        {
+            if (behaviours[i] is Widget widget && widget.RaycastTarget && widget.IsActiveAndEnabled
+                && widget.ContainsCanvasPoint(position, world, scale)) return true;
         }
         return false;
     }
@@ -145,12 +175,7 @@ public static class EventSystem
     private static bool AnyTargetContains(SceneObject obj, Vector2 position, Vector3 world, Vector2 scale, float degrees)
     {
         if (!obj.HasHitTargets || !obj.ActiveInHierarchy) return false;
-        var behaviours = obj.Behaviours;
-        for (int i = 0; i < behaviours.Count; i++)
-        {
-            if (behaviours[i] is Widget widget && widget.RaycastTarget && widget.IsActiveAndEnabled
-                && widget.ContainsCanvasPoint(position, world, scale)) return true;
-        }
+        if (OwnTargetContains(obj, position, world, scale)) return true;
         var children = obj.Children;
         for (int i = 0; i < children.Count; i++)
         {
