@@ -80,6 +80,9 @@ internal sealed class RaylibInput
         map.Add((KeyboardKey.Right, Key.Right));
         map.Add((KeyboardKey.Up, Key.Up));
         map.Add((KeyboardKey.Down, Key.Down));
+        map.Add((KeyboardKey.Tab, Key.Tab));
+        map.Add((KeyboardKey.LeftShift, Key.LeftShift));
+        map.Add((KeyboardKey.RightShift, Key.RightShift));
         return map.ToArray();
     }
 }

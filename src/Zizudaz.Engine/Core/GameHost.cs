@@ -46,6 +46,7 @@ public sealed class GameHost
         Time.Advance(frameSeconds);
         SceneManager.ApplyPending();
         Platform.MainThread.Drain();
+        Input.ResolveActions();
         EventSystem.Process(Input);
         RunStarts();
         RunUpdates();

@@ -17,6 +17,9 @@ public class ProgressStoredFormTests : CoreWorld
           <IsVibration>true</IsVibration>
           <IsNoAds>false</IsNoAds>
           <IsVip>false</IsVip>
+          <ReduceMotion>false</ReduceMotion>
+          <HoldToAttack>false</HoldToAttack>
+          <LargerText>false</LargerText>
         </Settings>
         """;
 

@@ -15,6 +15,11 @@ public sealed partial class Progress
         /// <summary>No advertisements at all, and every rewarded one counts as watched at once.</summary>
         public bool IsVip;
 
+        /// <summary>Accessibility choices, all off by default (see <see cref="Accessibility"/>).</summary>
+        public bool ReduceMotion;
+        public bool HoldToAttack;
+        public bool LargerText;
+
         /// <summary>Set by the localization each run; internal so that it is never saved.</summary>
         internal string? LanguageId;
     }
