@@ -3,12 +3,17 @@
 #   tools/killtest/run.sh [RUNS]       RUNS kills of the save-stress program (default 300)
 # Environment: GAME_RUNS (default 20) kills of the real game under Xvfb on a busy board, each aimed at a
 # moment of a save (the file-system events of the save on entering the board, or of the save SIGTERM asks
-# for) and judged by the game's own progress loader; KEEP=1 keeps the work folder.
-# Exits non-zero when any save was broken or lost, or the count of starts went back.
+# for) and judged by the game's own progress loader; CHEST_RUNS (default 20) kills (SIGKILL, one in four SIGTERM)
+# at random moments of a headless player who buys chest packs and bundles, Confirms them in the store's dialog and
+# taps each chest open to its summary, then one run that finishes what is owed, judged purchase by purchase and
+# chest by chest; KEEP=1 keeps the work folder.
+# Exits non-zero when any save was broken or lost, the count of starts went back, or a paid purchase or chest was
+# lost or paid twice.
 set -euo pipefail
 
 RUNS=${1:-300}
 GAME_RUNS=${GAME_RUNS:-20}
+CHEST_RUNS=${CHEST_RUNS:-20}
 ROOT=$(cd "$(dirname "${BASH_SOURCE[0]}")/../.." && pwd)
 WORK=$(mktemp -d "${TMPDIR:-/tmp}/zizudaz-killtest.XXXXXX")
 XVFB_PID=""
@@ -114,5 +119,45 @@ if [[ $GAME_BUILT == 1 && $GAME_RUNS -gt 0 ]]; then
     fi
 fi
 
-echo "killtest: $RUNS stress kills, $game_done game kills, broken saves $((broken + game_broken)), lost saves $((nosave_reused + game_nosave))"
-[[ $broken -eq 0 && $game_broken -eq 0 && $nosave_reused -eq 0 && $game_nosave -eq 0 ]]
+chest_done=0; chest_term=0; chest_between=0; chest_bad=0
+if [[ $CHEST_RUNS -gt 0 ]]; then
+    echo "== $CHEST_RUNS kills of a player buying and opening chests"
+    cdir="$WORK/chest-data"
+    if [[ $GAME_BUILT == 1 ]]; then
+        "$WORK/showcase/Zizudaz.Showcase" "$cdir" >"$WORK/chest-showcase.log" 2>&1
+    else
+        dotnet run --project "$ROOT/tools/Showcase" -c Release -- "$cdir" >"$WORK/chest-showcase.log" 2>&1
+    fi
+    for ((j = 1; j <= CHEST_RUNS; j++)); do
+        out="$WORK/chest-run-$j.log"
+        # Each run has one more purchase to make, besides whatever the last one left owed.
+        "$STRESS" chest-play "$cdir" "$RANDOM" "$j" >"$out" 2>>"$WORK/chest-play.log" &
+        pid=$!
+        pause_ms 600 2800
+        if ((RANDOM % 4 == 0)); then signal=TERM; else signal=KILL; fi
+        if kill -0 "$pid" 2>/dev/null; then
+            kill -"$signal" "$pid" 2>/dev/null || true
+            chest_done=$((chest_done + 1))
+            [[ $signal == TERM ]] && chest_term=$((chest_term + 1))
+        fi
+        wait "$pid" 2>/dev/null || true
+        # Where the kill landed: the last phase the player printed before it.
+        last=$(grep '^phase ' "$out" | tail -1 || true)
+        [[ "$last" == "phase confirmed" || "$last" == "phase opening" ]] && chest_between=$((chest_between + 1))
+    done
+    # Then a run to the end: everything paid must be delivered, every chest opened, nothing owed.
+    if ! timeout 150 "$STRESS" chest-play "$cdir" "$RANDOM" "$CHEST_RUNS" >"$WORK/chest-final.log" 2>>"$WORK/chest-play.log"; then
+        echo "   the last chest run did not finish: $(tail -1 "$WORK/chest-final.log")"
+        chest_bad=1
+    fi
+    set +e
+    judged=$("$STRESS" chest-judge "$cdir" 2>>"$WORK/chest-play.log")
+    code=$?
+    set -e
+    [[ $code -ne 0 ]] && chest_bad=1
+    echo "   chest kills: $chest_done (SIGTERM $chest_term)   between Confirm and the summary: $chest_between"
+    echo "   $judged" | sed '2,$s/^/   /'
+fi
+
+echo "killtest: $RUNS stress kills, $game_done game kills, $chest_done chest kills, broken saves $((broken + game_broken)), lost saves $((nosave_reused + game_nosave)), chests or purchases lost or paid twice: $chest_bad"
+[[ $broken -eq 0 && $game_broken -eq 0 && $nosave_reused -eq 0 && $game_nosave -eq 0 && $chest_bad -eq 0 ]]

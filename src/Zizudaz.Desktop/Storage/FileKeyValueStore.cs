@@ -116,6 +116,21 @@ public sealed class FileKeyValueStore : IKeyValueStore
         writer.Post(buffer.WrittenSpan.ToArray());
     }
 
+    /// <summary>
+    /// Flushes, then writes the same values once more, so that the backup holds them too. For records where the
+    /// previous state is no safe fallback: a backup from before the latest change would forget a payment or deliver
+    /// one twice. Foreground only; throws as <see cref="Flush"/> does.
+    /// </summary>
+    public void FlushKeepingBackupCurrent()
+    {
+        if (WriteInBackground) throw new InvalidOperationException("A record kept in both copies is written in the foreground.");
+        bool changed = dirty || lastWriteFailed;
+        Flush();
+        if (!changed) return;
+        dirty = true;
+        Flush();
+    }
+
     /// <summary>Runs the file format once, off to the side, so the first flush's frame does not pay for its first use.</summary>
     public static void PrepareWriting()
     {

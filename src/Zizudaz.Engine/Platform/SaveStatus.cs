@@ -9,6 +9,7 @@ public sealed class SaveStatus
     private readonly object gate = new();
     private bool cannotSave;
     private string? damagedCopyPath;
+    private string? damagedPurchasesPath;
     private int version;
 
     // Read every frame, so without the lock: the count only grows, inside the lock, after the facts it announces
@@ -27,7 +28,22 @@ public sealed class SaveStatus
         get { lock (gate) return damagedCopyPath; }
     }
 
+    /// <summary>Where the store's damaged record of purchases was kept when no good copy was left; null when that never happened.</summary>
+    public string? DamagedPurchasesPath
+    {
+        get { lock (gate) return damagedPurchasesPath; }
+    }
+
     public void ReportWriteFailed() => Set(failing: true);
+
+    public void ReportPurchasesDamaged(string keptAt)
+    {
+        lock (gate)
+        {
+            damagedPurchasesPath = keptAt;
+            Volatile.Write(ref version, version + 1);
+        }
+    }
 
     public void ReportWriteSucceeded() => Set(failing: false);
 

@@ -18,16 +18,16 @@ public sealed class AutoMergeManager : Singletone<AutoMergeManager>
     public const float PanelLimitSeconds = GameSettings.AutoMergeTimeMax * 60f;
 
     /// <summary>
-    /// The most the game can leave in stock without the endless collection: a full hour from the panel, the daily
-    /// bonus's twenty minutes and the special offers' auto-merge on top. A saved stock beyond what the game grants
-    /// (or not a number) is no time the player was given.
+    /// The most the game can leave in stock in a first calendar pass without the endless collection: a full hour
+    /// from the panel, the daily bonus's twenty minutes and the special offers' auto-merge on top. A saved stock
+    /// beyond what the game grants (or not a number) is no time the player was given.
     /// </summary>
-    public const float MostStoredSeconds = PanelLimitSeconds + 20f * 60f + ShopGrants.MostOfferAutoMergeSeconds;
+    public const float MostStoredSeconds = PanelLimitSeconds + GameSettings.CalendarAutoMergeSeconds + ShopGrants.MostOfferAutoMergeSeconds;
 
-    /// <summary>What the player can hold: the endless auto-merge collection adds its hundred days.</summary>
-    public static float MostGrantableSeconds() =>
-        MostStoredSeconds + (CollectionsManager.Instance.IsCollectionCollected(RewardCollections.EndlessAutoMerge)
-            ? CollectionsManager.EndlessAutoMergeSeconds : 0f);
+    /// <summary>What this player can hold: each later calendar pass adds its day, the endless collection its hundred days.</summary>
+    public static float MostGrantableSeconds() => GameSettings.MostAutoMergeSeconds(
+        CollectionsManager.Instance.IsCollectionCollected(RewardCollections.EndlessAutoMerge),
+        Platform.Clock.Now - Progress.game.TimeFirstLaunch);
 
     /// <summary>Seconds a monster slides onto its partner.</summary>
     public const float SlideSeconds = 0.25f;

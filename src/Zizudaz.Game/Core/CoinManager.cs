@@ -69,7 +69,7 @@ public sealed class CoinManager : Singletone<CoinManager>
 
     public void AddCrystals(int Count, CurrencySource source)
     {
-        Progress.game.Crystals += Count;
+        Progress.game.Crystals = Saturating.Add(Progress.game.Crystals, Count);
         OnAddedCrystals();
         OnCrystalsChanged(new CrystalsChanged(source, Count));
     }
@@ -83,7 +83,7 @@ public sealed class CoinManager : Singletone<CoinManager>
     /// <summary>Puts crystals into the vault; its capacity is the vault's own rule, not checked here.</summary>
     public void AddCrustalsToVallet(int Count)
     {
-        Progress.game.VaultCrustals += Count;
+        Progress.game.VaultCrustals = Saturating.Add(Progress.game.VaultCrustals, Count);
         OnAddCrustalsToVallet();
     }
 
@@ -111,7 +111,7 @@ public sealed class CoinManager : Singletone<CoinManager>
     public void AddDoubleIncome(float seconds) => OnDoubleIncome();
 
     /// <summary>A permanent, saved income factor (shop income packs).</summary>
-    public void AddIncomeMultiplier(int multiplier) => Progress.game.IncomeMultiplier += multiplier;
+    public void AddIncomeMultiplier(int multiplier) => Progress.game.IncomeMultiplier = Saturating.Add(Progress.game.IncomeMultiplier, multiplier);
 
     /// <summary>For panels that pay coins by their own rules and announce it (chest rewards).</summary>
     public void RaiseAddCoins() => OnAddCoins();

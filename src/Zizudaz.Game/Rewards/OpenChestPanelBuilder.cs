@@ -30,6 +30,7 @@ public static class OpenChestPanelBuilder
 
         BuildOpening(content, panel);
         BuildSummary(content, panel);
+        UiFactory.Node("OwedChestOpener", parent, 0f, 0f).AddBehaviour<OwedChestOpener>().Panel = panel;
         return panel;
     }
 

@@ -88,6 +88,7 @@ public static class RewardGrants
 
     private static void OpenChest(ChestName chest)
     {
-        if (HUD.HasInstance) HUD.Instance.OpenChestRewardItem(chest, null);
+        if (HUD.HasInstance) HUD.Instance.OpenChestRewardItem(chest, null, "daily bonus");
+        else OwedChests.Give(chest, null, "daily bonus");
     }
 }

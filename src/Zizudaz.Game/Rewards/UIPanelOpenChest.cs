@@ -13,6 +13,9 @@ namespace Zizudaz.Rewards;
 /// tile, then the summary, where the coins won are paid. Every reward but coins is granted at its draw. The
 /// summary pays once; a close before it still pays what was won. A chest asked for while one is open waits
 /// its turn. After a boss the opening advances by itself every five seconds.
+/// Every chest is owed in the saved progress (<see cref="OwedChests"/>) until its opening pays, and each draw is
+/// saved with the opening's progress, so a quit or a kill anywhere before the summary resumes it at the next
+/// start: nothing is lost and nothing is paid twice.
 /// </summary>
 public sealed class UIPanelOpenChest : UIPanelBase
 {
@@ -69,6 +72,9 @@ public sealed class UIPanelOpenChest : UIPanelBase
     public int curentReward = -1;
     public int countReward;
     public ChestName curentChestName;
+
+    /// <summary>A chest's rewards were paid (its opening counts once). Static, like the other game moments.</summary>
+    public static event Action<ChestOpened> OnChestOpened = delegate { };
     public List<ChestReward> chestRewards = new();
     public ChestReward? extraReward;
     public bool isTutorial;
@@ -78,23 +84,31 @@ public sealed class UIPanelOpenChest : UIPanelBase
 
     private PanelOpenChestItem? curentOpenChest;
     private bool isPaid;
-    private readonly Queue<(ChestName chest, ChestReward? extra)> waiting = new();
+    // The owed chest on screen, until its opening pays.
+    private Progress.Game.ChestOwed? owed;
 
     // The auto-advance after a boss is a clock of its own: the base countdown never closes an opening.
     protected override bool ClosesByCountdown => false;
 
-    /// <summary>Chests asked for while one was open, in order.</summary>
-    public int WaitingCount => waiting.Count;
+    /// <summary>Chests owed and waiting behind the one on screen, in order.</summary>
+    public int WaitingCount => Progress.game.ChestsOwed.Count - (owed != null ? 1 : 0);
 
-    /// <summary>Starts an opening, or queues it behind the one on screen.</summary>
-    public void Show(ChestName chestName, ChestReward? extraReward)
+    /// <summary>
+    /// Writes the chest down as owed (from <paramref name="from"/>) and starts its opening, or leaves it queued behind
+    /// the one on screen.
+    /// </summary>
+    public void Show(ChestName chestName, ChestReward? extraReward, string from = "chest")
     {
-        if (Owner.ActiveSelf)
-        {
-            waiting.Enqueue((chestName, extraReward));
-            return;
-        }
-        Begin(chestName, extraReward);
+        var given = OwedChests.Give(chestName, extraReward, from);
+        if (Owner.ActiveSelf) return;
+        Begin(given);
+    }
+
+    /// <summary>At start: opens the first chest still owed from an earlier run, resuming its opening where it stopped.</summary>
+    public void OpenOwed()
+    {
+        if (Owner.ActiveSelf || OwedChests.Next() is not { } next) return;
+        Begin(next);
     }
 
     /// <summary>Lets the opening advance by itself: Open, each Next, then Close, five seconds apart.</summary>
@@ -148,11 +162,7 @@ public sealed class UIPanelOpenChest : UIPanelBase
         OpenBoxPanel?.SetActive(false);
         RewardPanel?.SetActive(false);
         Close(false);
-        if (waiting.Count > 0)
-        {
-            var (chest, extra) = waiting.Dequeue();
-            Begin(chest, extra);
-        }
+        if (OwedChests.Next() is { } next) Begin(next);
     }
 
     public void ShowNextReward()
@@ -185,6 +195,12 @@ public sealed class UIPanelOpenChest : UIPanelBase
         panelReward?.SetActive(true);
 
         RewardGrants.GrantDraw(reward, ref CoinsRewardTotal);
+        // The draw and the opening's place are saved together: a kill after this resumes at the next draw.
+        if (owed != null)
+        {
+            OwedChests.Drew(owed, reward.reward, curentReward + 1, CoinsRewardTotal);
+            Progress.Save();
+        }
         ShowDraw(reward, chestRewards.Count - 1 < rewardPanelItems.Count ? rewardPanelItems[chestRewards.Count - 1] : null);
     }
 
@@ -254,8 +270,11 @@ public sealed class UIPanelOpenChest : UIPanelBase
         else OnbuttonCloseClick();
     }
 
-    private void Begin(ChestName chestName, ChestReward? extra)
+    private void Begin(Progress.Game.ChestOwed chest)
     {
+        if (!OwedChests.TryChest(chest, out var chestName)) return;
+        owed = chest;
+        var extra = chest.ExtraGems > 0 ? new ChestReward(Reward.Gem, 0f, chest.ExtraGems) : null;
         Owner.SetActive(true);
         CoinsRewardTotal = 0;
         isPaid = false;
@@ -281,6 +300,7 @@ public sealed class UIPanelOpenChest : UIPanelBase
         buttonNext?.Owner.SetActive(false);
         textCountChestOpen?.Owner.SetActive(false);
         curentReward = -1;
+        Resume(chest);
         curentChestName = chestName;
         countReward = ChestManager.Instance.GetCountReward(chestName);
         if (textChestName != null) textChestName.Value = LocalizationManager.GetLocalizedElement(chestName + " Chest");
@@ -310,13 +330,39 @@ public sealed class UIPanelOpenChest : UIPanelBase
         return drawn;
     }
 
+    // An opening a quit or kill cut short goes on from its next draw, with the coins it had won.
+    private void Resume(Progress.Game.ChestOwed chest)
+    {
+        if (chest.Draws <= 0) return;
+        var kinds = OwedChests.DrawnKinds(chest);
+        for (int i = 0; i < kinds.Count; i++)
+        {
+            var drawn = new ChestReward(kinds[i], 0f) { textReward = "" };
+            chestRewards.Add(drawn);
+            if (i >= rewardPanelItems.Count) continue;
+            // Its kind only: what it gave was granted and shown in the earlier run.
+            rewardPanelItems[i].ShowReward(drawn);
+            rewardPanelItems[i].textValue.Value = "";
+        }
+        curentReward = chest.Draws - 1;
+        CoinsRewardTotal = double.IsFinite(chest.CoinsWon) && chest.CoinsWon > 0 ? chest.CoinsWon : 0;
+    }
+
     private void Pay()
     {
         isPaid = true;
         RewardGrants.PayOpening(CoinsRewardTotal, extraReward);
         CoinsRewardTotal = 0;
         Progress.game.OpenedFirstChest = true;
+        OnChestOpened(new ChestOpened(curentChestName));
+        if (owed != null) OwedChests.Paid(owed);
+        owed = null;
+        // Paid, counted and no longer owed in one save.
+        Progress.Save();
     }
+
+    /// <summary>The test base's reset point: drops every listener of the chest moment.</summary>
+    internal static void ResetEventsForTests() => OnChestOpened = delegate { };
 
     /// <summary>Tiles in rows of four, each row centred, the block centred in the summary.</summary>
     private void LayoutTiles(int count)

@@ -3,6 +3,7 @@ using Zizudaz.Combat;
 using Zizudaz.Core;
 using Zizudaz.Engine;
 using Zizudaz.Progression;
+using Zizudaz.Rewards;
 using Zizudaz.Services;
 using Zizudaz.UI;
 
@@ -51,6 +52,8 @@ internal static class GameStatics
         SpawnManager.ResetEventsForTests();
         EnemyManager.ResetEventsForTests();
         BossManager.ResetEventsForTests();
+        PrestigeManager.ResetEventsForTests();
+        UIPanelOpenChest.ResetEventsForTests();
         PurchaseManager.ResetEventsForTests();
         UIPanelVisualBooster.ResetEventsForTests();
         OflineEarnings.ResetForTests();

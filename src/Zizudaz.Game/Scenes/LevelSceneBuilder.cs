@@ -41,6 +41,7 @@ public static class LevelSceneBuilder
         controllers.AddBehaviour<PurchaseManager>();
         controllers.AddBehaviour<PuzzleManager>();
         controllers.AddBehaviour<MissionsManager>();
+        controllers.AddBehaviour<StatisticsCounter>();
         controllers.AddBehaviour<AutoMergeManager>();
         controllers.AddBehaviour<ChestManager>();
 

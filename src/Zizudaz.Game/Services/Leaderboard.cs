@@ -10,7 +10,9 @@ namespace Zizudaz.Services;
 /// network, sends one GET through <see cref="Platform.Http"/> and gives up after
 /// <see cref="RequestTimeoutSeconds"/>. Score writes go through one pending slot holding the latest score,
 /// sent at most every <see cref="WriteIntervalSeconds"/>, so a fast climb or an offline spell never piles
-/// up requests. The score is written whenever the enemy level reaches a new highest.
+/// up requests. The score is written whenever the enemy level reaches a new highest. Until a write of it is
+/// answered the score is kept in the saved progress, so one reached in the last seconds before a quit (or one
+/// whose write failed) is sent at the next start.
 /// </summary>
 public sealed partial class Leaderboard : Singletone<Leaderboard>
 {
@@ -47,6 +49,7 @@ public sealed partial class Leaderboard : Singletone<Leaderboard>
         int score = Progress.game.HighestLevel;
         if (score < 1 || IsBlocked) return;
         pendingWrite = new Data(Platform.Device.UniqueIdentifier, Progress.game.UserName, score);
+        Progress.game.RankingScoreUnsent = Math.Max(Progress.game.RankingScoreUnsent, score);
     }
 
     /// <summary>The score write itself; does nothing for a score of 0 or less or a name the service would refuse.</summary>
@@ -112,7 +115,17 @@ public sealed partial class Leaderboard : Singletone<Leaderboard>
         if (IsBlocked) return;
         isWriting = true;
         sinceLastWrite = 0f;
-        StartRoutine(SaveScore(write.DeviceID, write.UserName, write.Score, _ => isWriting = false));
+        StartRoutine(SaveScore(write.DeviceID, write.UserName, write.Score, sent =>
+        {
+            isWriting = false;
+            // Answered: nothing is owed to the ranking up to this score.
+            if (sent && Progress.game.RankingScoreUnsent <= write.Score) Progress.game.RankingScoreUnsent = 0;
+        }));
+    }
+
+    protected override void Start()
+    {
+        if (Progress.game.RankingScoreUnsent > 0) SaveUserScore();
     }
 
     protected override void OnEnable()

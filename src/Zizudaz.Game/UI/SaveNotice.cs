@@ -7,13 +7,15 @@ namespace Zizudaz.UI;
 /// <summary>
 /// Tells the player, in their language, what the saves report through <see cref="Platform.Saves"/>: once when the
 /// game cannot save (it keeps trying at every save), once when saving works again, and, after a start that found
-/// every copy of the save damaged, where the damaged copy was kept. A tap or a few seconds close it.
+/// every copy of the save (or of the store's purchase records) damaged, where the damaged copy was kept. A tap or
+/// a few seconds close it.
 /// </summary>
 public sealed class SaveNotice : ScreenNotice
 {
     public const string CannotSaveText = "The game cannot save right now. Your progress is kept while it runs, and saving is tried again.";
     public const string SavingWorksText = "Saving works again.";
     public const string DamagedText = "Your save was damaged and no good copy was left, so a new game has begun. The damaged copy was kept at: {X}";
+    public const string PurchasesDamagedText = "The store's record of your purchases was damaged and no good copy was left. The damaged copy was kept at: {X}";
 
     /// <summary>Seconds of real time a notice stays up; the one with a path stays longer, to be read.</summary>
     public const float ShownSeconds = 8f, DamagedShownSeconds = 20f;
@@ -23,6 +25,7 @@ public sealed class SaveNotice : ScreenNotice
     private int seenVersion = -1;
     private bool toldCannotSave;
     private string? toldDamagedPath;
+    private string? toldPurchasesPath;
 
     /// <summary>Builds the notice under <paramref name="root"/>, in front of every panel.</summary>
     public static SaveNotice Build(SceneObject root) =>
@@ -47,6 +50,13 @@ public sealed class SaveNotice : ScreenNotice
         {
             toldDamagedPath = damaged;
             Show(LocalizationManager.GetLocalizedElement(DamagedText).Replace("{X}", damaged), DamagedShownSeconds);
+            return;
+        }
+        string? purchases = saves.DamagedPurchasesPath;
+        if (purchases != null && purchases != toldPurchasesPath)
+        {
+            toldPurchasesPath = purchases;
+            Show(LocalizationManager.GetLocalizedElement(PurchasesDamagedText).Replace("{X}", purchases), DamagedShownSeconds);
             return;
         }
         if (saves.CannotSave && !toldCannotSave)

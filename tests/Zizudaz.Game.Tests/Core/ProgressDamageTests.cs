@@ -67,17 +67,19 @@ public class ProgressDamageTests : CoreWorld
 
     [Theory]
     [InlineData("<AutoMergeTime>NaN</AutoMergeTime>", "AutoMergeTime", 0d)]
-    [InlineData("<AutoMergeTime>INF</AutoMergeTime>", "AutoMergeTime", ProgressClamps.MaxTimerSeconds)]
+    [InlineData("<DoubleSpawnTime>INF</DoubleSpawnTime>", "DoubleSpawnTime", ProgressClamps.MaxTimerSeconds)]
     [InlineData("<DoubleIncomeTime>-30</DoubleIncomeTime>", "DoubleIncomeTime", 0d)]
     [InlineData("<CrystalProbability>NaN</CrystalProbability>", "CrystalProbability", 0.125d)]
     [InlineData("<Coins><Value>NaN</Value></Coins>", "Coins", 0d)]
     [InlineData("<Coins><Value>INF</Value></Coins>", "Coins", double.MaxValue)]
     [InlineData("<TotalCoinsGained><Value>-1E9</Value></TotalCoinsGained>", "TotalCoinsGained", 0d)]
     [InlineData("<VaultCrustals>-4</VaultCrustals>", "VaultCrustals", 0d)]
-    [InlineData("<PrestigePoints>2147483647</PrestigePoints>", "PrestigePoints", ProgressClamps.MaxCount)]
+    [InlineData("<PrestigePoints>-7</PrestigePoints>", "PrestigePoints", 0d)]
     [InlineData("<MaxMonsterLevel>2000000000</MaxMonsterLevel>", "MaxMonsterLevel", ProgressClamps.MaxMonsterLevel)]
     [InlineData("<UpgradeSpawnLevel>0</UpgradeSpawnLevel>", "UpgradeSpawnLevel", 1d)]
     [InlineData("<OpenedPuzzles1>36</OpenedPuzzles1>", "OpenedPuzzles1", 35d)]
+    [InlineData("<Statistics><Merges>-5</Merges></Statistics>", "Statistics.Merges", 0d)]
+    [InlineData("<Statistics><CoinsEarned><Value>NaN</Value></CoinsEarned></Statistics>", "Statistics.CoinsEarned", 0d)]
     public void NumbersThatMakeNoSense_AreClampedOnLoad_AndLogged(string element, string field, double expected)
     {
         StoreGame(element);
@@ -88,6 +90,8 @@ public class ProgressDamageTests : CoreWorld
         {
             "Coins" => game.Coins.Value,
             "TotalCoinsGained" => game.TotalCoinsGained.Value,
+            "Statistics.Merges" => game.Statistics.Merges,
+            "Statistics.CoinsEarned" => game.Statistics.CoinsEarned.Value,
             _ => Convert.ToDouble(typeof(Progress.Game).GetField(field)!.GetValue(game), CultureInfo.InvariantCulture),
         };
         Assert.Equal(expected, loaded, 1e-6);

@@ -46,7 +46,7 @@ public class ProgressStoredFormTests : CoreWorld
         "BoughtSpecialOffer_6", "FunnelAdBooster", "FunnelAdGiftGem", "FunnelAdGiftCoin", "FunnelAdAutoMerge",
         "FunnelAdX2New", "FunnelAdX2Boss", "FunnelAdShopGems", "FunnelAdShopCoin", "AnyCollectionCollected",
         "CurrentLanguage", "AdsWatchedCount", "CountOfAdsOpens", "AutoMergeActive",
-        "DeliveredPurchases",
+        "DeliveredPurchases", "ChestsOwed", "ChestsGiven", "ChestsPaid", "RankingScoreUnsent", "Statistics",
     };
 
     private static string Lines(string text) => text.Replace("\r\n", "\n");
@@ -81,6 +81,8 @@ public class ProgressStoredFormTests : CoreWorld
         Assert.Equal(Enumerable.Repeat("boolean", 10), root.Element("PromoCodesUsed")!.Elements().Select(e => e.Name.LocalName));
         Assert.Empty(root.Element("DailyMissions")!.Elements());
         Assert.Equal("0.125", root.Element("CrystalProbability")!.Value);
+        Assert.Equal(new[] { "PlaySeconds", "Merges", "Summons", "EnemiesDefeated", "BossesDefeated", "FightsLost", "CoinsEarned", "Prestiges", "ChestsOpened" },
+            root.Element("Statistics")!.Elements().Select(e => e.Name.LocalName));
 
         var achievements = root.Element("Achievements")!.Elements("Achievement").ToList();
         Assert.Equal(7, achievements.Count);

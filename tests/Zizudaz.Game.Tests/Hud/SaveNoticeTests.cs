@@ -40,18 +40,24 @@ public class SaveNoticeTests : BoardWorld
     }
 
     [Theory]
-    [InlineData("English", "The damaged copy was kept at: /data/progress.sav.corrupt-1")]
-    [InlineData("Japanese", "壊れたデータの保存先：/data/progress.sav.corrupt-1")]
-    [InlineData("Korean", "손상된 사본의 위치: /data/progress.sav.corrupt-1")]
-    public void ADamagedSaveWithoutBackup_SaysWhereTheDamagedCopyIs_InThePlayersLanguage(string language, string expected)
+    [InlineData("English", false, "Your save was damaged", "The damaged copy was kept at: /data/progress.sav.corrupt-1")]
+    [InlineData("Japanese", false, "セーブデータが壊れて", "壊れたデータの保存先：/data/progress.sav.corrupt-1")]
+    [InlineData("Korean", false, "저장 데이터가 손상", "손상된 사본의 위치: /data/progress.sav.corrupt-1")]
+    [InlineData("English", true, "The store's record of your purchases", "The damaged copy was kept at: /data/progress.sav.corrupt-1")]
+    [InlineData("Japanese", true, "ストアの購入データが壊れて", "壊れたデータの保存先：/data/progress.sav.corrupt-1")]
+    [InlineData("Korean", true, "상점의 구매 데이터가 손상", "손상된 사본의 위치: /data/progress.sav.corrupt-1")]
+    public void ADamagedSaveOrPurchaseRecordWithoutBackup_SaysWhereTheDamagedCopyIs_InThePlayersLanguage(string language,
+        bool purchases, string start, string end)
     {
         Progress.game.CurrentLanguage = language;
-        Platform.Saves.ReportDamagedWithoutBackup("/data/progress.sav.corrupt-1");
+        if (purchases) Platform.Saves.ReportPurchasesDamaged("/data/progress.sav.corrupt-1");
+        else Platform.Saves.ReportDamagedWithoutBackup("/data/progress.sav.corrupt-1");
         LoadLevel();
         LocalizationManager.Instance.ChangeLanguage(language);
         Tick();
 
         Assert.True(Shown);
-        Assert.EndsWith(expected, Notice.Message.Value);
+        Assert.StartsWith(start, Notice.Message.Value);
+        Assert.EndsWith(end, Notice.Message.Value);
     }
 }

@@ -15,6 +15,8 @@ public class PrestigeGainTests : TestWorld
     [InlineData(4.1e12, 21)]
     [InlineData(1e13, 25)]
     [InlineData(-5e12, 0)]
+    [InlineData(1e45, 63_095_751)] // past the single-precision range the gain still follows the coins
+    [InlineData(1e52, 1_584_893_692)]
     [InlineData(1e300, int.MaxValue)]
     public void Gain_IsTheFifthRootOfTheMillionsEarned(double earned, int gain)
     {

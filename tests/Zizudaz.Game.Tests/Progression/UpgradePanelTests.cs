@@ -149,19 +149,30 @@ public class UpgradePanelTests : MonstersWorld
         Assert.True(HUD.Instance.ObjNotificationUpgrade.ActiveSelf);
     }
 
-    [Fact]
-    public void SpawnSpeedPastLevel40_ShowsATenthOfASecond_AndStillCosts()
+    [Theory]
+    // saved spawn-speed level → still sold; the level 39 buys is the last that shortens the interval
+    [InlineData(39, true)]
+    [InlineData(40, false)]
+    [InlineData(45, false)] // an older save bought past the floor: kept, nothing more sold
+    public void SpawnSpeed_IsSoldOnlyWhileALevelShortensTheInterval_ThenShowsMax_AndTheQuickButtonAndMarkerSkipIt(int level, bool sold)
     {
-        Progress.game.UpgradeSpawnSpeed = 45;
+        Progress.game.UpgradeSpawnSpeed = level;
+        Progress.game.UpgradeSpawnLevel = GameSettings.UpgradeSpawnLevelPrices.Count + 1;
+        Progress.game.UpgradeMaxAccumulatedSummons = GameSettings.UpgradeMaxAccumulatedPrices.Count + 1;
         LoadLevel();
-        double price = GameSettings.GetUpgradePriceValue(UpgradeType.SpawnSpeed, 45);
-        var panel = Open(price * 2);
+        var panel = Open(1e300);
+        var item = panel.UpgradeSpawnTime!;
+        Gameplay.CheckNotifications();
 
-        panel.UpgradeSpawnTime!.ButtonUpgrade!.Click();
-
-        Assert.Equal("0.1 seconds / 1 mana", panel.UpgradeSpawnTime.TextDescription!.Value);
-        Assert.Equal(46, Progress.game.UpgradeSpawnSpeed);
-        Assert.Equal(price, Progress.game.Coins.Value, price * 1e-9);
+        Assert.Equal(sold, item.TextPrice!.Value != "MAX");
+        Assert.Equal(sold, item.ButtonUpgrade!.Interactable);
+        Assert.Equal(sold, panel.quickUpgradeSelected == item);
+        Assert.Equal(sold, HUD.Instance.ObjNotificationUpgrade!.ActiveSelf);
+        float before = GameSettings.SpawnSpeedFromUpgrades;
+        item.OnButtonUpgradeClick();
+        Assert.Equal(sold ? level + 1 : level, Progress.game.UpgradeSpawnSpeed);
+        if (sold) Assert.True(GameSettings.SpawnSpeedFromUpgrades < before);
+        Assert.Equal("0.1 seconds / 1 mana", item.TextDescription!.Value);
     }
 
     [Theory]

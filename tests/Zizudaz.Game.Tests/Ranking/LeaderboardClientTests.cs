@@ -83,6 +83,43 @@ public sealed class LeaderboardClientTests : TestWorld
         Assert.Equal([$"{Address}/leaderboard/quillbrook_setvalue.php?key=abcde&deviceid=dev1&username=no_name_player&score=5"], Writes);
     }
 
+    [Theory]
+    // how the last write of the run ended → whether the next start sends the highest level again
+    [InlineData("answered", false)]
+    [InlineData("still waiting its 10 s", true)]
+    [InlineData("failed", true)]
+    public void AScoreNotYetAnswered_IsSentAtTheNextStart(string last, bool sentAtStart)
+    {
+        var board = Leaderboard.Instance;
+        Progress.game.HighestLevel = 42;
+        board.SaveUserScore();
+        Tick();
+        http.Answer("setvalue", "OK");
+        Tick();
+        if (last != "answered")
+        {
+            Progress.game.HighestLevel = 43;
+            board.SaveUserScore();
+            Tick();
+            if (last == "failed")
+            {
+                TickSeconds(10.5f);
+                http.FailAll("no route to host");
+                Tick();
+            }
+        }
+        int before = Writes.Count();
+
+        Restart();
+        Platform.Http = http;
+        _ = Leaderboard.Instance;
+        Tick(2);
+
+        var sent = Writes.Skip(before).ToList();
+        Assert.Equal(sentAtStart ? 1 : 0, sent.Count);
+        if (sentAtStart) Assert.EndsWith("&score=43", sent[0]);
+    }
+
     [Fact]
     public void RequestWithoutAnswer_EndsAfter10Seconds_AndIsLogged()
     {

@@ -3,6 +3,8 @@ using Zizudaz.Board;
 using Zizudaz.Combat;
 using Zizudaz.Core;
 using Zizudaz.Engine;
+using Zizudaz.Rewards;
+using Zizudaz.Services;
 using Zizudaz.UI;
 
 namespace Zizudaz.Game.Tests.Timed;
@@ -225,5 +227,36 @@ public class AutoMergeTests : TimedWorld
 
         Assert.InRange(Progress.game.AutoMergeTime, kept - 0.05f, kept);
         Assert.Equal(saved == kept ? 0 : 1, DebugLog.Lines.Count(m => m.Contains("[AutoMerge]", StringComparison.Ordinal)));
+    }
+
+    [Theory]
+    // the endless collection owned; calendar passes since the first start
+    [InlineData(true, 1)]
+    [InlineData(false, 1)]
+    [InlineData(true, 4)]
+    public void TheLargestStackAPlayerCanBuild_SurvivesARestart(bool endless, int passes)
+    {
+        Progress.game.AutoMergeActive = false;
+        Progress.game.TimeFirstLaunch = Clock.Now.AddDays(-30 * (passes - 1) - 3);
+        if (endless)
+        {
+            int id = GameSettings.CollectionOfBonus(RewardCollections.EndlessAutoMerge);
+            for (int k = 1; k <= 6; k++) Progress.game.SaveItemCollection(id, id * 10 + k);
+        }
+        LoadLevel();
+        // Every source, each as far as it goes: the panel's hour, the calendar's day of each pass, both offers, the collection.
+        AutoMergeManager.AddAutoMergeTime(AutoMergeManager.PanelLimitSeconds);
+        for (int p = 0; p < passes; p++) CoinManager.Instance.AddTimeAutoMerge(GameSettings.CalendarAutoMergeSeconds);
+        Assert.True(ShopGrants.Grant(ShopPack.SPEC_OFFER_1));
+        Assert.True(ShopGrants.Grant(ShopPack.SPEC_OFFER_3));
+        if (endless) Assert.True(CollectionsManager.Instance.CollectCollecection(GameSettings.CollectionOfBonus(RewardCollections.EndlessAutoMerge)));
+        float built = Progress.game.AutoMergeTime;
+        Progress.Save();
+
+        Restart();
+        LoadLevel();
+
+        Assert.InRange(Progress.game.AutoMergeTime, built - 0.1f, built);
+        Assert.DoesNotContain(DebugLog.Lines, m => m.Contains("AutoMergeTime", StringComparison.Ordinal) || m.Contains("[AutoMerge]", StringComparison.Ordinal));
     }
 }

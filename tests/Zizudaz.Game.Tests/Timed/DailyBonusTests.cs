@@ -251,4 +251,22 @@ public class DailyBonusTests : TimedWorld
         TickSeconds(6f);
         Assert.False(HUD.Instance.PanelDaillyBonus!.ActiveSelf);
     }
+
+    [Fact]
+    public void APrestigeDayAtTheLargestPoints_StopsThere_AndARestartKeepsThem()
+    {
+        Progress.game.DailyBonusDay = 19;
+        Progress.game.DailyGotBonus = 18;
+        Progress.game.PrestigePoints = int.MaxValue - 40;
+        LoadLevel();
+        HUD.Instance.ButtonDailyBonus!.Click();
+
+        ClaimToday();
+        Assert.Equal(int.MaxValue, Progress.game.PrestigePoints);
+        Assert.True(Gameplay.TotalProfitPerSecond.Value >= 0);
+        Progress.Save();
+
+        Restart();
+        Assert.Equal(int.MaxValue, Progress.game.PrestigePoints);
+    }
 }

@@ -8,6 +8,8 @@ public class OfflineEarningsTests : TimedWorld
 {
     private static readonly DateTime Now = new(2024, 3, 5, 12, 0, 0);
 
+    private const string GameKey = "Progress+Game+_game";
+
     private static OflineEarnings Panel => HUD.Instance.offlineEarnings!.GetBehaviour<OflineEarnings>()!;
 
     public OfflineEarningsTests()
@@ -183,5 +185,33 @@ public class OfflineEarningsTests : TimedWorld
 
         TickSeconds(5.1f);
         Assert.Equal(Now, Progress.game.timeLastGame);
+    }
+
+    [Theory]
+    // how the first start ends: collect then quit, quit with the offer still up, collect then pause and be killed
+    [InlineData("collect, quit")]
+    [InlineData("quit with the offer up")]
+    [InlineData("collect, pause, killed")]
+    public void OneAbsence_PaysOnce_HoweverSoonTheGameEnds(string ending)
+    {
+        Progress.game.timeLastGame = Now.AddHours(-1);
+        LoadQuietLevel();
+        double offered = Panel.Offer!.Value.Coins.Value;
+        double before = Progress.game.Coins.Value;
+        if (ending != "quit with the offer up") Panel.ButtonCollect!.Click();
+        TickSeconds(1f);
+        string? paused = null;
+        if (ending == "collect, pause, killed")
+        {
+            Host.Pause(true);
+            paused = Store.GetString(GameKey);
+        }
+        Restart();
+        // Killed while paused: only what the pause saved is on the disk.
+        if (paused != null) Store.SetString(GameKey, paused);
+        LoadQuietLevel();
+
+        Assert.Equal(before + offered, Progress.game.Coins.Value, 3);
+        Assert.Null(Panel.Offer);
     }
 }

@@ -9,6 +9,8 @@ using Zizudaz.SaveStress;
 // game-kill DIR GAME MOMENT SEED   run the game on DIR and SIGKILL it at that moment of a save (GameKill.Moments)
 // judge DIR [MIN_STARTS] [MIN_MONSTERS]  load DIR's save with the game's own loader; exit 0 good, 2 broken, 3 no save
 // moments DIR       list the moments game-kill aims at
+// chest-play DIR SEED PURCHASES  play headless, buying chest packs and opening them, until PURCHASES are paid out
+// chest-judge DIR   judge the purchases and chests of DIR; exit 0 good, 2 not
 // bench DIR [N]     time N flushes of a typical save (three XML texts, ~10 KB)
 if (args.Length < 2) return Usage();
 Platform.Log = new StderrLog();
@@ -57,6 +59,13 @@ switch (args[0])
         if (args.Length < 5 || Array.IndexOf(GameKill.Moments, args[3]) < 0) return Usage();
         return GameKill.Run(dir, Path.GetFullPath(args[2]), args[3], int.Parse(args[4], CultureInfo.InvariantCulture));
     }
+    case "chest-play":
+    {
+        if (args.Length < 4) return Usage();
+        return ChestPlay.Run(dir, int.Parse(args[2], CultureInfo.InvariantCulture), int.Parse(args[3], CultureInfo.InvariantCulture));
+    }
+    case "chest-judge":
+        return ChestPlay.Judge(dir);
     case "moments":
         Console.WriteLine(string.Join(' ', GameKill.Moments));
         return 0;
@@ -94,6 +103,6 @@ switch (args[0])
 
 static int Usage()
 {
-    Console.Error.WriteLine("usage: SaveStress write|verify|game-kill|judge|bench DIR [args]");
+    Console.Error.WriteLine("usage: SaveStress write|verify|game-kill|judge|chest-play|chest-judge|bench DIR [args]");
     return 64;
 }

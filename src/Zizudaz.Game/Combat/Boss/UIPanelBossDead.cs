@@ -82,7 +82,7 @@ public sealed class UIPanelBossDead : UIPanelBase
             // The free chest opens by itself over this panel; the game goes on once it is closed.
             isTimerGoing = false;
             isWaitingForChest = true;
-            chest.Show(ChestName.Common, null);
+            chest.Show(ChestName.Common, null, "boss");
             chest.ShowTimer();
             StartRoutine(CloseAfterChest(chest));
             return;
@@ -100,7 +100,7 @@ public sealed class UIPanelBossDead : UIPanelBase
         var chest = HUD.HasInstance ? HUD.Instance.panelOpenChest?.GetBehaviour<UIPanelOpenChest>() : null;
         if (chest == null || !Owner.ActiveSelf) return;
         isTimerGoing = false;
-        chest.Show(ChestName.Common, null);
+        chest.Show(ChestName.Common, null, "boss");
         Root?.SetActive(false);
         StartRoutine(ReturnAfterChest(chest));
     }

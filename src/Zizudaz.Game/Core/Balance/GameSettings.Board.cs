@@ -1,3 +1,6 @@
+using Zizudaz.Rewards;
+using Zizudaz.Services;
+
 namespace Zizudaz.Core;
 
 /// <summary>The board's shape and the enemy levels that open its closed rows.</summary>
@@ -30,5 +33,21 @@ public static partial class GameSettings
             if (entry.Row == row) return entry;
         }
         return null;
+    }
+
+    /// <summary>Seconds of auto-merge one pass of the login calendar gives (its day 4), beyond the panel's hour.</summary>
+    public const float CalendarAutoMergeSeconds = 20f * 60f;
+
+    /// <summary>
+    /// The largest auto-merge stock play can build: the panel's full hour, the calendar's day once per 30-day pass
+    /// since the first start, both special offers and, with it, the endless collection's hundred days. The panel
+    /// stops adding at its hour, but the others add on top, and nothing but play takes time off.
+    /// </summary>
+    public static float MostAutoMergeSeconds(bool endlessOwned, TimeSpan sinceFirstStart)
+    {
+        double passes = 1d + Math.Floor(Math.Max(0d, sinceFirstStart.TotalDays) / 30d);
+        double most = AutoMergeTimeMax * 60d + CalendarAutoMergeSeconds * passes + ShopGrants.MostOfferAutoMergeSeconds
+            + (endlessOwned ? CollectionsManager.EndlessAutoMergeSeconds : 0d);
+        return (float)Math.Min(most, float.MaxValue);
     }
 }

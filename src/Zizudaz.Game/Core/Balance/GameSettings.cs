@@ -131,12 +131,19 @@ public static partial class GameSettings
     {
         get
         {
-            float seconds = (SpawnSpeedBase - SpawnSpeedStep * (Progress.game.UpgradeSpawnSpeed - 1))
+            // Rounded to a ten-thousandth, so level 40 is the 0.1 s it is meant to be and not 0.0999999.
+            float seconds = MathF.Round(SpawnSpeedBase - SpawnSpeedStep * (Progress.game.UpgradeSpawnSpeed - 1), 4)
                 / (BuffsManager.HasInstance ? BuffsManager.Instance.BoostMultiplierSpawn : 1);
             // 0 counts too: a zero interval would fill the summon store in one frame.
             return seconds <= 0f ? SpawnSpeedFloor : seconds;
         }
     }
+
+    /// <summary>
+    /// The spawn-speed level whose interval reaches the 0.1 s floor (40): a further level would change nothing, so
+    /// from here the upgrade is maxed and no longer sold.
+    /// </summary>
+    public static int SpawnSpeedLastLevel => 1 + (int)Math.Round((SpawnSpeedBase - SpawnSpeedFloor) / (double)SpawnSpeedStep);
 
     /// <summary>Seconds per summon with the spawn-rate bonuses; the summon button reads <see cref="SpawnSpeedFromUpgrades"/>.</summary>
     public static float SpawnSpeed
@@ -161,8 +168,8 @@ public static partial class GameSettings
 
     /// <summary>
     /// The price of raising <paramref name="upgrade"/> from <paramref name="level"/> (starting at 1), or null when
-    /// there is none: an upgrade kind without prices, or a level past the end of its table. Null means the
-    /// upgrade is not offered.
+    /// there is none: an upgrade kind without prices, a level past the end of its table, or a spawn speed already at
+    /// its floor. Null means the upgrade is not offered.
     /// </summary>
     public static BigNumber? GetUpgradePrice(UpgradeType upgrade, int level)
     {
@@ -171,6 +178,7 @@ public static partial class GameSettings
             case UpgradeType.SpawnLevel:
                 return FromTable(UpgradeSpawnLevelPrices, level);
             case UpgradeType.SpawnSpeed:
+                if (level >= SpawnSpeedLastLevel) return null;
                 return new BigNumber(SpawnSpeedPrice(level));
             case UpgradeType.MaxAccumulated:
                 return FromTable(UpgradeMaxAccumulatedPrices, level);
@@ -186,6 +194,7 @@ public static partial class GameSettings
     public static double GetUpgradePriceValue(UpgradeType upgrade, int level) => upgrade switch
     {
         UpgradeType.SpawnLevel => TableValue(UpgradeSpawnLevelPrices, level),
+        UpgradeType.SpawnSpeed when level >= SpawnSpeedLastLevel => double.NaN,
         UpgradeType.SpawnSpeed => SpawnSpeedPrice(level),
         UpgradeType.MaxAccumulated => TableValue(UpgradeMaxAccumulatedPrices, level),
         _ => double.NaN,

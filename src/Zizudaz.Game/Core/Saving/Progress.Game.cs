@@ -90,6 +90,16 @@ public sealed partial class Progress
         /// acknowledgement was lost when the game was killed) is acknowledged without a second delivery.
         /// </summary>
         public List<string> DeliveredPurchases = new();
+        /// <summary>Chests given and not yet paid out, oldest first; see <see cref="ChestOwed"/>.</summary>
+        public List<ChestOwed> ChestsOwed = new();
+        /// <summary>Chests given so far: numbers each owed chest.</summary>
+        public int ChestsGiven;
+        /// <summary>Ids of the latest chests paid out, newest last: a chest is never owed again once it paid.</summary>
+        public List<string> ChestsPaid = new();
+        /// <summary>The highest level whose ranking write has not been answered yet (0: none); sent at the next start.</summary>
+        public int RankingScoreUnsent;
+        /// <summary>The statistics panel's counts; after every older field, so those keep their stored form.</summary>
+        public PlayStats Statistics = new();
 
         public int GetUpgradeLevel(UpgradeType upgrade) => upgrade switch
         {

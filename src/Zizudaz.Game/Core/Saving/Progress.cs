@@ -52,7 +52,7 @@ public sealed partial class Progress : ProgressBase<Progress>
     public static void SetupStartingProgressData()
     {
         var g = game;
-        g.CountOfAdsOpens++;
+        g.CountOfAdsOpens = Saturating.Add(g.CountOfAdsOpens, 1);
 
         if (g.CurrentLanguage == "NONE") g.CurrentLanguage = LanguageOfDevice();
 

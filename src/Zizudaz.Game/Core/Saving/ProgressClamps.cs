@@ -1,3 +1,5 @@
+using Zizudaz.Engine;
+
 namespace Zizudaz.Core;
 
 /// <summary>
@@ -32,10 +34,12 @@ internal static class ProgressClamps
         g.Crystals = c.Int(nameof(g.Crystals), g.Crystals, 0, MaxCount);
         g.VaultCrustals = c.Int(nameof(g.VaultCrustals), g.VaultCrustals, 0, MaxCount);
         g.VaultSize = c.Int(nameof(g.VaultSize), g.VaultSize, 1, MaxCount);
-        g.PrestigePoints = c.Int(nameof(g.PrestigePoints), g.PrestigePoints, 0, MaxCount);
+        // Prestige gains and calendar days add up to the largest int, and stop there.
+        g.PrestigePoints = c.Int(nameof(g.PrestigePoints), g.PrestigePoints, 0, int.MaxValue);
 
         g.CurrentEnemy = c.Int(nameof(g.CurrentEnemy), g.CurrentEnemy, 1, MaxCount);
         g.HighestLevel = c.Int(nameof(g.HighestLevel), g.HighestLevel, 0, MaxCount);
+        g.RankingScoreUnsent = c.Int(nameof(g.RankingScoreUnsent), g.RankingScoreUnsent, 0, MaxCount);
         g.IncomeMultiplier = c.Int(nameof(g.IncomeMultiplier), g.IncomeMultiplier, 1, MaxCount);
         g.UpgradeSpawnLevel = c.Int(nameof(g.UpgradeSpawnLevel), g.UpgradeSpawnLevel, 1, MaxMonsterLevel);
         g.UpgradeSpawnSpeed = c.Int(nameof(g.UpgradeSpawnSpeed), g.UpgradeSpawnSpeed, 1, MaxCount);
@@ -50,7 +54,9 @@ internal static class ProgressClamps
         g.Retention = c.Int(nameof(g.Retention), g.Retention, 0, MaxCount);
         g.CountOfAdsOpens = c.Int(nameof(g.CountOfAdsOpens), g.CountOfAdsOpens, 0, MaxCount);
 
-        g.AutoMergeTime = c.Seconds(nameof(g.AutoMergeTime), g.AutoMergeTime);
+        // Whoever owns what is known only once the collections are up; here only what no play at all could build goes.
+        g.AutoMergeTime = c.Float(nameof(g.AutoMergeTime), g.AutoMergeTime, 0f,
+            GameSettings.MostAutoMergeSeconds(endlessOwned: true, Platform.Clock.Now - g.TimeFirstLaunch));
         g.DoubleIncomeTime = c.Seconds(nameof(g.DoubleIncomeTime), g.DoubleIncomeTime);
         g.DoubleSpawnTime = c.Seconds(nameof(g.DoubleSpawnTime), g.DoubleSpawnTime);
         g.RiseLevelSpawnTime = c.Seconds(nameof(g.RiseLevelSpawnTime), g.RiseLevelSpawnTime);
@@ -73,7 +79,23 @@ internal static class ProgressClamps
             achievement.Level = c.Int($"Achievements[{i}].Level", achievement.Level, 0, MaxCount);
         }
         for (int i = 0; i < g.DailyMissions.Count; i++) Mission(c, $"DailyMissions[{i}]", g.DailyMissions[i]);
+        Statistics(c, g.Statistics ??= new());
         return changed;
+    }
+
+    /// <summary>Counts only grow from zero: a negative one is nothing.</summary>
+    private static void Statistics(Clamp c, Progress.Game.PlayStats s)
+    {
+        const string at = nameof(Progress.Game.Statistics) + ".";
+        s.PlaySeconds = c.Count(at + nameof(s.PlaySeconds), s.PlaySeconds);
+        s.Merges = c.Count(at + nameof(s.Merges), s.Merges);
+        s.Summons = c.Count(at + nameof(s.Summons), s.Summons);
+        s.EnemiesDefeated = c.Count(at + nameof(s.EnemiesDefeated), s.EnemiesDefeated);
+        s.BossesDefeated = c.Count(at + nameof(s.BossesDefeated), s.BossesDefeated);
+        s.FightsLost = c.Count(at + nameof(s.FightsLost), s.FightsLost);
+        s.ChestsOpened = c.Count(at + nameof(s.ChestsOpened), s.ChestsOpened);
+        s.Prestiges = c.Int(at + nameof(s.Prestiges), s.Prestiges, 0, MaxCount);
+        s.CoinsEarned = c.Amount(at + nameof(s.CoinsEarned), s.CoinsEarned ?? new BigNumber());
     }
 
     private static void Mission(Clamp c, string path, Progress.Game.Mission mission)
@@ -91,6 +113,8 @@ internal static class ProgressClamps
             float.IsNaN(value) ? Changed(name, value, min)
             : value < min ? Changed(name, value, min)
             : value > max ? Changed(name, value, max) : value;
+
+        public long Count(string name, long value) => value < 0 ? Changed(name, value, 0L) : value;
 
         public float Seconds(string name, float value) => Float(name, value, 0f, MaxTimerSeconds);
 

@@ -71,7 +71,7 @@ public sealed class DailyBonus : UIPanelBase
         if (claimedToday && Platform.Clock.Now >= game.timeNextDailyBonus)
         {
             game.timeNextDailyBonus = NextMidnight();
-            game.DailyBonusDay++;
+            game.DailyBonusDay = Saturating.Add(game.DailyBonusDay, 1);
             claimedToday = false;
         }
         TextTime?.Owner.SetActive(claimedToday);
@@ -123,7 +123,7 @@ public sealed class DailyBonus : UIPanelBase
         BigPanel?.SetActive(true);
         UsableButton.Set(buttonGet, false);
         game.timeNextDailyBonus = NextMidnight();
-        game.DailyGotBonus++;
+        game.DailyGotBonus = Saturating.Add(game.DailyGotBonus, 1);
         InitConfirmItem();
         TextTime?.Owner.SetActive(true);
         buttonClose?.Owner.SetActive(true);
@@ -203,7 +203,7 @@ public sealed class DailyBonus : UIPanelBase
                 UIPanelVisualBooster.Instance.StartBooster(booster, false);
                 break;
             case Reward.PrestigePoints:
-                Progress.game.PrestigePoints += reward.rewardCount;
+                Progress.game.PrestigePoints = Saturating.Add(Progress.game.PrestigePoints, reward.rewardCount);
                 break;
             default:
                 RewardGrants.GrantDailyBonus(reward.reward, reward.rewardCount, reward.GetSecondsReward());

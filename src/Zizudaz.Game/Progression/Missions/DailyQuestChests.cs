@@ -10,6 +10,7 @@ public static class DailyQuestChests
     public static void Open(ChestName chest, int extraCrystals)
     {
         var extra = extraCrystals > 0 ? new ChestReward(Reward.Gem, 1f, extraCrystals) : null;
-        if (HUD.HasInstance) HUD.Instance.OpenChestRewardItem(chest, extra);
+        if (HUD.HasInstance) HUD.Instance.OpenChestRewardItem(chest, extra, "daily missions");
+        else OwedChests.Give(chest, extra, "daily missions");
     }
 }

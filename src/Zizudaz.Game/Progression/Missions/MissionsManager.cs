@@ -20,9 +20,9 @@ public sealed partial class MissionsManager : Singletone<MissionsManager>
     {
         var game = Progress.game;
         var achievement = achievementRecords.Find(game.Achievements, type);
-        if (achievement != null) achievement.Value = SaturatingAdd(achievement.Value, value);
+        if (achievement != null) achievement.Value = Saturating.Add(achievement.Value, value);
         var daily = dailyRecords.Find(game.DailyMissions, type);
-        if (daily != null) daily.Value = SaturatingAdd(daily.Value, value);
+        if (daily != null) daily.Value = Saturating.Add(daily.Value, value);
     }
 
     /// <summary>Adds an amount of coins; changed in place, since it runs on every hit.</summary>
@@ -96,12 +96,5 @@ public sealed partial class MissionsManager : Singletone<MissionsManager>
         if (record == null) return;
         record.BigNumberValue ??= BigNumber.Zero;
         record.BigNumberValue.Value += value.Value;
-    }
-
-    // A lifelong counter of 2^31 seconds is far off, but a saved counter can be anything.
-    private static int SaturatingAdd(int counter, int value)
-    {
-        long sum = (long)counter + value;
-        return (int)Math.Clamp(sum, int.MinValue, int.MaxValue);
     }
 }

@@ -65,7 +65,7 @@ public sealed class UIPanelAchievements : UIPanelBase
         CoinManager.Instance.AddCrystals(row.Reward, CurrencySource.Mission);
         var ladder = MissionsManager.Ladder(type);
         if (progressMission.Level >= ladder.Count) progressMission.Collected = true;
-        else progressMission.Level++;
+        else progressMission.Level = Saturating.Add(progressMission.Level, 1);
         progressMission.ID = AchievementRecords.CurrentRow(progressMission, type).ID;
         SoundController.instance.PlaySound("Coins", CollectVolume, isLoop: false);
         if (HUD.HasInstance)

@@ -60,9 +60,26 @@ public sealed class OflineEarnings : UIPanelBase
         timeToWriteOffline += deltaTime;
         if (timeToWriteOffline <= StampSeconds) return;
         timeToWriteOffline = 0f;
+        StampPlayTime();
+    }
+
+    /// <summary>
+    /// Marks now as played, so the next start measures its absence from here. While an offer stands unpaid the
+    /// absence it pays for is still owed, so the stamp waits until it is paid.
+    /// </summary>
+    public void StampPlayTime()
+    {
+        if (Offer != null && !isPaid) return;
         var game = Progress.game;
         var now = Platform.Clock.Now;
         if (now > game.timeLastGame) game.timeLastGame = now;
+    }
+
+    /// <summary>The game is closing: an offer still up is collected as Close does, and the play time stamped.</summary>
+    public void OnQuit()
+    {
+        if (Offer != null && !isPaid) Pay(offlineReward);
+        StampPlayTime();
     }
 
     /// <summary>Once per start, with the board in place: shows the offer when the absence earned at least one coin.</summary>
@@ -138,6 +155,8 @@ public sealed class OflineEarnings : UIPanelBase
         if (isPaid) return;
         isPaid = true;
         CoinManager.Instance.AddCoins(coins, CurrencySource.Offline);
+        // Paid for up to now: a restart within the next stamp must not measure the same absence again.
+        StampPlayTime();
         if (HUD.HasInstance) HUD.Instance.UpdateCurrency();
         // The receipt: what went into the wallet, for a moment, then the board.
         isTimerGoing = false;

@@ -21,6 +21,9 @@ public sealed class PrestigeManager : Singletone<PrestigeManager>
     /// <summary>The summon button; its time per summon goes back to the first spawn-speed level with the reset.</summary>
     public ButtonSummonUnit? SummonButton;
 
+    /// <summary>A prestige was performed, once the board, the spawner and the enemy are rebuilt. Static, like the other moments.</summary>
+    public static event Action<PrestigePerformed> OnPrestigePerformed = delegate { };
+
     /// <summary>
     /// A hand-edited save may hold negative points or a negative upgrade level, which would make the upgrade free and
     /// the automatic taps negative: both are put back to 0, logged once, and the rest of the record is kept.
@@ -36,17 +39,11 @@ public sealed class PrestigeManager : Singletone<PrestigeManager>
     }
 
     /// <summary>
-    /// Points a prestige would add now: the fifth root of the coins earned since the last one, in millions, worked in
-    /// single precision and cut to a whole number. Past the single-precision range the gain is the largest int.
+    /// Points a prestige would add now: the fifth root of the coins earned since the last one, in millions, cut to a
+    /// whole number. Worked in double, so it grows with the coins up to the largest int and stops there.
     /// </summary>
-    public int GetPrestigeGain()
-    {
-        float millions = (float)(Progress.game.TotalCoinsGained.Value / CoinsPerGainUnit);
-        float gain = MathF.Pow(millions, GameSettings.PrestigeFormulaCoof);
-        // A negative or unreadable amount (a hand-edited save) earns nothing.
-        if (float.IsNaN(gain) || gain <= 0f) return 0;
-        return gain >= int.MaxValue ? int.MaxValue : (int)gain;
-    }
+    public int GetPrestigeGain() =>
+        Saturating.ToCount(Math.Pow(Progress.game.TotalCoinsGained.Value / CoinsPerGainUnit, GameSettings.PrestigeFormulaCoof));
 
     protected override void Awake()
     {
@@ -70,7 +67,8 @@ public sealed class PrestigeManager : Singletone<PrestigeManager>
         if (!game.PrestigeDone) Analytics.LogFunnel("Prestige");
         game.PrestigeDone = true;
         // Saturates: a gain added to many points must not wrap negative.
-        game.PrestigePoints = (int)Math.Clamp((long)game.PrestigePoints + GetPrestigeGain(), 0L, int.MaxValue);
+        int gain = GetPrestigeGain();
+        game.PrestigePoints = (int)Math.Clamp((long)game.PrestigePoints + gain, 0L, int.MaxValue);
 
         foreach (var slot in game.Slots)
         {
@@ -91,5 +89,9 @@ public sealed class PrestigeManager : Singletone<PrestigeManager>
         if (SpawnManager.HasInstance) SpawnManager.Instance.OnPrestigePerformed();
         if (EnemyManager.HasInstance) EnemyManager.Instance.OnPrestigePerformed();
         SummonButton?.SetSpawnSpeed();
+        OnPrestigePerformed(new PrestigePerformed(gain, game.PrestigePoints));
     }
+
+    /// <summary>The test base's reset point: drops every listener of the prestige moment.</summary>
+    internal static void ResetEventsForTests() => OnPrestigePerformed = delegate { };
 }

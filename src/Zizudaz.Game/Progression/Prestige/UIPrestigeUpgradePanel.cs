@@ -20,7 +20,7 @@ public sealed class UIPrestigeUpgradePanel : UIPanelBase
     /// <summary>A purchase: only the boss auto-attack has a level to raise.</summary>
     public void OnUpgradeBought(PrestigeUpgradeType upgrade)
     {
-        if (upgrade == PrestigeUpgradeType.AutoAttackBoss) Progress.game.PrestigeUpgradeAutoAttack++;
+        if (upgrade == PrestigeUpgradeType.AutoAttackBoss) Progress.game.PrestigeUpgradeAutoAttack = Saturating.Add(Progress.game.PrestigeUpgradeAutoAttack, 1);
         SoundController.instance.PlaySound("Coins", 1f, false);
         TextPoints?.SetNumber(Progress.game.PrestigePoints);
     }

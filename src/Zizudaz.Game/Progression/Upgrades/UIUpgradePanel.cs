@@ -46,16 +46,16 @@ public sealed class UIUpgradePanel : UIPanelBase
         switch (upgrade)
         {
             case UpgradeType.MaxAccumulated:
-                game.UpgradeMaxAccumulatedSummons++;
+                game.UpgradeMaxAccumulatedSummons = Saturating.Add(game.UpgradeMaxAccumulatedSummons, 1);
                 Summon?.SetSpawnSpeed();
                 break;
             case UpgradeType.SpawnSpeed:
-                game.UpgradeSpawnSpeed++;
+                game.UpgradeSpawnSpeed = Saturating.Add(game.UpgradeSpawnSpeed, 1);
                 // At once, not after a restart: the summon button keeps its interval until told.
                 Summon?.SetSpawnSpeed();
                 break;
             case UpgradeType.SpawnLevel:
-                game.UpgradeSpawnLevel++;
+                game.UpgradeSpawnLevel = Saturating.Add(game.UpgradeSpawnLevel, 1);
                 if (GameplayManager.HasInstance) GameplayManager.Instance.FixMinimalSpawnLevel();
                 break;
         }

@@ -10,8 +10,8 @@ namespace Zizudaz.Progression;
 
 /// <summary>
 /// One upgrade of the upgrade panel: its level, what it does, and its price on the buy button. The price is white
-/// and the button live while the coins cover it, red and dead otherwise; past the end of its price table the
-/// upgrade shows "MAX" and is no longer sold.
+/// and the button live while the coins cover it, red and dead otherwise; past the end of its price table (or, for
+/// the spawn speed, at its floor) the upgrade shows "MAX" and is no longer sold.
 /// </summary>
 public sealed class UIUpgradePanelItem : Behaviour
 {

@@ -94,7 +94,7 @@ public sealed class Analytics : Singletone<Analytics>
                 LogEvent("Retention_Android", "First_time", "1");
             else
                 LogEvent("Retention_Android", "Retention_count", game.Retention.ToString(CultureInfo.InvariantCulture));
-            game.Retention += 1;
+            game.Retention = Saturating.Add(game.Retention, 1);
 
             // "Init" counts first starts that could report; a first start offline is never made up later.
             if (!game.IsAnalyticsInit)

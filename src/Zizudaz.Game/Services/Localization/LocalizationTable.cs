@@ -24,6 +24,25 @@ public static class LocalizationTable
         new("Your save was damaged and no good copy was left, so a new game has begun. The damaged copy was kept at: {X}",
             "セーブデータが壊れていて無事なコピーもなかったため、新しいゲームを始めました。壊れたデータの保存先：{X}",
             "저장 데이터가 손상되었고 정상적인 사본이 없어 새 게임을 시작했습니다. 손상된 사본의 위치: {X}"),
+        new("The store's record of your purchases was damaged and no good copy was left. The damaged copy was kept at: {X}",
+            "ストアの購入データが壊れていて、無事なコピーもありませんでした。壊れたデータの保存先：{X}",
+            "상점의 구매 데이터가 손상되었고 정상적인 사본이 없습니다. 손상된 사본의 위치: {X}"),
+
+        // Statistics
+        new("Statistics", "統計", "통계"),
+        new("Play time", "プレイ時間", "플레이 시간"),
+        new("Merges", "合体回数", "합치기 횟수"),
+        new("Summons", "召喚回数", "소환 횟수"),
+        new("Enemies defeated", "倒した敵", "처치한 적"),
+        new("Bosses defeated", "倒したボス", "처치한 보스"),
+        new("Boss fights lost", "ボス戦の敗北", "보스전 패배"),
+        new("Highest level", "最高レベル", "최고 레벨"),
+        new("Highest monster", "最高モンスターレベル", "최고 몬스터 레벨"),
+        new("Coins earned (all time)", "獲得コイン（通算）", "획득 코인(누적)"),
+        new("Coins earned this prestige", "今回のプレステージの獲得コイン", "이번 프레스티지 획득 코인"),
+        new("Prestiges", "プレステージ回数", "프레스티지 횟수"),
+        new("Chests opened", "開けた宝箱", "연 상자"),
+        new("First played", "初プレイ日", "첫 플레이"),
 
         // Main screen
         new("Shop", "ショップ", "상점"),

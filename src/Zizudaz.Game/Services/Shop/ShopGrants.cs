@@ -49,41 +49,41 @@ public static class ShopGrants
                 break;
             case ShopPack.CHEST_MYTHIC:
                 coins.AddCrystals(MythicChestPackCrystals, CurrencySource.ShopPack);
-                OpenChest(ChestName.Mythic);
+                OpenChest(ChestName.Mythic, pack);
                 break;
             case ShopPack.SPEC_OFFER_1:
                 game.BoughtSpecialOffer_1 = true;
                 coins.AddCrystals(500, CurrencySource.ShopPack);
                 game.AutoMergeTime += 10800f;
-                OpenChest(ChestName.Legendary);
+                OpenChest(ChestName.Legendary, pack);
                 break;
             case ShopPack.SPEC_OFFER_2:
                 game.BoughtSpecialOffer_2 = true;
                 coins.AddCrystals(2000, CurrencySource.ShopPack);
-                OpenChest(ChestName.Mythic);
+                OpenChest(ChestName.Mythic, pack);
                 SwitchAdsOff();
                 break;
             case ShopPack.SPEC_OFFER_3:
                 game.BoughtSpecialOffer_3 = true;
                 coins.AddCrystals(200, CurrencySource.ShopPack);
                 game.AutoMergeTime += 3600f;
-                OpenChest(ChestName.Epic);
+                OpenChest(ChestName.Epic, pack);
                 break;
             case ShopPack.SPEC_OFFER_4:
                 game.BoughtSpecialOffer_4 = true;
                 coins.AddCrystals(1000, CurrencySource.ShopPack);
-                OpenChest(ChestName.Legendary);
+                OpenChest(ChestName.Legendary, pack);
                 SwitchAdsOff();
                 break;
             case ShopPack.SPEC_OFFER_5:
                 game.BoughtSpecialOffer_5 = true;
                 coins.AddCrystals(500, CurrencySource.ShopPack);
                 AddBoosters(14400f, 0f);
-                OpenChest(ChestName.Legendary);
+                OpenChest(ChestName.Legendary, pack);
                 break;
             case ShopPack.SPEC_OFFER_6:
                 game.BoughtSpecialOffer_6 = true;
-                OpenChest(ChestName.Epic);
+                OpenChest(ChestName.Epic, pack);
                 AddBoosters(7200f, 7200f);
                 break;
             default:
@@ -108,7 +108,7 @@ public static class ShopGrants
 
     private static bool HasChestPanel => HUD.HasInstance && HUD.Instance.panelOpenChest != null;
 
-    private static void OpenChest(ChestName chest) => HUD.Instance.OpenChestRewardItem(chest, null);
+    private static void OpenChest(ChestName chest, ShopPack pack) => HUD.Instance.OpenChestRewardItem(chest, null, "shop " + pack);
 
     /// <summary>Saved booster time grows; the booster strip takes it up at once.</summary>
     private static void AddBoosters(float doubleIncomeSeconds, float doubleSpawnSeconds)

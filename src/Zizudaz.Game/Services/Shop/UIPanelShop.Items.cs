@@ -65,7 +65,7 @@ public sealed partial class UIPanelShop
                 break;
             case >= ShopItem.ChestCommon and <= ShopItem.ChestLegendary:
                 if (HUD.HasInstance && HUD.Instance.panelOpenChest != null && TrySpend(CrystalPrice(item)))
-                    HUD.Instance.OpenChestRewardItem(ChestOf(item), null);
+                    HUD.Instance.OpenChestRewardItem(ChestOf(item), null, "shop crystals");
                 break;
             case ShopItem.Multiplier1:
                 BuyMultiplier(perksPrice1Pack, perksMyltiplier1Pack);
@@ -114,14 +114,14 @@ public sealed partial class UIPanelShop
     private void OnGemAdvert(bool success)
     {
         if (!success) return;
-        Progress.game.AdsCountToday++;
+        Progress.game.AdsCountToday = Saturating.Add(Progress.game.AdsCountToday, 1);
         CoinManager.Instance.AddCrystals(AdvertCrystals, CurrencySource.ShopAdvert);
     }
 
     private void OnCoinAdvert(bool success)
     {
         if (!success) return;
-        Progress.game.AdsCountTodayCoins++;
+        Progress.game.AdsCountTodayCoins = Saturating.Add(Progress.game.AdsCountTodayCoins, 1);
         CoinManager.Instance.AddInstantCoins(AdvertCoinSeconds);
     }
 

@@ -70,7 +70,7 @@ public sealed partial class HUD
     public void OnButtonPrestigeClick() => OpenPanelOf(HudButtons.Prestige);
     public void OnbuttonVaultClick() => OpenPanelOf(HudButtons.Vault);
     public void OnButtonCollectionsClick() => OpenPanelOf(HudButtons.Collections);
-    public void OnButtonOpenRandomChestClick() => OpenChestRewardItem(Zizudaz.Core.ChestName.Mythic, null);
+    public void OnButtonOpenRandomChestClick() => OpenChestRewardItem(Zizudaz.Core.ChestName.Mythic, null, "chest button");
     public void OnbuttonOpenPuzzleClick() => OpenPanelOf(HudButtons.OpenPuzzle);
     public void OnButtonRankingClick() => OpenPanelOf(HudButtons.Ranking);
 

@@ -58,9 +58,15 @@ public sealed partial class HUD
     /// <summary>Opens the no-ads offer panel with the offer of the moment.</summary>
     public void ShowPanelOfferNoAds() => PanelOffersNoAds?.GetBehaviour<UIPanelOfferNoAds>()?.Show();
 
-    /// <summary>Opens a chest with an optional extra reward; one asked for during an opening waits its turn.</summary>
-    public void OpenChestRewardItem(ChestName chestName, ChestReward? extraReward) =>
-        panelOpenChest?.GetBehaviour<UIPanelOpenChest>()?.Show(chestName, extraReward);
+    /// <summary>
+    /// Gives a chest from <paramref name="from"/> with an optional extra reward and opens it; one asked for during an
+    /// opening waits its turn. It is owed in the saved progress until its opening pays, even without the panel.
+    /// </summary>
+    public void OpenChestRewardItem(ChestName chestName, ChestReward? extraReward, string from = "chest")
+    {
+        if (panelOpenChest?.GetBehaviour<UIPanelOpenChest>() is { } panel) panel.Show(chestName, extraReward, from);
+        else OwedChests.Give(chestName, extraReward, from);
+    }
 
     /// <summary>The root registered under <paramref name="panel"/>, or null while that panel does not exist.</summary>
     public SceneObject? PanelOf(HudPanel panel) => panels[(int)panel];

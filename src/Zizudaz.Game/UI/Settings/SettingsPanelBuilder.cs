@@ -6,7 +6,7 @@ namespace Zizudaz.UI;
 
 /// <summary>
 /// The settings panel: three switch rows (music, sound, notifications) with their on and off pictures, the language
-/// row, the store and community buttons and the promo-code row. It registers under the main screen's settings button;
+/// row, the store and community buttons, and the promo-code and statistics buttons. It registers under the main screen's settings button;
 /// the promo-code and language panels are built beside it, over it.
 /// </summary>
 public static class SettingsPanelBuilder
@@ -39,11 +39,14 @@ public static class SettingsPanelBuilder
             Theme.Gold, Theme.GoldDark);
         panel.ButtonDiscord = Row(content, "ButtonDiscord", half, TopRow - 4 * RowStep, HalfSize, "Chat", "Community",
             Theme.Mana, Theme.ManaDark);
-        panel.ButtonPromoCode = Row(content, "ButtonPromoCode", 0f, TopRow - 5 * RowStep, RowSize, "Ticket", "Promo Code",
+        panel.ButtonPromoCode = Row(content, "ButtonPromoCode", -half, TopRow - 5 * RowStep, HalfSize, "Ticket", "Promo Code",
             Theme.ButtonSecondary, Theme.ButtonSecondaryOutline);
+        panel.ButtonStatistics = Row(content, "ButtonStatistics", half, TopRow - 5 * RowStep, HalfSize, "Clock", "Statistics",
+            Theme.ButtonPrimary, Theme.ButtonPrimaryOutline);
 
         panel.PanelPromoCode = PromoCodePanelBuilder.Build(parent);
         panel.PanelLanguages = LanguagesPanelBuilder.Build(parent);
+        panel.PanelStatistics = UIPanelStatistics.Build(parent);
         return panel;
     }
 

@@ -1,13 +1,14 @@
 using Zizudaz.Combat;
 using Zizudaz.Core;
 using Zizudaz.Engine;
+using Zizudaz.Progression;
 using Zizudaz.Services;
 
 namespace Zizudaz.UI;
 
 /// <summary>
-/// The settings: the music, sound and notification switches, the store and community pages, the promo-code panel
-/// and the language panel. A switch takes effect at once and is saved with the settings.
+/// The settings: the music, sound and notification switches, the store and community pages, the promo-code panel,
+/// the language panel and the statistics. A switch takes effect at once and is saved with the settings.
 /// </summary>
 public sealed class UIPanelSettings : UIPanelBase
 {
@@ -16,6 +17,9 @@ public sealed class UIPanelSettings : UIPanelBase
     /// <summary>The language choice, opened from here.</summary>
     public UIPanelLanguages? PanelLanguages;
 
+    /// <summary>The player's statistics, opened from here (the main screen has no free place for them).</summary>
+    public UIPanelStatistics? PanelStatistics;
+
     public Button? ButtonRate;
     public Button? ButtonDiscord;
     public Button? ButtonPromoCode;
@@ -23,6 +27,7 @@ public sealed class UIPanelSettings : UIPanelBase
     public Button? ButtonSound;
     public Button? ButtonNotifications;
     public Button? ButtonLanguage;
+    public Button? ButtonStatistics;
 
     /// <summary>The on and off pictures of each switch.</summary>
     public List<SceneObject> ObjMusicOn = new();
@@ -65,6 +70,8 @@ public sealed class UIPanelSettings : UIPanelBase
 
     public void OnButtonLanguageClick() => PanelLanguages?.Show();
 
+    public void OnButtonStatisticsClick() => PanelStatistics?.Show();
+
     protected override void OnEnable()
     {
         base.OnEnable();
@@ -75,6 +82,7 @@ public sealed class UIPanelSettings : UIPanelBase
         Connect(ButtonSound, OnButtonSoundClick);
         Connect(ButtonNotifications, OnButtonNotificationsClick);
         Connect(ButtonLanguage, OnButtonLanguageClick);
+        Connect(ButtonStatistics, OnButtonStatisticsClick);
         ButtonPromoCode?.Owner.SetActive(true);
         RefreshMusic();
         RefreshSound();

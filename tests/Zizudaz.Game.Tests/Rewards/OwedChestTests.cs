@@ -1,0 +1,131 @@
+using Zizudaz.Core;
+using Zizudaz.Engine;
+using Zizudaz.Game.Tests.Board;
+using Zizudaz.Game.Tests.Shop;
+using Zizudaz.Rewards;
+using Zizudaz.Services;
+using Zizudaz.UI;
+
+namespace Zizudaz.Game.Tests.Rewards;
+
+/// <summary>A chest paid for, won or given by a code is owed until its opening has paid, through any quit or kill.</summary>
+public class OwedChestTests : BoardWorld
+{
+    private readonly FakePurchaseStore store = new();
+
+    public OwedChestTests()
+    {
+        Platform.Purchases = store;
+        Progress.game.TutorialStep = GameSettings.TutorialComplete;
+    }
+
+    private static UIPanelOpenChest Chest => HUD.Instance.panelOpenChest!.GetBehaviour<UIPanelOpenChest>()!;
+
+    /// <summary>The board with one monster that earns nothing by itself, so only the chest moves the coins.</summary>
+    private void LoadQuietLevel()
+    {
+        LoadLevel();
+        if (Progress.game.Slots[0].MonsterLevel < 1) PlaceMonster(0, 5);
+        foreach (var monster in Gameplay.Monsters) monster.IsAutoAttack = false;
+        Tick();
+    }
+
+    private void Give(string from)
+    {
+        if (from == "promo code")
+        {
+            PromoChest.Open(ChestName.Epic);
+            return;
+        }
+        Assert.True(PurchaseManager.Instance.Buy(Enum.Parse<ShopPack>(from)));
+        store.Answer(PurchaseStatus.Succeeded);
+        Tick();
+    }
+
+    /// <summary>Ends the run as a quit does, or as a kill does: only what the last save wrote survives.</summary>
+    private void EndAndStartAgain(bool killed)
+    {
+        var saved = Store.Values.ToDictionary(p => p.Key, p => p.Value);
+        Restart();
+        if (killed)
+        {
+            Store.DeleteAll();
+            foreach (var (key, value) in saved) Store.SetString(key, value);
+        }
+        Platform.Purchases = store;
+        LoadQuietLevel();
+    }
+
+    /// <summary>Taps the chest until the summary; the coins won by then, which the summary pays.</summary>
+    private static double OpenToTheSummary()
+    {
+        double won = 0;
+        for (int taps = 0; !Chest.RewardPanel!.ActiveSelf; taps++)
+        {
+            Assert.True(taps < 40, "the opening never reached its summary");
+            won = Chest.CoinsRewardTotal;
+            Chest.buttonChest!.Click();
+        }
+        return won;
+    }
+
+    [Theory]
+    // what gives the chest (a pack, a bundle, a code), the chest, and whether the run is killed or quit before Open
+    [InlineData("CHEST_MYTHIC", ChestName.Mythic, false)]
+    [InlineData("CHEST_MYTHIC", ChestName.Mythic, true)]
+    [InlineData("SPEC_OFFER_1", ChestName.Legendary, false)]
+    [InlineData("SPEC_OFFER_3", ChestName.Epic, true)]
+    [InlineData("promo code", ChestName.Epic, false)]
+    public void AChestNotYetOpened_OpensAtTheNextStart_AndPaysOnce(string from, ChestName chest, bool killed)
+    {
+        LoadQuietLevel();
+        Give(from);
+        Assert.True(Chest.Owner.ActiveSelf);
+        Progress.Save(); // the autosave, or the purchase's own save
+
+        EndAndStartAgain(killed);
+
+        Assert.True(Chest.Owner.ActiveSelf, "the owed chest did not open");
+        Assert.Equal(chest, Chest.curentChestName);
+        OpenToTheSummary();
+        Chest.buttonClose!.Click();
+        Assert.Empty(Progress.game.ChestsOwed);
+
+        EndAndStartAgain(killed);
+
+        Assert.False(Chest.Owner.ActiveSelf, "a paid chest opened again");
+        Assert.Single(Progress.game.ChestsPaid, id => id.StartsWith(from == "promo code" ? from : "shop " + from, StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnOpeningCutShort_GoesOnFromItsNextDraw_AndPaysTheCoinsItHadDrawnOnce(bool killed)
+    {
+        LoadQuietLevel();
+        Give("CHEST_MYTHIC");
+        // The first chest ever: a collection part, then an hour of coins.
+        Chest.buttonChest!.Click();
+        Chest.buttonChest.Click();
+        double drawn = Chest.CoinsRewardTotal;
+        Assert.True(drawn > 0);
+        int draws = Chest.chestRewards.Count;
+        int count = Chest.countReward;
+        double coins = Progress.game.Coins.Value;
+
+        EndAndStartAgain(killed);
+
+        Assert.True(Chest.Owner.ActiveSelf);
+        Assert.Equal(coins, Progress.game.Coins.Value, 3);
+        Chest.buttonChest.Click();
+        Assert.Equal($"{draws + 1} / {count}", Chest.textCountChestOpen!.Value);
+        double won = OpenToTheSummary();
+        Assert.True(won >= drawn);
+        Assert.Equal(coins + won, Progress.game.Coins.Value, 3);
+        Chest.buttonClose!.Click();
+
+        EndAndStartAgain(killed);
+        Assert.False(Chest.Owner.ActiveSelf);
+        Assert.Equal(coins + won, Progress.game.Coins.Value, 3);
+    }
+}
