@@ -39,7 +39,7 @@ public sealed class KeyboardNavigator : Behaviour
             onControls = false;
         }
         // Typing into a field keeps every key for the text; Tab, Enter and Escape still leave it.
-        if (EventSystem.FocusedField != null && !Input.GetActionDown(GameAction.FocusNext)) return;
+        if (EventSystem.FocusedField != null && !Input.GetActionDown(GameAction.FocusNext) && !Input.GetActionDown(GameAction.FocusPrevious)) return;
 
         var top = HUD.Instance.OpenPanels.Top;
         bool onBoard = top == null;
@@ -58,12 +58,13 @@ public sealed class KeyboardNavigator : Behaviour
         }
         if (!onBoard) Cursor?.Hide();
 
-        if (Input.GetActionDown(GameAction.FocusNext))
+        bool next = Input.GetActionDown(GameAction.FocusNext), previous = Input.GetActionDown(GameAction.FocusPrevious);
+        if (next || previous)
         {
             onControls = true;
             Cursor?.Hide();
             focus.Refresh();
-            focus.Next(backwards: Input.GetKey(Key.LeftShift) || Input.GetKey(Key.RightShift));
+            focus.Next(backwards: previous || Input.GetKey(Key.LeftShift) || Input.GetKey(Key.RightShift));
         }
 
         bool fight = BossManager.HasInstance && BossManager.Instance.IsFightActive;
