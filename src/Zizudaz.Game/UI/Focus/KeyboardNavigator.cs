@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zizudaz.Board;
 using Zizudaz.Combat;
+using Zizudaz.Core;
 using Zizudaz.Engine;
 
 namespace Zizudaz.UI;
@@ -91,8 +92,8 @@ public sealed class KeyboardNavigator : Behaviour
         if (Input.GetActionDown(GameAction.StartBoss) && EnemyManager.HasInstance) EnemyManager.Instance.ButtonBoss?.Click();
         if (fight && Input.GetActionDown(GameAction.Attack))
         {
-            // In a fight Space is the attack, not a pick-up (the board is locked anyway).
-            BossManager.Instance.ButtonTapAttack?.Click();
+            // In a fight Space is the attack, not a pick-up (the board is locked anyway); held, the fight taps by itself.
+            if (!Accessibility.HoldToAttack) BossManager.Instance.ButtonTapAttack?.Click();
             return;
         }
         if (Input.GetActionDown(GameAction.Confirm))
