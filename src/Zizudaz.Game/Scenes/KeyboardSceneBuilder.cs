@@ -8,8 +8,8 @@ namespace Zizudaz.Scenes;
 /// <summary>The board cursor, over the cells, and the focus ring, in front of every panel; both hidden until a key is used.</summary>
 public static class KeyboardSceneBuilder
 {
-    /// <summary>In front of the game's panels and pop-ups.</summary>
-    private const float RingDepth = -90f;
+    /// <summary>In front of the game's panels (-5000) and the tutorial's layer, behind the advertisement's cover.</summary>
+    private const float RingDepth = -8000f;
     private const float FramePixels = LevelSceneBuilder.CellPixels + 16f;
 
     public static KeyboardNavigator Build(SceneObject root, SceneObject dragLayer)
@@ -31,7 +31,8 @@ public static class KeyboardSceneBuilder
 
         var ringRoot = UiFactory.Node("KeyboardFocus", root, 0f, 0f, RingDepth);
         var ring = UiFactory.Image("Ring", ringRoot, 0f, 0f, new Vector2(100f, 100f), Rgba.Clear, corner: 28f);
-        ring.OutlineColor = Theme.Gold;
+        // Dark: it stands out on the light panels and the sky, and beside gold and green buttons alike.
+        ring.OutlineColor = Theme.TextDark;
         ring.OutlineWidth = 8f;
         ring.Owner.SetActive(false);
         var navigator = ringRoot.AddBehaviour<KeyboardNavigator>();

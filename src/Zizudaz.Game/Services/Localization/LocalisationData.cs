@@ -45,6 +45,7 @@ public static class LocalisationData
         "Every 15 merges put a gem into the vault!", "Claim All",
         "Leaderboard", "Your nickname", "Try again",
         "Music", "Sound", "Notifications", "Language", "Rate Us", "Community", "Promo Code", "Enter code", "Submit",
+        "Reduce motion", "Hold to attack", "Larger text",
         "Enjoying ZIZUDAZ?", "Tap the stars to rate us!", "Rate", "Not now", "Send Feedback",
 
         // Shop and offers

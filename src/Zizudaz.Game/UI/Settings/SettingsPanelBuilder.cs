@@ -6,17 +6,18 @@ namespace Zizudaz.UI;
 
 /// <summary>
 /// The settings panel: three switch rows (music, sound, notifications) with their on and off pictures, the language
-/// row, the store and community buttons, and the promo-code and statistics buttons. It registers under the main screen's settings button;
+/// row, the store and community buttons, the promo-code and statistics buttons, and the accessibility switches. It registers under the main screen's settings button;
 /// the promo-code and language panels are built beside it, over it.
 /// </summary>
 public static class SettingsPanelBuilder
 {
-    private static readonly Vector2 PanelSize = new(860f, 920f);
+    private static readonly Vector2 PanelSize = new(860f, 920f + AccessibilityRoom);
     private static readonly Vector2 RowSize = new(700f, 100f);
     private static readonly Vector2 HalfSize = new(340f, 100f);
     private static readonly Vector2 PillSize = new(130f, 64f);
     private const float RowStep = 1.2f;
-    private const float TopRow = 3.0f;
+    private const float AccessibilityRoom = AccessibilitySwitchesBuilder.Height + 20f;
+    private const float TopRow = 3.0f + AccessibilityRoom * 0.5f / Canvas.PixelsPerUnit;
     private const float IconInset = 0.6f;
     private const float LabelInset = 1.15f;
 
@@ -43,6 +44,8 @@ public static class SettingsPanelBuilder
             Theme.ButtonSecondary, Theme.ButtonSecondaryOutline);
         panel.ButtonStatistics = Row(content, "ButtonStatistics", half, TopRow - 5 * RowStep, HalfSize, "Clock", "Statistics",
             Theme.ButtonPrimary, Theme.ButtonPrimaryOutline);
+        panel.Accessibility = AccessibilitySwitchesBuilder.Build(content,
+            TopRow - 5 * RowStep - (50f + 20f + AccessibilitySwitchesBuilder.Height * 0.5f) / Canvas.PixelsPerUnit);
 
         panel.PanelPromoCode = PromoCodePanelBuilder.Build(parent);
         panel.PanelLanguages = LanguagesPanelBuilder.Build(parent);
