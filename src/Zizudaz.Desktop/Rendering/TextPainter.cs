@@ -55,7 +55,7 @@ internal sealed unsafe class TextPainter : IDisposable
         float sx = MathF.Abs(scale.X), sy = MathF.Abs(scale.Y);
         if (sx <= 0f || sy <= 0f) return;
         float localW = box.Width / sx, localH = box.Height / sy;
-        if (layout.LaidOutSize != style.FontSize || layout.LaidOutWidth != localW || layout.LaidOutHeight != localH
+        if (layout.LaidOutSize != style.FontSize || layout.LaidOutOwnSize != style.OwnSize || layout.LaidOutWidth != localW || layout.LaidOutHeight != localH
             || layout.LaidOutWrap != style.WordWrap || layout.LaidOutShrink != style.AutoShrink
             || layout.LaidOutAlign != style.Align || layout.LaidOutVertical != style.VerticalAlign)
             Place(layout, style, localW, localH);
@@ -209,6 +209,7 @@ internal sealed unsafe class TextPainter : IDisposable
     private void Place(TextLayout layout, in TextStyle style, float width, float height)
     {
         layout.LaidOutSize = style.FontSize;
+        layout.LaidOutOwnSize = style.OwnSize;
         layout.LaidOutWidth = width;
         layout.LaidOutHeight = height;
         layout.LaidOutWrap = style.WordWrap;
@@ -218,15 +219,19 @@ internal sealed unsafe class TextPainter : IDisposable
 
         float size = style.FontSize;
         BreakLines(layout, size, width, style.WordWrap);
-        if (style.AutoShrink)
+        // A text raised by larger text gives back what no longer fits, down to its own size (further if it shrinks anyway).
+        bool raised = style.OwnSize > 0f && style.FontSize > style.OwnSize;
+        if (style.AutoShrink || raised)
         {
-            for (int attempt = 0; attempt < 12 && size > 8f; attempt++)
+            float floor = style.AutoShrink ? 8f : style.OwnSize;
+            for (int attempt = 0; attempt < 12 && size > floor; attempt++)
             {
                 float widest = Widest();
                 float tall = lineCount * size * LineSpacing;
                 if (widest <= width + 0.5f && tall <= height + 0.5f) break;
                 float fit = style.WordWrap ? 0.92f : MathF.Min(width / MathF.Max(widest, 1f), height / MathF.Max(tall, 1f));
                 size *= Math.Clamp(fit, 0.3f, 0.98f);
+                if (!style.AutoShrink) size = MathF.Max(floor, size);
                 BreakLines(layout, size, width, style.WordWrap);
             }
         }

@@ -1,3 +1,5 @@
+using Zizudaz.Engine;
+
 namespace Zizudaz.Core;
 
 /// <summary>
@@ -14,4 +16,13 @@ public static class Accessibility
 
     /// <summary>The smallest captions are raised to the size of the board's level badges.</summary>
     public static bool LargerText => Progress.settings.LargerText;
+
+    /// <summary>
+    /// With larger text no text is drawn smaller than the level number on a board monster's badge (the badge's
+    /// builder keeps its size; a test holds the two together).
+    /// </summary>
+    public const float LargerTextMinimum = 36f;
+
+    /// <summary>Hands the larger-text choice to the renderer; after a load and whenever the switch flips.</summary>
+    public static void ApplyTextSize() => TextSizing.MinimumFontSize = LargerText ? LargerTextMinimum : 0f;
 }

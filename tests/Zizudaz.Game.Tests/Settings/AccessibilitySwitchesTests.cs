@@ -43,6 +43,24 @@ public sealed class AccessibilitySwitchesTests : SettingsWorld
     }
 
     [Fact]
+    public void LargerText_RaisesTheSmallestTextToTheBadgesSize_AtOnceAndAfterALoad()
+    {
+        var switches = OpenSettings().Accessibility!;
+        Assert.Equal(0f, TextSizing.MinimumFontSize);
+
+        switches.ButtonLargerText!.Click();
+        Assert.Equal(Zizudaz.Scenes.BoardUnitsBuilder.LevelFontSize, TextSizing.MinimumFontSize);
+        Progress.Save();
+        Restart();
+        LoadLevel();
+        Assert.Equal(Accessibility.LargerTextMinimum, TextSizing.MinimumFontSize);
+
+        Settings.Owner.SetActive(true);
+        Settings.Accessibility!.ButtonLargerText!.Click();
+        Assert.Equal(0f, TextSizing.MinimumFontSize);
+    }
+
+    [Fact]
     public void TheSwitches_AreInTheFocusesReach_AndEnterFlipsOne()
     {
         OpenSettings();

@@ -36,6 +36,7 @@ public sealed class AccessibilitySwitches : Behaviour
     public void OnButtonLargerTextClick()
     {
         Progress.settings.LargerText = !Progress.settings.LargerText;
+        Accessibility.ApplyTextSize();
         Refresh();
     }
 
