@@ -75,6 +75,17 @@ internal sealed class AdOverlay
     }
 
     /// <summary>
+    /// This frame's keys: the close key (Enter, Escape, the back key, a gamepad's A or B) closes the advertisement
+    /// once its countdown is over, as the close button does. True while one is up: it takes every key.
+    /// </summary>
+    public bool HandleKeys(bool close)
+    {
+        if (current == null) return false;
+        if (close && CountdownOver) Close();
+        return true;
+    }
+
+    /// <summary>
     /// This frame's pointer, in canvas pixels. A press and release on the close button closes the advertisement.
     /// True when the game must not see the pointer this frame.
     /// </summary>

@@ -32,6 +32,9 @@ internal sealed class AdWindowHook : IOverlay
         return network.Overlay.HandlePointer(input.PointerPosition, input.PointerDown, input.PointerUp);
     }
 
+    public bool HandleKeys(InputState input) => network.Overlay.HandleKeys(
+        input.IsActionDown(GameAction.Confirm) || input.IsKeyDown(Key.Escape) || input.IsKeyDown(Key.Back));
+
     public void Draw() => renderer?.Draw();
 
     // The window reports focus and minimising to the application hooks before each frame.

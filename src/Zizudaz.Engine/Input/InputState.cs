@@ -87,6 +87,20 @@ public sealed class InputState
 
     public void AddTypedCharacter(char c) => typed.Add(c);
 
+    /// <summary>Something over the game (a system dialog) took this frame's keys, actions and typing: the game sees none.</summary>
+    public void DropKeys()
+    {
+        Array.Clear(keysDown);
+        Array.Clear(keysHeld);
+        Array.Clear(deviceDown);
+        Array.Clear(deviceHeld);
+        Array.Clear(actionsDown);
+        Array.Clear(actionsHeld);
+        anyKeyDown = false;
+        anyDeviceDown = false;
+        typed.Clear();
+    }
+
     // ---- helpers for tests: each describes the next tick ----
 
     /// <summary>Pointer goes down at a canvas position.</summary>
