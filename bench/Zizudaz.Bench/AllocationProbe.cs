@@ -26,6 +26,7 @@ internal static class AllocationProbe
                      ("PanelAchievements", hud.PanelAchievements), ("PanelDailyMissions", hud.PanelDailyMissions),
                      ("PanelVault", hud.panelVault), ("PanelPuzzle", hud.uIPanelPuzzle), ("PanelShop", hud.panelShop),
                      ("PanelSpecailOffer", hud.PanelSpecailOffer), ("PanelOffersNoAds", hud.PanelOffersNoAds),
+                     ("PanelCollections", hud.PanelOf(Zizudaz.UI.HudButtons.Collections)), ("LeaderboardUI", hud.LeaderboardUI),
                  })
         {
             panel?.SetActive(true);

@@ -33,6 +33,11 @@ internal static class Program
             Console.WriteLine(DesktopOptions.Usage);
             return 0;
         }
+        if (options.ShowVersion)
+        {
+            Console.WriteLine($"Zizudaz {GameVersion.Text}");
+            return 0;
+        }
 
         // The folder first: a bad one must cost the player one clear line, not a crash later on.
         string dataFolder;
@@ -47,6 +52,7 @@ internal static class Program
             return Refuse(e.Message);
         }
         using var heldLock = folderLock;
+        if (options.ExportSavePath != null || options.ImportSavePath != null) return RunSaveCommand(options, dataFolder);
         if (options.ScreenshotPath != null && !Screenshot.PrepareFolder(options.ScreenshotPath, out string? shotError))
             return Refuse(shotError!);
         if (!Display.IsAvailable(out string? noDisplay)) return Refuse(noDisplay!);
@@ -68,6 +74,7 @@ internal static class Program
         var device = new DesktopDeviceInfo(dataFolder, CultureInfo.CurrentUICulture);
         Platform.Store = store;
         Platform.Clock = new SystemClock();
+        Platform.SaveFiles = new SaveTransfer(store, dataFolder, GameVersion.Text, Platform.Clock);
         Platform.Device = device;
 
         GameOptions.DeveloperMode = options.DeveloperMode;
@@ -85,6 +92,8 @@ internal static class Program
         using var leaderboard = LeaderboardConnection.Open(config, dataFolder);
         using var eventLog = new EventLogFile(Path.Combine(dataFolder, EventLogFile.FileName));
         Analytics.Sink = eventLog;
+        eventLog.Write($"Zizudaz {GameVersion.Text} started");
+        Platform.Log.Log($"[Desktop] Zizudaz {GameVersion.Text}");
 
         using var audio = new RaylibAudioOutput(new SoundBank(), Platform.Log);
         audio.Open();
@@ -93,26 +102,61 @@ internal static class Program
         // Off the main thread while the window starts, so the first save costs its frame next to nothing.
         _ = Task.Run(PrepareSaving);
         using var signals = QuitSignals.Listen();
-        var window = new GameWindow(options, host, device) { AfterTick = audio.Update };
+        SpriteCache? sprites = null;
+        bool started = false;
+        bool firstTickDone = false;
+        var press = options.Press is { } button ? new ScriptedPress(button, options.Scroll) : null;
+        var window = new GameWindow(options, host, device, config.Window)
+        {
+            AfterTick = () =>
+            {
+                audio.Update();
+                press?.Update();
+                // The first frame goes out with only what it shows painted.
+                if (!started) return;
+                if (firstTickDone) KeepPicturesPainted(sprites, options.ScreenshotPath != null);
+                firstTickDone = true;
+            },
+        };
         using var ads = DesktopAds.Install(window, config, config.AdNetwork, showAd);
         using var purchases = DesktopStore.Install(window, config, dataFolder, store);
         try
         {
-            window.Run(CreateSprites, () =>
+            window.Run(resume => sprites = CreateSprites(resume, options.ScreenshotPath != null), () =>
             {
+                started = true;
                 GameScenes.RegisterAll();
-                SceneManager.LoadScene("Init");
+                SceneManager.LoadScene(LoadingSceneName);
             });
         }
         catch (NoDisplayException e)
         {
             return Refuse(e.Message);
         }
+        config.SaveWindow(dataFolder, window.Placement);
         // The quit hooks have saved; nothing may be left in memory only, nor half on its way to the disk.
         store.Flush();
         if (!store.WaitForWrites(LastSaveWait))
             Platform.Log.LogError($"[Desktop] the last save was still being written after {LastSaveWait.TotalSeconds:F0} s");
         return window.ScreenshotFailed ? 1 : 0;
+    }
+
+    // The save alone, no window: the folder's lock is held, so no game can write the save meanwhile.
+    private static int RunSaveCommand(DesktopOptions options, string dataFolder)
+    {
+        FileKeyValueStore store;
+        try
+        {
+            store = new FileKeyValueStore(Path.Combine(dataFolder, DataFolder.SaveFileName));
+        }
+        catch (DataFolderException e)
+        {
+            return Refuse(e.Message);
+        }
+        var transfer = new SaveTransfer(store, dataFolder, GameVersion.Text, new SystemClock());
+        return options.ExportSavePath != null
+            ? SaveCommands.Export(transfer, options.ExportSavePath, Console.Out, Console.Error)
+            : SaveCommands.Import(transfer, options.ImportSavePath!, options.AssumeYes, Console.In, Console.Out, Console.Error);
     }
 
     private static void PrepareSaving()
@@ -135,15 +179,47 @@ internal static class Program
         return 2;
     }
 
-    private static ISpriteSource CreateSprites(Action resumeCanvas)
+    // Of a 16.7 ms frame the loading screen itself takes about 1 ms.
+    private static readonly TimeSpan PaintingPerLoadingFrame = TimeSpan.FromMilliseconds(8);
+
+    private static SpriteCache CreateSprites(Action resumeCanvas, bool fullSize)
     {
         SpritePainters.RegisterDefaults();
         var cache = new SpriteCache(Platform.Log) { ResumeDrawing = resumeCanvas };
-        // Painting every picture up front keeps first appearances from costing a frame.
-        cache.PaintAll();
+        cache.Rescale(PaintScaleNow(fullSize));
         SetWindowIcon(cache, "UI/Mascot");
         return cache;
     }
+
+    /// <summary>
+    /// The first screen paints only what it shows; every other picture is painted a few a frame behind the loading
+    /// screen. Pictures follow the window's scale: painted again, a few a frame, after a large resize.
+    /// </summary>
+    private static void KeepPicturesPainted(SpriteCache? sprites, bool fullSize)
+    {
+        if (sprites == null) return;
+        // A window grown well past the pictures' scale would show them soft, one shrunk far below it wastes memory.
+        float scale = PaintScaleNow(fullSize);
+        if (scale > sprites.PaintScale * 1.25f || scale < sprites.PaintScale * 0.5f) sprites.Rescale(scale);
+        if (SceneManager.ActiveScene.Name == LoadingSceneName) sprites.PaintSome(PaintingPerLoadingFrame);
+        // What is left when the loading screen ends is painted at once: a picture painted for the first time
+        // inside a scrolling list would be cut by the list's clip.
+        else if (sprites.HasUnpainted) sprites.PaintAll();
+        else if (sprites.HasRepaints) sprites.PaintSome(PaintingPerPlayFrame);
+    }
+
+    private static readonly TimeSpan PaintingPerPlayFrame = TimeSpan.FromMilliseconds(3);
+
+    /// <summary>The window's pixels per canvas unit, at most 1; 1 for a screenshot, which is drawn at full size.</summary>
+    private static float PaintScaleNow(bool fullSize)
+    {
+        if (fullSize) return 1f;
+        var letterbox = new Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        // Steps of an eighth, so a window dragged by a few pixels paints nothing again.
+        return Math.Clamp(MathF.Ceiling(letterbox.Scale * 8f) / 8f, 0.125f, 1f);
+    }
+
+    private const string LoadingSceneName = "Init";
 
     private static void SetWindowIcon(SpriteCache cache, string path)
     {

@@ -1,14 +1,8 @@
 using Zizudaz.Leaderboard;
-using Zizudaz.Leaderboard.Storage;
 
-// "ban DEVICE" bans one device in the configured store; anything else runs the service.
-if (args.Length >= 2 && args[0] == "ban")
-{
-    await using var admin = await LeaderboardApp.CreateAsync(args[2..]);
-    await admin.Services.GetRequiredService<ILeaderboardStore>().BanAsync(args[1], CancellationToken.None);
-    Console.WriteLine("Banned.");
-    return;
-}
+// "top", "ban", "unban", "reset-name" and "remove" are the operator's commands; anything else runs the service.
+if (Moderation.IsCommand(args)) return await Moderation.RunAsync(args, Console.Out, Console.Error);
 
 await using var app = await LeaderboardApp.CreateAsync(args);
 await app.RunAsync();
+return 0;

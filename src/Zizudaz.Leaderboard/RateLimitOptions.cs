@@ -15,4 +15,7 @@ public sealed class RateLimitOptions
 
     public int AddressReadBurst { get; set; } = 600;
     public int AddressReadsPerSecond { get; set; } = 50;
+
+    /// <summary>New entries (devices never seen before) one address may make within an hour; 0 for no limit.</summary>
+    public int NewDevicesPerAddressPerHour { get; set; } = 10;
 }

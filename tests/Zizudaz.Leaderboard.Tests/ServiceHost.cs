@@ -26,32 +26,50 @@ public sealed class ServiceHost : IAsyncDisposable
     public ILeaderboardStore Store => app.Services.GetRequiredService<ILeaderboardStore>();
 
     /// <summary>A service on a fresh SQLite file. <paramref name="settings"/> override the defaults (rate limits …).</summary>
-    public static Task<ServiceHost> StartSqliteAsync(params (string key, string value)[] settings)
+    public static Task<ServiceHost> StartSqliteAsync(params (string key, string value)[] settings) => StartSqliteAsync(null, settings);
+
+    /// <summary>The same, on <paramref name="clock"/>'s time when one is given.</summary>
+    public static Task<ServiceHost> StartSqliteAsync(TimeProvider? clock, params (string key, string value)[] settings)
     {
         string folder = Path.Combine(Path.GetTempPath(), "zizudaz-lb-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
-        var all = settings.Prepend(("ConnectionStrings:Leaderboard", $"Data Source={Path.Combine(folder, "lb.db")}"))
-            .Prepend(("Leaderboard:Store", "sqlite"));
-        return StartAsync(all, () => TryDelete(folder));
+        return StartSqliteFileAsync(Path.Combine(folder, "lb.db"), clock, () => TryDelete(folder), settings);
+    }
+
+    /// <summary>A service on an SQLite file that is already there; <paramref name="cleanup"/> runs after it stopped.</summary>
+    public static Task<ServiceHost> StartSqliteFileAsync(string file, TimeProvider? clock, Action cleanup,
+        params (string key, string value)[] settings)
+    {
+        var all = settings.Prepend(("ConnectionStrings:Leaderboard", $"Data Source={file}")).Prepend(("Leaderboard:Store", "sqlite"));
+        return StartAsync(all, clock, cleanup);
     }
 
     /// <summary>A service on <paramref name="connectionString"/>'s PostgreSQL database.</summary>
     public static Task<ServiceHost> StartPostgresAsync(string connectionString, params (string key, string value)[] settings) =>
-        StartAsync(settings.Prepend(("ConnectionStrings:Leaderboard", connectionString)).Prepend(("Leaderboard:Store", "postgres")), () => { });
+        StartPostgresAsync(connectionString, null, settings);
 
-    private static async Task<ServiceHost> StartAsync(IEnumerable<(string key, string value)> settings, Action cleanup)
+    public static Task<ServiceHost> StartPostgresAsync(string connectionString, TimeProvider? clock, params (string key, string value)[] settings) =>
+        StartAsync(settings.Prepend(("ConnectionStrings:Leaderboard", connectionString)).Prepend(("Leaderboard:Store", "postgres")),
+            clock, () => { });
+
+    /// <summary>The settings every test service starts from.</summary>
+    public static Dictionary<string, string?> BaseSettings() => new()
     {
-        var overrides = new Dictionary<string, string?>
-        {
-            ["Leaderboard:WriteKey"] = Key,
-            // Generous limits, so only the tests of the limits meet them.
-            ["Leaderboard:RateLimits:DeviceWriteBurst"] = "1000",
-            ["Leaderboard:RateLimits:AddressWriteBurst"] = "100000",
-            ["Leaderboard:RateLimits:AddressReadBurst"] = "100000",
-            ["Logging:LogLevel:Default"] = "Warning",
-        };
+        ["Leaderboard:WriteKey"] = Key,
+        // Generous limits, so only the tests of the limits meet them.
+        ["Leaderboard:RateLimits:DeviceWriteBurst"] = "1000",
+        ["Leaderboard:RateLimits:AddressWriteBurst"] = "100000",
+        ["Leaderboard:RateLimits:AddressReadBurst"] = "100000",
+        ["Leaderboard:RateLimits:NewDevicesPerAddressPerHour"] = "0",
+        ["Logging:LogLevel:Default"] = "Warning",
+    };
+
+    private static async Task<ServiceHost> StartAsync(IEnumerable<(string key, string value)> settings, TimeProvider? clock, Action cleanup)
+    {
+        var overrides = BaseSettings();
         foreach (var (key, value) in settings) overrides[key] = value;
-        var app = await LeaderboardApp.CreateAsync(["--urls", "http://127.0.0.1:0"], overrides);
+        var app = await LeaderboardApp.CreateAsync(["--urls", "http://127.0.0.1:0"], overrides,
+            builder => { if (clock != null) builder.Services.AddSingleton(clock); });
         await app.StartAsync();
         return new ServiceHost(app, cleanup);
     }
@@ -74,13 +92,13 @@ public sealed class ServiceHost : IAsyncDisposable
     /// Sends the request line exactly as given, over a plain socket: an HTTP client would repair broken escapes
     /// ("%zz" becomes "%25zz") before the server ever saw them. Returns the status code.
     /// </summary>
-    public async Task<int> SendRawAsync(string method, string target)
+    public async Task<int> SendRawAsync(string method, string target, string headers = "")
     {
         using var tcp = new System.Net.Sockets.TcpClient();
         await tcp.ConnectAsync(BaseAddress.Host, BaseAddress.Port);
         await using var stream = tcp.GetStream();
         byte[] request = System.Text.Encoding.ASCII.GetBytes(
-            $"{method} {target} HTTP/1.1\r\nHost: {BaseAddress.Authority}\r\nConnection: close\r\n\r\n");
+            $"{method} {target} HTTP/1.1\r\nHost: {BaseAddress.Authority}\r\n{headers}Connection: close\r\n\r\n");
         await stream.WriteAsync(request);
         using var reader = new StreamReader(stream, System.Text.Encoding.ASCII);
         string statusLine = await reader.ReadLineAsync() ?? "";
@@ -88,10 +106,18 @@ public sealed class ServiceHost : IAsyncDisposable
         return int.Parse(statusLine.Split(' ')[1], System.Globalization.CultureInfo.InvariantCulture);
     }
 
-    /// <summary>A write with the right key; the values are escaped here.</summary>
-    public Task<(HttpStatusCode status, string text)> WriteAsync(string device, string name, int score) =>
-        GetAsync($"{LeaderboardEndpoints.SetValuePath}?key={Key}&deviceid={Uri.EscapeDataString(device)}" +
-                 $"&username={Uri.EscapeDataString(name)}&score={score}");
+    /// <summary>A write with the right key and the device's own secret, unless another is given; the values are escaped here.</summary>
+    public Task<(HttpStatusCode status, string text)> WriteAsync(string device, string name, int score, string? secret = null) =>
+        GetAsync(WriteTarget(device, name, score, secret));
+
+    public static string WriteTarget(string device, string name, int score, string? secret = null) =>
+        $"{LeaderboardEndpoints.SetValuePath}?key={Key}&deviceid={Uri.EscapeDataString(device)}" +
+        $"&username={Uri.EscapeDataString(name)}&score={score}&secret={secret ?? SecretOf(device)}";
+
+    /// <summary>The installation secret a test gives <paramref name="device"/>: 43 URL-safe characters, as the game makes.</summary>
+    public static string SecretOf(string device) =>
+        Convert.ToBase64String(System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(device)))
+            .TrimEnd('=').Replace('+', '-').Replace('/', '_');
 
     public async ValueTask DisposeAsync()
     {

@@ -12,7 +12,7 @@ public sealed class ServiceRequestTests
         await using var host = await ServiceHost.StartSqliteAsync();
         // "+" and "%20" both mean a space; "&" arrives escaped inside the one value.
         var (status, _) = await host.GetAsync(
-            $"{LeaderboardEndpoints.SetValuePath}?key=testk&deviceid=dev1&username=Bob+%26%20Co&score=12");
+            $"{LeaderboardEndpoints.SetValuePath}?key=testk&deviceid=dev1&username=Bob+%26%20Co&score=12&secret={ServiceHost.SecretOf("dev1")}");
         Assert.Equal(HttpStatusCode.OK, status);
         await host.WriteAsync("dev2", "Ünïcødé 名前 이름", 20);
 
@@ -51,7 +51,7 @@ public sealed class ServiceRequestTests
         for (int i = 1; i <= 3; i++) Assert.Equal(HttpStatusCode.OK, (await host.WriteAsync("dev1", "Ann", i)).status);
 
         var (status, _, response) = await host.SendAsync(HttpMethod.Get,
-            $"{LeaderboardEndpoints.SetValuePath}?key=testk&deviceid=dev1&username=Ann&score=99");
+            ServiceHost.WriteTarget("dev1", "Ann", 99));
         using (response)
         {
             Assert.Equal(HttpStatusCode.TooManyRequests, status);

@@ -16,6 +16,9 @@ internal sealed class AdOverlay
     /// <summary>The fake advertisements, shown in turn.</summary>
     public const int CardCount = 3;
 
+    /// <summary>Seconds a full-screen advertisement stands before it can be closed, as real ones do.</summary>
+    public const float SkipSeconds = 5f;
+
     private IFullScreenAd? current;
     private bool closePressed;
     private bool bannerPressed;
@@ -33,6 +36,13 @@ internal sealed class AdOverlay
 
     /// <summary>The countdown of the advertisement on screen has run out (a rewarded one has paid).</summary>
     public bool CountdownOver { get; private set; }
+
+    /// <summary>
+    /// The close control is there (and Escape closes) once the skip time has passed; a rewarded advertisement closed
+    /// before its countdown ends still pays nothing.
+    /// </summary>
+    public bool CanClose => current != null
+        && (CountdownOver || CountdownSeconds - SecondsLeft >= MathF.Min(SkipSeconds, CountdownSeconds));
 
     /// <summary>Which fake advertisement is on screen (0 to <see cref="CardCount"/> − 1).</summary>
     public int Card { get; private set; }
@@ -74,14 +84,21 @@ internal sealed class AdOverlay
         ad.Closed();
     }
 
+    /// <summary>The back key (Escape) this frame: it closes the advertisement once its close control is there.</summary>
+    public void HandleBack(bool pressed)
+    {
+        if (pressed && CanClose) Close();
+    }
+
     /// <summary>
     /// This frame's keys: the close key (Enter, Escape, the back key, a gamepad's A or B) closes the advertisement
-    /// once its countdown is over, as the close button does. True while one is up: it takes every key.
+    /// once its close control is there, as the control does. True while one is up: it takes every key, the one
+    /// that closed it too, so none reaches the game beneath.
     /// </summary>
     public bool HandleKeys(bool close)
     {
         if (current == null) return false;
-        if (close && CountdownOver) Close();
+        HandleBack(close);
         return true;
     }
 
@@ -96,7 +113,7 @@ internal sealed class AdOverlay
             if (down) closePressed = CloseButton.Contains(position);
             if (up)
             {
-                bool close = closePressed && CloseButton.Contains(position);
+                bool close = closePressed && CanClose && CloseButton.Contains(position);
                 closePressed = false;
                 if (close) Close();
             }

@@ -45,7 +45,8 @@ internal sealed class AdOverlayRenderer
         Label(title, words.Title, new OverlayRect(0f, 150f, Canvas.Width, 110f), 72f, Light, Dark);
         DrawCard(overlay.Card % AdCard.All.Length);
         DrawCountdown();
-        DrawCloseButton();
+        // Like a real advertisement's, the close control shows only once it may be used.
+        if (overlay.CanClose) DrawCloseButton();
     }
 
     private void DrawCard(int number)

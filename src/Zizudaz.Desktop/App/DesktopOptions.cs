@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zizudaz.UI;
 
 namespace Zizudaz.Desktop;
 
@@ -14,7 +15,13 @@ internal sealed class DesktopOptions
         "  --auto-summon       the summon button taps itself while auto-merge is on, even without its time\n" +
         "  --data-dir DIR      keep progress, settings and zizudaz.log in DIR (one game per folder)\n" +
         "  --debug-log         print the debug log and frame figures\n" +
+        "  --press BUTTON      tap a main-screen button once the board is up (Store, MoreGems, Achievements, ...)\n" +
+        "  --scroll            with --press: keep the opened panel's list scrolling down and up\n" +
         $"  {DesktopAds.ShowAdOption} KIND      developer mode: show one advertisement once loaded ({string.Join(", ", DevAdTrigger.Kinds)})\n" +
+        "  --export-save FILE  write the save of the data folder to FILE and quit (no window)\n" +
+        "  --import-save FILE  check FILE, say what it holds, ask, and make it the save (no window)\n" +
+        "  --yes               with --import-save: replace without asking\n" +
+        "  --version           print the version\n" +
         "  --help, -h          show this text\n" +
         "The data folder is $XDG_DATA_HOME/Zizudaz (or ~/.local/share/Zizudaz) unless --data-dir names one.\n" +
         "SIGTERM and Ctrl+C save and quit, like closing the window.";
@@ -27,7 +34,17 @@ internal sealed class DesktopOptions
     public bool AutoSummon { get; private set; }
     public string? DataDirectory { get; private set; }
     public bool DebugLog { get; private set; }
+    /// <summary>The main-screen button to tap once the board is up (a row of <see cref="HudButtons.Rows"/>).</summary>
+    public HudButtonRow? Press { get; private set; }
+    public bool Scroll { get; private set; }
     public bool ShowHelp { get; private set; }
+    public bool ShowVersion { get; private set; }
+    /// <summary>--export-save: the file to write the save to, without opening the window.</summary>
+    public string? ExportSavePath { get; private set; }
+    /// <summary>--import-save: the file to make the save, without opening the window.</summary>
+    public string? ImportSavePath { get; private set; }
+    /// <summary>--yes: an import replaces the save without asking.</summary>
+    public bool AssumeYes { get; private set; }
 
     /// <summary>Parses <paramref name="args"/>; on failure returns null and sets <paramref name="error"/>.</summary>
     public static DesktopOptions? TryParse(IReadOnlyList<string> args, out string? error)
@@ -62,8 +79,35 @@ internal sealed class DesktopOptions
                 case "--auto-summon":
                     options.AutoSummon = true;
                     break;
+                case "--press":
+                    if (!TryTakeValue(args, ref i, arg, out string button, out error)) return null;
+                    var pressed = HudButtons.Rows.FirstOrDefault(r => string.Equals(r.Name, button, StringComparison.OrdinalIgnoreCase));
+                    if (pressed == null)
+                    {
+                        error = $"--press needs a button ({string.Join(", ", HudButtons.Rows.Select(r => r.Name))}), not '{button}'";
+                        return null;
+                    }
+                    options.Press = pressed;
+                    break;
+                case "--scroll":
+                    options.Scroll = true;
+                    break;
                 case "--debug-log":
                     options.DebugLog = true;
+                    break;
+                case "--export-save":
+                    if (!TryTakeValue(args, ref i, arg, out string exportFile, out error)) return null;
+                    options.ExportSavePath = exportFile;
+                    break;
+                case "--import-save":
+                    if (!TryTakeValue(args, ref i, arg, out string importFile, out error)) return null;
+                    options.ImportSavePath = importFile;
+                    break;
+                case "--yes":
+                    options.AssumeYes = true;
+                    break;
+                case "--version":
+                    options.ShowVersion = true;
                     break;
                 case "--help":
                 case "-h":
@@ -73,6 +117,21 @@ internal sealed class DesktopOptions
                     error = $"unknown option '{arg}'";
                     return null;
             }
+        }
+        if (options.Scroll && options.Press == null)
+        {
+            error = "--scroll needs --press";
+            return null;
+        }
+        if (options.ExportSavePath != null && options.ImportSavePath != null)
+        {
+            error = "--export-save and --import-save cannot be given together";
+            return null;
+        }
+        if (options.AssumeYes && options.ImportSavePath == null)
+        {
+            error = "--yes goes with --import-save";
+            return null;
         }
         return options;
     }

@@ -7,9 +7,9 @@ internal static class PainterRenderer
 {
     private const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
 
-    public static Texture2D Render(ISpritePainter painter)
+    public static Texture2D Render(ISpritePainter painter, float sizeFactor = 1f)
     {
-        var image = RenderImage(painter);
+        var image = RenderImage(painter, sizeFactor);
         var texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         ForShrinking(ref texture);
@@ -33,12 +33,15 @@ internal static class PainterRenderer
     }
 
     /// <summary>
-    /// Paints at twice the size and shrinks (render textures get no MSAA). Blending keeps coverage exact
-    /// by writing premultiplied colour; it is turned back to straight alpha before the alpha-aware shrink.
+    /// Paints at <paramref name="sizeFactor"/> times the painter's size (the window's scale: a picture is not drawn
+    /// larger than its painter's size on the canvas), at twice that and shrunk (render textures get no MSAA).
+    /// Blending keeps coverage exact by writing premultiplied colour; it is turned back to straight alpha before the
+    /// alpha-aware shrink.
     /// </summary>
-    public static Image RenderImage(ISpritePainter painter)
+    public static Image RenderImage(ISpritePainter painter, float sizeFactor = 1f)
     {
-        int w = painter.Width, h = painter.Height;
+        int w = Math.Max(1, (int)MathF.Ceiling(painter.Width * sizeFactor));
+        int h = Math.Max(1, (int)MathF.Ceiling(painter.Height * sizeFactor));
         int scale = Math.Max(w, h) * 2 <= 2048 ? 2 : 1;
         var target = Raylib.LoadRenderTexture(w * scale, h * scale);
         Raylib.BeginTextureMode(target);
@@ -47,7 +50,7 @@ internal static class PainterRenderer
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
         Rlgl.DisableBackfaceCulling();
         Rlgl.PushMatrix();
-        Rlgl.Scalef(scale, scale, 1f);
+        Rlgl.Scalef(scale * w / (float)painter.Width, scale * h / (float)painter.Height, 1f);
         Pen.Thickness = 6f;
         painter.Paint();
         Rlgl.PopMatrix();

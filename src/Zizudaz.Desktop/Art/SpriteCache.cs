@@ -12,6 +12,9 @@ namespace Zizudaz.Desktop;
 public sealed class SpriteCache : IDisposable, ISpriteSource
 {
     private readonly Dictionary<string, Texture2D?> textures = new(StringComparer.Ordinal);
+    // Pictures painted (not read from a file): what a change of scale paints again.
+    private readonly List<string> painted = new();
+    private readonly Queue<string> repaint = new();
     private readonly string root;
     private readonly IDebugLog? log;
 
@@ -38,10 +41,63 @@ public sealed class SpriteCache : IDisposable, ISpriteSource
         return cached.HasValue;
     }
 
-    /// <summary>Paints every registered picture now, e.g. behind the loading screen, so no frame pays for it.</summary>
+    /// <summary>Paints every registered picture not painted yet, e.g. behind the loading screen, so no frame pays for it.</summary>
     public void PaintAll()
     {
-        foreach (var path in SpritePainters.Paths.ToArray()) TryGet(path, out _);
+        unpainted ??= SpritePainters.Paths.ToArray();
+        while (nextUnpainted < unpainted.Length) TryGet(unpainted[nextUnpainted++], out _);
+    }
+
+    private string[]? unpainted;
+    private int nextUnpainted;
+
+    /// <summary>True while some registered picture has never been painted.</summary>
+    public bool HasUnpainted => unpainted == null || nextUnpainted < unpainted.Length;
+
+    /// <summary>True while some picture is still at the scale it had before <see cref="Rescale"/>.</summary>
+    public bool HasRepaints => repaint.Count > 0;
+
+    /// <summary>
+    /// Pictures are painted at this times their painters' size: the window's scale, as no picture is drawn larger
+    /// than its painter's size on the canvas. A painted picture then costs the pixels it is seen with, not more.
+    /// </summary>
+    public float PaintScale { get; private set; } = 1f;
+
+    /// <summary>
+    /// Takes a new scale: pictures painted so far are painted again at it by <see cref="PaintSome"/>, a few a
+    /// frame, each shown at its old scale until then.
+    /// </summary>
+    public void Rescale(float paintScale)
+    {
+        if (paintScale == PaintScale) return;
+        PaintScale = paintScale;
+        repaint.Clear();
+        foreach (string path in painted) repaint.Enqueue(path);
+    }
+
+    /// <summary>
+    /// Paints pictures never painted, then pictures to paint again at the new scale, until <paramref name="budget"/>
+    /// is spent (at least one): the pictures of later screens are painted behind the first one, a few a frame.
+    /// Call outside the frame's drawing.
+    /// </summary>
+    public void PaintSome(TimeSpan budget)
+    {
+        unpainted ??= SpritePainters.Paths.ToArray();
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        while (nextUnpainted < unpainted.Length)
+        {
+            TryGet(unpainted[nextUnpainted++], out _);
+            if (System.Diagnostics.Stopwatch.GetElapsedTime(start) >= budget) return;
+        }
+        while (repaint.TryDequeue(out string? path))
+        {
+            if (textures.TryGetValue(path, out var old) && old.HasValue && SpritePainters.TryGet(path, out var painter))
+            {
+                textures[path] = PainterRenderer.Render(painter, PaintScale);
+                Raylib.UnloadTexture(old.Value);
+            }
+            if (System.Diagnostics.Stopwatch.GetElapsedTime(start) >= budget) return;
+        }
     }
 
     private Texture2D? Load(string path)
@@ -64,9 +120,10 @@ public sealed class SpriteCache : IDisposable, ISpriteSource
             log?.LogError("[Sprites] no picture for " + path);
             return null;
         }
-        var painted = PainterRenderer.Render(painter);
+        var texture = PainterRenderer.Render(painter, PaintScale);
+        painted.Add(path);
         ResumeDrawing?.Invoke();
-        return painted;
+        return texture;
     }
 
     public void Dispose()

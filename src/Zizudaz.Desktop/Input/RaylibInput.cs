@@ -38,6 +38,11 @@ internal sealed class RaylibInput
         }
     }
 
+    /// <summary>F11, or Enter with Alt held: the window's own fullscreen keys, never the game's.</summary>
+    public static bool FullscreenToggled() =>
+        Raylib.IsKeyPressed(KeyboardKey.F11)
+        || (Raylib.IsKeyPressed(KeyboardKey.Enter) && (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt)));
+
     /// <summary>Copies this frame's key presses and held keys into <paramref name="input"/>.</summary>
     internal static void FeedKeys(InputState input, IKeyboard keyboard)
     {

@@ -4,7 +4,7 @@ using Zizudaz.Engine;
 namespace Zizudaz.Desktop;
 
 /// <summary>
-/// GET requests on the thread pool; the main thread polls each <see cref="HttpRequest"/>. A remote host is
+/// GET requests started and run on the thread pool; the main thread polls each <see cref="HttpRequest"/>. A remote host is
 /// reached over HTTPS only, plain HTTP is for this machine alone; redirects are not followed (one could lead
 /// to plain HTTP) and answers are capped in size. Error texts never carry the address, whose query may hold
 /// the write key and the player's name.
@@ -30,7 +30,8 @@ public sealed class DesktopHttpClient : IHttpClient, IDisposable
         var request = new HttpRequest(url);
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri)) request.Fail("not an address");
         else if (!IsAllowed(uri)) request.Fail("plain HTTP is allowed for this machine only");
-        else _ = SendAsync(uri, request);
+        // Even the start of a send (pool, headers, connecting) is milliseconds and kilobytes: none of it on the main thread.
+        else _ = Task.Run(() => SendAsync(uri, request));
         return request;
     }
 

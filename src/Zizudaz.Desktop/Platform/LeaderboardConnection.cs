@@ -10,8 +10,9 @@ namespace Zizudaz.Desktop;
 /// <summary>
 /// Connects the game to its leaderboard: the host from the settings when one is set, otherwise the service
 /// itself, started inside the game on a free loopback port with its SQLite file in the data folder, so the
-/// ranking works out of the box. The embedded service starts in the background; until it listens, reads fail
-/// and the ranking shows its offline view.
+/// ranking works out of the box (and is the ranking of this computer). The embedded service starts in the
+/// background; until it listens, reads fail and the ranking shows its offline view. Either way the score
+/// writes carry this installation's secret.
 /// </summary>
 public sealed class LeaderboardConnection : IDisposable
 {
@@ -24,7 +25,9 @@ public sealed class LeaderboardConnection : IDisposable
     {
         Platform.Http = http;
         LeaderboardSettings.WriteKey = config.LeaderboardWriteKey;
-        if (!string.IsNullOrWhiteSpace(config.LeaderboardHost)) LeaderboardSettings.Host = config.LeaderboardHost.Trim();
+        LeaderboardSettings.InstallSecret = InstallationSecret.LoadOrCreate(dataFolder);
+        LeaderboardSettings.IsThisComputer = string.IsNullOrWhiteSpace(config.LeaderboardHost);
+        if (!LeaderboardSettings.IsThisComputer) LeaderboardSettings.Host = config.LeaderboardHost.Trim();
         else embedded = Task.Run(() => StartEmbeddedAsync(config.LeaderboardWriteKey, Path.Combine(dataFolder, DatabaseFileName)));
     }
 

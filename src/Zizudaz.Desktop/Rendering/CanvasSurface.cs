@@ -23,7 +23,7 @@ internal abstract class CanvasSurface
     public Vector2 Origin { get; protected set; }
 
     /// <summary>Pixels per canvas unit, across and down.</summary>
-    public Vector2 PixelsPerUnit => new(PixelWidth / Canvas.Width, PixelHeight / Canvas.Height);
+    public virtual Vector2 PixelsPerUnit => new(PixelWidth / Canvas.Width, PixelHeight / Canvas.Height);
 
     /// <summary>Binds the surface with canvas units scaled onto its pixels.</summary>
     public void Begin()
@@ -68,5 +68,22 @@ internal abstract class CanvasSurface
         Raylib.DrawTexturePro(opaque, source, part, Vector2.Zero, 0f, Color.White);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
+    }
+
+    /// <summary>
+    /// Lays <paramref name="source"/> pixels of a transparent texture drawn with this surface's blending (so its
+    /// colours are premultiplied by their alpha) over <paramref name="part"/> (canvas units), as if its content were
+    /// drawn there. The texture is upside down, as render textures are.
+    /// </summary>
+    public static void LayOver(Texture2D premultiplied, Rectangle source, Rectangle part)
+    {
+        var flipped = new Rectangle(source.X, premultiplied.Height - source.Y - source.Height, source.Width, -source.Height);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetBlendFactorsSeparate(GlOne, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        Raylib.DrawTexturePro(premultiplied, flipped, part, Vector2.Zero, 0f, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
     }
 }

@@ -4,11 +4,15 @@ namespace Zizudaz.Desktop;
 
 /// <summary>
 /// A render texture the canvas is drawn into: the bake of the settled bottom layers at the window's
-/// letterbox size, or the full 1080 x 1920 for a screenshot. The texture stays opaque.
+/// letterbox size, or the full 1080 x 1920 for a screenshot, opaque; or a list's content, transparent, its
+/// pixels taken one for one (no filtering).
 /// </summary>
 internal sealed class CanvasTarget : CanvasSurface, IDisposable
 {
+    private readonly bool transparent;
     private RenderTexture2D texture;
+
+    public CanvasTarget(bool transparent = false) => this.transparent = transparent;
 
     public Texture2D Texture => texture.Texture;
 
@@ -18,12 +22,26 @@ internal sealed class CanvasTarget : CanvasSurface, IDisposable
         if (pixelWidth == PixelWidth && pixelHeight == PixelHeight) return;
         if (PixelWidth > 0) Raylib.UnloadRenderTexture(texture);
         texture = Raylib.LoadRenderTexture(pixelWidth, pixelHeight);
-        Raylib.SetTextureFilter(texture.Texture, TextureFilter.Bilinear);
+        Raylib.SetTextureFilter(texture.Texture, transparent ? TextureFilter.Point : TextureFilter.Bilinear);
         PixelWidth = pixelWidth;
         PixelHeight = pixelHeight;
     }
 
     public override void Clear(Color colour) => Raylib.ClearBackground(colour);
+
+    /// <summary>
+    /// Holds only part of the canvas, at this scale: where the canvas's top left corner lies in the texture's pixels
+    /// (a list's content starts at 0, 0).
+    /// </summary>
+    public void Place(System.Numerics.Vector2 origin, System.Numerics.Vector2 pixelsPerUnit)
+    {
+        Origin = origin;
+        partScale = pixelsPerUnit;
+    }
+
+    private System.Numerics.Vector2? partScale;
+
+    public override System.Numerics.Vector2 PixelsPerUnit => partScale ?? base.PixelsPerUnit;
 
     protected override void Bind() => Raylib.BeginTextureMode(texture);
 

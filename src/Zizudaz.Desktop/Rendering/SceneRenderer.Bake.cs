@@ -20,7 +20,12 @@ internal sealed partial class SceneRenderer
         for (int i = 0; i < roots.Count; i++)
             if (!CollectLayers(roots[i], 1f)) break;
         skipBelow = plan.Update(layers.AsSpan(0, layerCount), pixelWidth, pixelHeight, out bool bakeNow);
-        if (!bakeNow) return;
+        if (bakeNow) BakeLayers(pixelWidth, pixelHeight, clear);
+        PrepareLists(pixelWidth, pixelHeight);
+    }
+
+    private void BakeLayers(int pixelWidth, int pixelHeight, Color clear)
+    {
         bake.Resize(pixelWidth, pixelHeight);
         bake.Begin();
         bake.Clear(clear);
@@ -79,11 +84,13 @@ internal sealed partial class SceneRenderer
     private static int Signature(EngineImage image, float alpha)
     {
         var (x, y, w, h) = image.GetCanvasRect();
+        return HashCode.Combine(x, y, w, h, Look(image, alpha));
+    }
+
+    /// <summary>How a picture or box looks wherever it lies.</summary>
+    internal static int Look(EngineImage image, float alpha)
+    {
         var hash = new HashCode();
-        hash.Add(x);
-        hash.Add(y);
-        hash.Add(w);
-        hash.Add(h);
         hash.Add(Packed(Paint.Of(image.Color, alpha)));
         hash.Add(Packed(Paint.Of(image.OutlineColor, alpha)));
         hash.Add(image.OutlineWidth);
@@ -97,5 +104,5 @@ internal sealed partial class SceneRenderer
         return hash.ToHashCode();
     }
 
-    private static int Packed(Color c) => c.R | c.G << 8 | c.B << 16 | c.A << 24;
+    internal static int Packed(Color c) => c.R | c.G << 8 | c.B << 16 | c.A << 24;
 }

@@ -63,7 +63,7 @@ internal sealed partial class SceneRenderer : IDisposable
     }
 
     /// <summary>The alpha an object's groups leave for it and its subtree, and its first enabled picture.</summary>
-    private static float OwnAlpha(IReadOnlyList<Behaviour> behaviours, float alpha, out EngineImage? image)
+    internal static float OwnAlpha(IReadOnlyList<Behaviour> behaviours, float alpha, out EngineImage? image)
     {
         image = null;
         for (int i = 0; i < behaviours.Count; i++)
@@ -114,7 +114,15 @@ internal sealed partial class SceneRenderer : IDisposable
                 if (behaviours[i] is Text t && t.Enabled) DrawText(t, alpha);
         }
 
-        if (clip != null) clips.Push(Rect(clip));
+        if (clip != null)
+        {
+            clips.Push(Rect(clip));
+            if (DrewListFromBake(clip))
+            {
+                clips.Pop();
+                return;
+            }
+        }
         var children = obj.ChildrenInDrawOrder;
         for (int i = 0; i < children.Count; i++) DrawObject(children[i], alpha);
         if (clip != null) clips.Pop();
@@ -123,6 +131,7 @@ internal sealed partial class SceneRenderer : IDisposable
     public void Dispose()
     {
         bake.Dispose();
+        foreach (var list in lists) list.Dispose();
         text.Dispose();
     }
 

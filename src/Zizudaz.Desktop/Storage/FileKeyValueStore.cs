@@ -81,6 +81,17 @@ public sealed class FileKeyValueStore : IKeyValueStore
         dirty = true;
     }
 
+    /// <summary>A copy of every value as it is in memory now (what the next flush writes).</summary>
+    public Dictionary<string, string> Snapshot() => new(values, StringComparer.Ordinal);
+
+    /// <summary>Puts <paramref name="replacement"/> in place of every value; the next flush writes it.</summary>
+    public void ReplaceAll(IReadOnlyDictionary<string, string> replacement)
+    {
+        values.Clear();
+        foreach (var pair in replacement) values[pair.Key] = pair.Value;
+        dirty = true;
+    }
+
     /// <summary>
     /// Writes every value to disk atomically: a temporary file beside the save, forced to disk, the
     /// current save kept as ".bak", the temporary file renamed over the save, then the folder synced.

@@ -58,11 +58,18 @@ public sealed class GameConfig
     /// <summary>How the simulated store answers (delay, pending payments).</summary>
     public SimulatedStoreSettings Store { get; set; } = new();
 
+    /// <summary>The window as the player left it; written back when the game quits.</summary>
+    public WindowSettings Window { get; set; } = new();
+
     /// <summary>Price text of each shop pack, by the pack's name ("NO_ADS", "GEMS1" …).</summary>
     public Dictionary<string, string> PackPrices { get; set; } = DefaultPackPrices();
 
     /// <summary>The price text of a pack, or an empty text for a pack without one.</summary>
     public string PackPrice(string packName) => PackPrices.TryGetValue(packName, out var price) ? price : "";
+
+    /// <summary>The file was read (or written with the defaults) cleanly: writing it back loses nothing of its owner's.</summary>
+    [JsonIgnore]
+    public bool MayRewrite { get; private set; }
 
     /// <summary>
     /// Reads "settings.json" in <paramref name="dataDir"/>. Never throws for a missing, unreadable or
@@ -74,7 +81,7 @@ public sealed class GameConfig
         if (!File.Exists(path))
         {
             var defaults = new GameConfig();
-            defaults.TryWrite(path);
+            defaults.MayRewrite = defaults.TryWrite(path);
             return defaults;
         }
 
@@ -88,6 +95,7 @@ public sealed class GameConfig
                 return new GameConfig();
             }
             config.FillGaps();
+            config.MayRewrite = true;
             return config;
         }
         catch (JsonException e)
@@ -105,17 +113,41 @@ public sealed class GameConfig
     /// <summary>The settings as the file holds them.</summary>
     public string ToJson() => JsonSerializer.Serialize(this, JsonOptions);
 
-    private void TryWrite(string path)
+    private bool TryWrite(string path)
     {
         string temp = path + ".tmp";
         try
         {
             File.WriteAllText(temp, ToJson() + "\n");
             File.Move(temp, path, overwrite: false);
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Platform.Log.LogError($"[Settings] Could not write the default settings to '{path}' ({e.GetType().Name}).");
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Writes the settings back with <paramref name="window"/> in them, whole or not at all (a temporary file renamed
+    /// over the old one). A file that did not read cleanly is its owner's to mend and is left as it is; comments in
+    /// the file do not survive the rewrite.
+    /// </summary>
+    public void SaveWindow(string dataDir, WindowSettings window)
+    {
+        Window = window;
+        if (!MayRewrite) return;
+        string path = Path.Combine(dataDir, FileName);
+        string temp = path + ".tmp";
+        try
+        {
+            File.WriteAllText(temp, ToJson() + "\n");
+            File.Move(temp, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Platform.Log.LogError($"[Settings] Could not keep the window's place in '{path}' ({e.GetType().Name}).");
         }
     }
 
@@ -133,6 +165,7 @@ public sealed class GameConfig
         CommunityUrl ??= defaults.CommunityUrl;
         SupportEmail ??= defaults.SupportEmail;
         AppIds ??= defaults.AppIds;
+        Window ??= defaults.Window;
         PackPrices ??= new Dictionary<string, string>();
         foreach (var pair in DefaultPackPrices()) PackPrices.TryAdd(pair.Key, pair.Value);
         FillAdUnitGaps(AdUnits, defaults.AdUnits);

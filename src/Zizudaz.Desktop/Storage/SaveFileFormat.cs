@@ -44,6 +44,9 @@ public static class SaveFileFormat
         output.Write(body.WrittenSpan);
     }
 
+    /// <summary>The file starts as a save does: a damaged save still does, any other file does not.</summary>
+    public static bool LooksLikeASave(ReadOnlySpan<byte> file) => file.StartsWith(Magic);
+
     /// <summary>
     /// Reads a whole file. Returns false, with the reason in <paramref name="problem"/>, for anything
     /// that is not exactly a file <see cref="Write"/> made: short, long, altered or of another format.

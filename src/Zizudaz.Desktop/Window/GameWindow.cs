@@ -10,7 +10,6 @@ namespace Zizudaz.Desktop;
 /// </summary>
 internal sealed class GameWindow
 {
-    private const int StartWidth = 540, StartHeight = 960;
     private const float LongestFrame = 0.25f;
     private const int TargetFps = 60;
     private const int EmptyFramesMeasured = 120;
@@ -24,6 +23,9 @@ internal sealed class GameWindow
     private readonly RaylibInput input = new();
     private readonly FrameStats stats = new();
     private readonly FrameClock clock = new(TargetFps, LongestFrame);
+    private readonly BackgroundPacing pacing;
+    private readonly WindowSettings placement;
+    private bool focused = true;
 
     /// <summary>The --screenshot file could not be written (said on stderr).</summary>
     public bool ScreenshotFailed { get; private set; }
@@ -34,12 +36,21 @@ internal sealed class GameWindow
     /// <summary>Runs once a frame after the game's tick (the audio streams are fed here).</summary>
     public Action? AfterTick { get; set; }
 
-    public GameWindow(DesktopOptions options, GameHost host, DesktopDeviceInfo device)
+    public GameWindow(DesktopOptions options, GameHost host, DesktopDeviceInfo device, WindowSettings saved)
     {
         this.options = options;
         this.host = host;
         this.device = device;
+        placement = new WindowSettings
+        {
+            Width = saved.Width, Height = saved.Height, X = saved.X, Y = saved.Y, Fullscreen = saved.Fullscreen,
+            FullRateInBackground = saved.FullRateInBackground,
+        };
+        pacing = new BackgroundPacing(saved.FullRateInBackground);
     }
+
+    /// <summary>The window's last windowed size and position and whether it was fullscreen, to keep for the next start.</summary>
+    public WindowSettings Placement => placement;
 
     /// <summary>
     /// Opens the window, makes the sprite source and calls <paramref name="startGame"/> once a GL context
@@ -50,9 +61,10 @@ internal sealed class GameWindow
     {
         Raylib.SetTraceLogLevel(options.DebugLog ? TraceLogLevel.Warning : TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(StartWidth, StartHeight, "Zizudaz");
+        Raylib.InitWindow(Math.Max(WindowPlacement.MinWidth, placement.Width), Math.Max(WindowPlacement.MinHeight, placement.Height), "Zizudaz");
         if (!Raylib.IsWindowReady()) throw new NoDisplayException();
-        Raylib.SetWindowMinSize(135, 240);
+        Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
+        RestorePlacement();
         Raylib.SetTargetFPS(TargetFps);
         Raylib.SetExitKey(KeyboardKey.Null);
 
@@ -68,8 +80,10 @@ internal sealed class GameWindow
             if (options.DebugLog)
             {
                 // A clean world first, so the cost of the scenes can be told from the loop's own.
+                long emptyStart = System.Diagnostics.Stopwatch.GetTimestamp();
                 for (int i = 0; i < EmptyFramesMeasured && !Raylib.WindowShouldClose(); i++)
                     Frame(canvas, renderer, "(empty)");
+                emptyFrames = System.Diagnostics.Stopwatch.GetElapsedTime(emptyStart);
             }
             startGame();
             RunGame(canvas, renderer);
@@ -90,17 +104,24 @@ internal sealed class GameWindow
     {
         if (options.Frames > SteadyFramesMeasured + 100)
             stats.MeasureAllocations(options.Frames - SteadyFramesMeasured, options.Frames);
-        bool focused = true, minimised = false;
+        bool minimised = false;
         for (int frame = 0; ; frame++)
         {
             if (Raylib.WindowShouldClose() || QuitSignals.Requested) break;
+            HandleWindowKeys();
+            TrackPlacement();
             bool nowFocused = Raylib.IsWindowFocused();
-            if (nowFocused != focused) host.Focus(focused = nowFocused);
+            if (nowFocused != focused)
+            {
+                host.Focus(focused = nowFocused);
+                Platform.Log.Log($"[Desktop] the window {(focused ? "has" : "lost")} the focus");
+            }
             bool nowMinimised = Raylib.IsWindowMinimized();
             if (nowMinimised != minimised) host.Pause(minimised = nowMinimised);
 
             stats.FrameStarted(frame);
             Frame(canvas, renderer, null);
+            if (frame == 0) LogFirstFrame();
             if (host.IsQuitRequested) break;
             if (options.Frames > 0 && frame + 1 >= options.Frames)
             {
@@ -126,8 +147,9 @@ internal sealed class GameWindow
         AfterTick?.Invoke();
         stats.TickEnded();
 
-        // Nobody sees a hidden or minimised window: the game runs on, nothing is drawn.
-        if (Raylib.IsWindowHidden() || Raylib.IsWindowMinimized())
+        // Nobody sees a hidden or minimised window: the game runs on, nothing is drawn. Behind another window
+        // only a few frames a second are.
+        if (Raylib.IsWindowHidden() || Raylib.IsWindowMinimized() || !DrawsThisFrame())
         {
             clock.WaitUndrawn();
             return;
@@ -142,6 +164,40 @@ internal sealed class GameWindow
         Raylib.EndDrawing();
     }
 
+    // Frame pacing in the background, apart from the rest of the frame: the game ticks every frame whatever this says.
+    private bool DrawsThisFrame() => pacing.ShouldDraw(focused, System.Diagnostics.Stopwatch.GetTimestamp() / (double)System.Diagnostics.Stopwatch.Frequency);
+
+    private void RestorePlacement()
+    {
+        var screens = new List<ScreenArea>();
+        for (int i = 0; i < Raylib.GetMonitorCount(); i++)
+        {
+            var at = Raylib.GetMonitorPosition(i);
+            screens.Add(new ScreenArea((int)at.X, (int)at.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i)));
+        }
+        var (width, height, x, y) = WindowPlacement.Restore(placement, screens);
+        Raylib.SetWindowSize(width, height);
+        if (x is int left && y is int top) Raylib.SetWindowPosition(left, top);
+        if (placement.Fullscreen && !Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) Raylib.ToggleBorderlessWindowed();
+        TrackPlacement();
+    }
+
+    private static void HandleWindowKeys()
+    {
+        // Borderless on the window's screen: no change of video mode, and the desktop stays as it was.
+        if (RaylibInput.FullscreenToggled()) Raylib.ToggleBorderlessWindowed();
+    }
+
+    // The windowed size and place are kept only while windowed: leaving fullscreen brings them back.
+    private void TrackPlacement()
+    {
+        placement.Fullscreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+        if (placement.Fullscreen || Raylib.IsWindowMinimized()) return;
+        var at = Raylib.GetWindowPosition();
+        (placement.Width, placement.Height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        (placement.X, placement.Y) = ((int)at.X, (int)at.Y);
+    }
+
     private void DrawCanvas(CanvasSurface canvas, SceneRenderer renderer)
     {
         renderer.Prepare(canvas.PixelWidth, canvas.PixelHeight, CanvasClear);
@@ -149,6 +205,14 @@ internal sealed class GameWindow
         renderer.Draw(canvas, CanvasClear);
         for (int i = 0; i < Overlays.Count; i++) Overlays[i].Draw();
         canvas.End();
+    }
+
+    private TimeSpan emptyFrames;
+
+    private void LogFirstFrame()
+    {
+        var sinceStart = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime - emptyFrames;
+        Platform.Log.Log($"[Desktop] first frame {sinceStart.TotalMilliseconds:F0} ms after the start");
     }
 
     /// <summary>An overlay that takes the pointer leaves the game none: no press, no hover, no wheel; one that takes the keys, no key.</summary>

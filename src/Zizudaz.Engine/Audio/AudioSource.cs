@@ -8,6 +8,7 @@ public sealed class AudioSource : Behaviour
 {
     private int voice;
     private float volume = 1f;
+    private float level = 1f;
     private bool mute;
 
     /// <summary>Resource path of the clip ("Sounds/Button_Click"); null for none.</summary>
@@ -21,9 +22,26 @@ public sealed class AudioSource : Behaviour
         set
         {
             volume = Math.Clamp(value, 0f, 1f);
-            if (voice != 0) Platform.Audio.SetVolume(voice, volume);
+            if (voice != 0) Platform.Audio.SetVolume(voice, Loudness);
         }
     }
+
+    /// <summary>
+    /// The player's level for this kind of sound (the music or the effects slider), 0 to 1, on top of
+    /// <see cref="Volume"/>: the game sets volumes as its sounds want them, the player scales them all.
+    /// </summary>
+    public float Level
+    {
+        get => level;
+        set
+        {
+            level = Math.Clamp(value, 0f, 1f);
+            if (voice != 0) Platform.Audio.SetVolume(voice, Loudness);
+        }
+    }
+
+    /// <summary>What the voice plays at: the volume scaled by the player's level.</summary>
+    public float Loudness => volume * level;
 
     public bool Mute
     {
@@ -44,7 +62,7 @@ public sealed class AudioSource : Behaviour
     public void Play()
     {
         Stop();
-        if (Clip != null) voice = Platform.Audio.Play(Clip, volume, Loop, mute);
+        if (Clip != null) voice = Platform.Audio.Play(Clip, Loudness, Loop, mute);
     }
 
     public void Stop()
@@ -60,6 +78,7 @@ public sealed class AudioSource : Behaviour
         Clip = template.Clip;
         Loop = template.Loop;
         volume = template.volume;
+        level = template.level;
         mute = template.mute;
     }
 

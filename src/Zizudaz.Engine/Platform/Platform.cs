@@ -14,6 +14,9 @@ public static class Platform
     public static IUrlOpener Links { get; set; } = new NullUrlOpener();
     public static IDebugLog Log { get; set; } = new NullDebugLog();
 
+    /// <summary>Export and import of the whole save as one file; the default moves nothing.</summary>
+    public static ISaveTransfer SaveFiles { get; set; } = new NullSaveTransfer();
+
     /// <summary>Whether saving works, as the store last found; the game tells the player.</summary>
     public static SaveStatus Saves { get; set; } = new();
 
@@ -39,6 +42,7 @@ public static class Platform
         Ads = new NullAdsSdk();
         Purchases = new NullPurchaseStore();
         Saves = new SaveStatus();
+        SaveFiles = new NullSaveTransfer();
         MainThread.Clear();
     }
 }

@@ -18,13 +18,20 @@ public sealed partial class GameplayManager
     /// <summary>A tick of the one-second game clock (play time).</summary>
     public static event Action OnClockTick = delegate { };
 
+    /// <summary>A monster could not be picked up because a boss fight runs: the board says why.</summary>
+    public static event Action<DragRefused> OnDragRefused = delegate { };
+
     /// <summary>The test base's reset point: drops every listener of the board's moments.</summary>
     internal static void ResetEventsForTests()
     {
         OnMonstersMerged = delegate { };
         OnHighestMonsterReached = delegate { };
         OnClockTick = delegate { };
+        OnDragRefused = delegate { };
     }
+
+    /// <summary>Announces that <paramref name="monster"/> stays where it is because a boss fight runs.</summary>
+    public static void RefuseDrag(Monster monster) => OnDragRefused(new DragRefused(monster));
 
     /// <summary>
     /// Makes <paramref name="monster"/>'s level the highest monster level and announces it; the one place

@@ -197,6 +197,8 @@ public class Monster : SlotUnit, IPointerDownHandler, IPointerUpHandler, IBeginD
 
     public void OnPointerDown(PointerEvent pointer)
     {
+        // No merging in a fight: the monster stays and the board says why.
+        if (IsFightLocked()) GameplayManager.RefuseDrag(this);
         if (lifted || !CanPickUp() || AvatarContainer == null) return;
         lifted = true;
         restScale = AvatarContainer.LocalScale;
@@ -269,9 +271,14 @@ public class Monster : SlotUnit, IPointerDownHandler, IPointerUpHandler, IBeginD
     private bool CanPickUp()
     {
         if (IsChangingLocation || AssignedSlot == null || !AssignedSlot.IsInteractable) return false;
-        if (!EnemyManager.HasInstance) return true;
+        return !IsFightLocked();
+    }
+
+    private static bool IsFightLocked()
+    {
+        if (!EnemyManager.HasInstance) return false;
         var enemies = EnemyManager.Instance;
-        return !enemies.IsBossActive && !enemies.IsEliteBossActive;
+        return enemies.IsBossActive || enemies.IsEliteBossActive;
     }
 
     private void Lower()

@@ -9,6 +9,9 @@ public sealed class AttackSpeedBoostManager : Singletone<AttackSpeedBoostManager
 {
     public Button? ButtonBoost;
 
+    private const float BadgePopScale = 1.5f;
+    private const float BadgePopSeconds = 0.3f;
+
     private readonly List<Monster> candidates = new(GameSettings.BoardSize);
 
     protected override void OnEnable()
@@ -34,6 +37,13 @@ public sealed class AttackSpeedBoostManager : Singletone<AttackSpeedBoostManager
             }
         }
         if (candidates.Count == 0) return;
-        candidates[GameRandom.Range(0, candidates.Count)].SetAttackSpeedBoost(true);
+        var boosted = candidates[GameRandom.Range(0, candidates.Count)];
+        boosted.SetAttackSpeedBoost(true);
+        // Every tap answers where it lands: the boosted monster's badge pops.
+        if (boosted.ObjAttackSpeedBoost is { } badge)
+        {
+            badge.LocalScale = new System.Numerics.Vector2(BadgePopScale, BadgePopScale);
+            Tween.Scale(this, badge, System.Numerics.Vector2.One, BadgePopSeconds, ease: Ease.OutBack);
+        }
     }
 }

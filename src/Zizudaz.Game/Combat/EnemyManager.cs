@@ -50,8 +50,14 @@ public sealed partial class EnemyManager : Singletone<EnemyManager>
         Connect(h => LocalizationManager.OnLanguageChanged += h, h => LocalizationManager.OnLanguageChanged -= h, OnLanguageChanged);
     }
 
+    /// <summary>Seconds after a fight's end during which the boss button ignores taps.</summary>
+    public const float BossButtonGraceSeconds = 1f;
+
+    private float fightEndedAt = float.NegativeInfinity;
+
     public void SetupRegularEnemy()
     {
+        if (IsBossActive) fightEndedAt = Time.TimeSinceStart;
         // Both flags go with the fight, won or lost: a lost elite fight must not keep the board locked.
         IsBossActive = false;
         IsEliteBossActive = false;
@@ -80,7 +86,15 @@ public sealed partial class EnemyManager : Singletone<EnemyManager>
         TextEnemyName?.Owner.SetActive(enable);
     }
 
-    public void OnButtonBossClick() => SetupBoss();
+    /// <summary>
+    /// Starts the boss fight, unless the last one ended a moment ago: the boss button comes back where the attack button
+    /// was, and taps still meant for that fight must not start the next one.
+    /// </summary>
+    public void OnButtonBossClick()
+    {
+        if (Time.TimeSinceStart - fightEndedAt < BossButtonGraceSeconds) return;
+        SetupBoss();
+    }
 
     /// <summary>Sets up the boss fight; the boss-fight half of this class supplies it.</summary>
     partial void SetupBoss();

@@ -21,11 +21,12 @@ public static class OpenChestPanelBuilder
     /// <summary>Builds the panel, hidden, under <paramref name="parent"/>; it registers itself with the main screen.</summary>
     public static UIPanelOpenChest Build(SceneObject parent)
     {
-        var view = PanelFactory.BuildPanel(parent, "Chests", PanelSize, withTimer: true);
+        var view = PanelFactory.BuildPanel(parent, "Chests", PanelSize, withTimer: true, timerLabel: PanelFactory.NextRewardLabel);
         var content = view.Content;
         var panel = view.Root.AddBehaviour<UIPanelOpenChest>();
         panel.buttonCloseCorner = view.ButtonClose;
         panel.textAutoAdvance = view.TextTimer;
+        panel.TimerBar = view.TimerBar;
         panel.ObjAutoAdvance = view.TextTimer!.Owner.Parent;
 
         BuildOpening(content, panel);

@@ -260,9 +260,11 @@ public sealed class UIPanelOpenChest : UIPanelBase
 
     protected override void UpdatePanel()
     {
-        if (!isTimerGoing) return;
+        // Like a pop-up's countdown, the next reward waits while the player cannot see the opening.
+        if (!isTimerGoing || !IsInView) return;
         timer -= Time.DeltaTime;
         textAutoAdvance?.SetNumber((int)MathF.Ceiling(Math.Max(0f, timer)));
+        if (TimerBar != null) TimerBar.FillAmount = Math.Clamp(timer / AutoAdvanceSeconds, 0f, 1f);
         if (timer >= 0f) return;
         timer = AutoAdvanceSeconds;
         if (buttonOpen != null && buttonOpen.Owner.ActiveSelf) OnbuttonOpenClick();

@@ -17,10 +17,12 @@ public static class BossSceneBuilder
     private const float ControlsDepth = -60f;
     // In front of the enemy that returns when the fight is lost, and of the hits still landing on it.
     private const float MessageDepth = -1600f;
-    private const float AttackPixels = 230f;
-    private static readonly Vector2 AttackPosition = new(3.95f, 4.05f);
-    private static readonly Vector2 RetreatPosition = new(-3.85f, 3.62f);
-    private static readonly Vector2 RetreatSize = new(230f, 100f);
+    // Beside the health bar and under the offer buttons, even at the top of its pulse.
+    private const float AttackPixels = 180f;
+    private static readonly Vector2 AttackPosition = new(4.25f, 4.0f);
+    private static readonly Vector2 RetreatPosition = new(-3.85f, 3.86f);
+    // Between the timer and the health bar.
+    private static readonly Vector2 RetreatSize = new(230f, 90f);
     private static readonly Vector2 TimerPosition = new(-3.85f, 4.72f);
     private static readonly Vector2 TimerSize = new(260f, 56f);
 

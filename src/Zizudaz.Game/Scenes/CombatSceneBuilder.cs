@@ -176,6 +176,7 @@ public static class CombatSceneBuilder
         Icon(obj, "Projectiles/1", new Vector3(0f, 0.15f, -1f), 100f);
         var label = Label(obj, new Vector3(0f, -0.55f, -2f), 40f);
         label.Value = "x2";
+        obj.AddBehaviour<ButtonAnimatorController>();
         var manager = obj.AddBehaviour<AttackSpeedBoostManager>();
         manager.ButtonBoost = button;
         obj.SetActive(true);

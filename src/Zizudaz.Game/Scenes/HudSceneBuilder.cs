@@ -111,6 +111,8 @@ public static class HudSceneBuilder
         text.Color = Theme.Crystal;
         hud.reckVaultCrustal = box;
         hud.textVaultCrustals = text;
+        // It looks like a button, so it is one: a tap opens the vault.
+        hud.ButtonVaultCounter = PressableBox(box);
         return (coins.pill, crystals.pill);
     }
 
@@ -153,8 +155,19 @@ public static class HudSceneBuilder
         badge.OutlineWidth = Theme.ButtonOutline;
         UiFactory.Image("Icon", timerGroup, 0f, 0.2f, new Vector2(56f, 56f), Rgba.White, "UI/Icons/AutoMerge").PreserveAspect = true;
         hud.textTimer = UiFactory.Caption("TextTimer", timerGroup, 0f, -0.26f, new Vector2(StripButton.X - 20f, 40f), "", Theme.FontBody);
+        // While auto-merge runs a tap on its countdown opens its panel, as the button it stands in for does.
+        hud.ButtonAutoMergeTimer = PressableBox(badge);
         timerGroup.SetActive(false);
         hud.panelTimer = timerGroup;
+    }
+
+    /// <summary>Makes a drawn box a button with the press and hover answer of the others.</summary>
+    private static Button PressableBox(Image box)
+    {
+        var button = box.Owner.AddBehaviour<Button>();
+        button.Size = box.Size;
+        box.Owner.AddBehaviour<ButtonAnimatorController>();
+        return button;
     }
 
     /// <summary>A round icon button with a small caption under it.</summary>

@@ -52,17 +52,22 @@ public sealed partial class Leaderboard : Singletone<Leaderboard>
         Progress.game.RankingScoreUnsent = Math.Max(Progress.game.RankingScoreUnsent, score);
     }
 
-    /// <summary>The score write itself; does nothing for a score of 0 or less or a name the service would refuse.</summary>
+    /// <summary>
+    /// The score write itself; does nothing for a score of 0 or less, a name the service would refuse, or while
+    /// this installation has no secret to prove the entry is its own.
+    /// </summary>
     public IEnumerator SaveScore(string deviceID, string userName, int score, Action<bool>? finished = null)
     {
         string? name = NicknameRules.Clean(userName);
-        if (score <= 0 || name == null)
+        string secret = LeaderboardSettings.InstallSecret;
+        if (score <= 0 || name == null || secret.Length == 0)
         {
             if (name == null) DebugQRN.LogWarning("[Server] SaveScore: the nickname breaks the rules; nothing sent.");
+            else if (score > 0) DebugQRN.LogWarning("[Server] SaveScore: this installation has no secret; nothing sent.");
             finished?.Invoke(false);
             yield break;
         }
-        string url = LeaderboardWire.SetValueUrl(LeaderboardSettings.Host, LeaderboardSettings.WriteKey, deviceID, name, score);
+        string url = LeaderboardWire.SetValueUrl(LeaderboardSettings.Host, LeaderboardSettings.WriteKey, deviceID, name, score, secret);
         yield return Request(nameof(SaveScore), url, _ => { }, finished);
     }
 
@@ -113,6 +118,12 @@ public sealed partial class Leaderboard : Singletone<Leaderboard>
         pendingWrite = null;
         // A ban read since the write was queued still stops it.
         if (IsBlocked) return;
+        Send(write);
+    }
+
+    // Apart from Update, so the answer's closure is made only for a write that goes out, not on every frame.
+    private void Send(Data write)
+    {
         isWriting = true;
         sinceLastWrite = 0f;
         StartRoutine(SaveScore(write.DeviceID, write.UserName, write.Score, sent =>

@@ -13,6 +13,9 @@ public static class Theme
 
     public static readonly Rgba CellOpen = Rgba.FromHex("#FFF1D0");
     public static readonly Rgba CellOpenOutline = Rgba.FromHex("#E2C48E");
+
+    // The band at a panel's foot that holds its countdown.
+    public static readonly Rgba CountdownBand = Rgba.FromHex("#EEDAAE");
     public static readonly Rgba CellLocked = Rgba.FromHex("#8B78C9");
     public static readonly Rgba CellLockedOutline = Rgba.FromHex("#5E4AA0");
 

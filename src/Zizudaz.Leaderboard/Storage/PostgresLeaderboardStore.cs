@@ -1,5 +1,6 @@
 using System.Data.Common;
 using Npgsql;
+using Zizudaz.Leaderboard.Limits;
 
 namespace Zizudaz.Leaderboard.Storage;
 
@@ -15,36 +16,56 @@ public sealed class PostgresLeaderboardStore : SqlLeaderboardStore, IAsyncDispos
     // Any fixed number: it names the lock that lets only one instance create the tables at a time.
     private const long SchemaLockId = 0x5A1D_0DA2;
 
-    private readonly NpgsqlDataSource dataSource;
+    public PostgresLeaderboardStore(string connectionString, int newDevicesPerHour = 0, TimeProvider? clock = null)
+        : base(newDevicesPerHour, clock ?? TimeProvider.System) =>
+        DataSource = NpgsqlDataSource.Create(connectionString);
 
-    public PostgresLeaderboardStore(string connectionString) => dataSource = NpgsqlDataSource.Create(connectionString);
+    /// <summary>The pool of connections, shared with the request limits that count in this database.</summary>
+    internal NpgsqlDataSource DataSource { get; }
 
-    protected override string LockedScoreSql => "SELECT score FROM lb_entries WHERE device = @device FOR UPDATE";
+    protected override string LockSuffix => " FOR UPDATE";
 
     public override async Task InitializeAsync(CancellationToken cancel)
     {
         await using var connection = await OpenAsync(cancel);
         await using var transaction = await connection.BeginTransactionAsync(cancel);
         await ExecuteAsync(connection, transaction, "SELECT pg_advisory_xact_lock(@id)", cancel, ("id", SchemaLockId));
-        await ExecuteAsync(connection, transaction, CommonSchema + "CREATE SEQUENCE IF NOT EXISTS lb_reached;", cancel);
+        await ExecuteAsync(connection, transaction, CommonSchema + """
+            CREATE SEQUENCE IF NOT EXISTS lb_reached;
+            ALTER TABLE lb_entries ADD COLUMN IF NOT EXISTS banned INTEGER NOT NULL DEFAULT 0;
+            ALTER TABLE lb_entries ADD COLUMN IF NOT EXISTS secret BYTEA;
+            """ + PostgresRequestLimiter.Schema, cancel);
+        await ExecuteAsync(connection, transaction, MarkOldBansSql, cancel);
         await transaction.CommitAsync(cancel);
     }
 
-    public override async Task<WriteOutcome> WriteAsync(string device, string name, int score, CancellationToken cancel)
+    public override async Task<WriteOutcome> WriteAsync(ScoreWrite write, CancellationToken cancel)
     {
         try
         {
-            return await base.WriteAsync(device, name, score, cancel);
+            return await base.WriteAsync(write, cancel);
         }
         catch (PostgresException e) when (e.SqlState == UniqueViolation)
         {
             // Another instance inserted this device between our read and our insert; its row is there now.
-            return await base.WriteAsync(device, name, score, cancel);
+            return await base.WriteAsync(write, cancel);
+        }
+    }
+
+    public override async Task<bool> BanAsync(string device, CancellationToken cancel)
+    {
+        try
+        {
+            return await base.BanAsync(device, cancel);
+        }
+        catch (PostgresException e) when (e.SqlState == UniqueViolation)
+        {
+            return await base.BanAsync(device, cancel);
         }
     }
 
     protected override async Task<DbConnection> OpenAsync(CancellationToken cancel) =>
-        await dataSource.OpenConnectionAsync(cancel);
+        await DataSource.OpenConnectionAsync(cancel);
 
     protected override async Task<DbTransaction> BeginWriteAsync(DbConnection connection, CancellationToken cancel) =>
         await connection.BeginTransactionAsync(cancel);
@@ -56,5 +77,5 @@ public sealed class PostgresLeaderboardStore : SqlLeaderboardStore, IAsyncDispos
         return Convert.ToInt64(await command.ExecuteScalarAsync(cancel));
     }
 
-    public ValueTask DisposeAsync() => dataSource.DisposeAsync();
+    public ValueTask DisposeAsync() => DataSource.DisposeAsync();
 }

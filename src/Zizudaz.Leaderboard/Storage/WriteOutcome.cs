@@ -7,4 +7,10 @@ public enum WriteOutcome
 
     /// <summary>The device is banned; nothing changed.</summary>
     Banned,
+
+    /// <summary>The entry is bound to another installation's secret; nothing changed.</summary>
+    WrongSecret,
+
+    /// <summary>The address made as many new entries this hour as it may; nothing changed.</summary>
+    TooManyNewDevices,
 }

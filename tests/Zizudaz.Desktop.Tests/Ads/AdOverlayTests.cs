@@ -18,11 +18,39 @@ public class AdOverlayTests
         var ad = fixture.LoadedRewarded();
         ad.Show();
         var overlay = fixture.Overlay;
+        overlay.Advance(AdOverlay.SkipSeconds);
 
         Assert.True(overlay.HandlePointer(pressOnX ? OnClose : OnCard, down: true, up: false));
         Assert.True(overlay.HandlePointer(releaseOnX ? OnClose : OnCard, down: false, up: true));
 
         Assert.Equal(stillOpen, overlay.IsOpen);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheCloseControl_AppearsAfterTheSkipTime_AndEscapeThenClosesToo(bool escape)
+    {
+        using var fixture = new NetworkFixture(countdown: 15f);
+        fixture.LoadedRewarded().Show();
+        var overlay = fixture.Overlay;
+
+        overlay.Advance(AdOverlay.SkipSeconds - 0.5f);
+        Assert.False(overlay.CanClose);
+        overlay.HandleBack(true);
+        overlay.HandlePointer(OnClose, down: true, up: false);
+        overlay.HandlePointer(OnClose, down: false, up: true);
+        Assert.True(overlay.IsOpen);
+
+        overlay.Advance(0.5f);
+        Assert.True(overlay.CanClose);
+        if (escape) overlay.HandleBack(true);
+        else
+        {
+            overlay.HandlePointer(OnClose, down: true, up: false);
+            overlay.HandlePointer(OnClose, down: false, up: true);
+        }
+        Assert.False(overlay.IsOpen);
     }
 
     [Fact]
@@ -64,7 +92,7 @@ public class AdOverlayTests
     }
 
     [Fact]
-    public void TheCloseKey_IsTakenWhileAnAdvertisementIsUp_AndClosesItOnlyOnceTheCountdownIsOver()
+    public void TheCloseKey_IsTakenWhileAnAdvertisementIsUp_AndClosesItOnlyOnceItsCloseControlIsThere()
     {
         using var fixture = new NetworkFixture(countdown: 3f);
         var ad = fixture.LoadedRewarded();

@@ -51,7 +51,8 @@ public class ProgramRunTests
     {
         var (code, help, _) = Run("dotnet", Program, "--help");
         Assert.Equal(0, code);
-        foreach (string option in new[] { "--frames", "--screenshot", "--seed", "--dev", "--data-dir", "--debug-log", "--show-ad", "--help" })
+        foreach (string option in new[] { "--frames", "--screenshot", "--seed", "--dev", "--data-dir", "--debug-log", "--show-ad",
+                     "--export-save", "--import-save", "--yes", "--version", "--help" })
             Assert.Contains(option, help);
     }
 
@@ -97,6 +98,34 @@ public class ProgramRunTests
                 "--screenshot", Path.Combine(root, "file", "shot.png"));
             Assert.Equal(2, code);
             Assert.Contains("the screenshot's folder", err);
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void Version_IsPrinted_AndTheSaveGoesOutAndBackIn_WithoutAWindow()
+    {
+        string root = TempFolder();
+        try
+        {
+            var (code, version, _) = Run("dotnet", Program, "--version");
+            Assert.Equal((0, $"Zizudaz {Zizudaz.Core.GameVersion.Text}"), (code, version.Trim()));
+
+            string mine = Path.Combine(root, "mine"), theirs = Path.Combine(root, "theirs"), file = Path.Combine(root, "carried.zzsave");
+            Directory.CreateDirectory(mine);
+            SeedBusyBoard(mine);
+            // No display is needed: the save alone is moved.
+            var headless = new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null };
+            var exported = Run("dotnet", headless, Program, "--data-dir", mine, "--export-save", file);
+            var imported = Run("dotnet", headless, Program, "--data-dir", theirs, "--import-save", file, "--yes");
+
+            Assert.True(exported.Code == 0, exported.Err);
+            Assert.True(imported.Code == 0, imported.Err);
+            Assert.Contains("holds level", imported.Out);
+            Assert.Equal(StoredStarts(mine), StoredStarts(theirs));
         }
         finally
         {

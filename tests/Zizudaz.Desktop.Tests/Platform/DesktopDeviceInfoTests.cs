@@ -47,7 +47,12 @@ public class NetworkReachabilityTests
         int asks = 0;
         bool online = false;
         long now = 1_000_000;
-        var network = new NetworkReachability(() => { asks++; return online; }, () => now);
+        var background = new Queue<Action>();
+        var network = new NetworkReachability(() => { asks++; return online; }, () => now, background.Enqueue);
+        Assert.False(network.IsReachable);
+        // Asked off the main thread: the answer counts once it is back.
+        Assert.Equal(0, asks);
+        background.Dequeue()();
 
         // A request waiting for the network asks every frame: a second of frames is one question.
         for (int frame = 0; frame < 60; frame++, now += 16) Assert.False(network.IsReachable);
@@ -55,6 +60,12 @@ public class NetworkReachabilityTests
 
         online = true;
         now += NetworkReachability.RecheckMilliseconds;
+        Assert.False(network.IsReachable);
+        // One question out at a time, however many frames ask.
+        now += NetworkReachability.RecheckMilliseconds;
+        Assert.False(network.IsReachable);
+        Assert.Single(background);
+        background.Dequeue()();
         Assert.True(network.IsReachable);
         Assert.Equal(2, asks);
     }

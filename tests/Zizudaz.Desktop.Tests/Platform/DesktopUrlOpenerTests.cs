@@ -16,4 +16,12 @@ public sealed class DesktopUrlOpenerTests
     {
         Assert.Equal(openable, DesktopUrlOpener.IsOpenable(url));
     }
+
+    [Fact]
+    public void AnAddressItWillNotOpen_IsReportedAsNotOpened()
+    {
+        bool failed = false;
+        new DesktopUrlOpener(new Zizudaz.Engine.ListDebugLog()).Open("file:///etc/passwd", () => failed = true);
+        Assert.True(failed);
+    }
 }

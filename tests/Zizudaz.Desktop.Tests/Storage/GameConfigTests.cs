@@ -82,4 +82,25 @@ public class GameConfigTests
         Assert.DoesNotContain("promo", config.ToJson(), StringComparison.OrdinalIgnoreCase);
         Assert.DoesNotContain("HELLO", config.ToJson(), StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void SaveWindow_KeepsThePlaceAndTheOtherSettings_ButLeavesADamagedFileAlone()
+    {
+        using var fixture = new SaveFolderFixture();
+        string path = Path.Combine(fixture.Folder, GameConfig.FileName);
+        File.WriteAllText(path, """{ "leaderboardHost": "https://scores.example" }""");
+
+        GameConfig.Load(fixture.Folder).SaveWindow(fixture.Folder,
+            new WindowSettings { Width = 700, Height = 1200, X = 40, Y = 30, Fullscreen = true, FullRateInBackground = true });
+        var reread = GameConfig.Load(fixture.Folder);
+
+        Assert.Equal("https://scores.example", reread.LeaderboardHost);
+        Assert.Equal((700, 1200, 40, 30, true, true),
+            (reread.Window.Width, reread.Window.Height, reread.Window.X, reread.Window.Y, reread.Window.Fullscreen, reread.Window.FullRateInBackground));
+        Assert.Equal(["settings.json"], fixture.FileNames());
+
+        File.WriteAllText(path, "{ damaged");
+        GameConfig.Load(fixture.Folder).SaveWindow(fixture.Folder, new WindowSettings { Width = 800 });
+        Assert.Equal("{ damaged", File.ReadAllText(path));
+    }
 }

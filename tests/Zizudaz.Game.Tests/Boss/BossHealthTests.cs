@@ -59,7 +59,7 @@ public class BossHealthTests : BossWorld
             Assert.InRange(TheBoss.MaxHealth, 220f, 269f);
             healths.Add(TheBoss.MaxHealth);
             Fight.OnButtonRetreatClick();
-            Tick();
+            TickSeconds(Zizudaz.Combat.EnemyManager.BossButtonGraceSeconds);
         }
         // Whole numbers only, and more than a handful of them.
         Assert.All(healths, h => Assert.Equal(MathF.Floor(h), h));

@@ -200,7 +200,7 @@ public class BossRewardPanelTests : BossWorld
     }
 
     [Fact]
-    public void TheBackKey_OverAnotherPanel_TakesThePlainReward_AndGivesTheScreenBackToThePanelBelow()
+    public void AnotherPanelOpenAtTheFightsEnd_KeepsTheRewardWaiting_ThenTheBackKeyTakesThePlainReward()
     {
         LoadLevel(19, 1);
         var below = new SceneObject("Below", HUD.Instance.Owner.Parent).AddBehaviour<QuietPanel>();
@@ -209,6 +209,15 @@ public class BossRewardPanelTests : BossWorld
         WaitForPanel();
         coins = Progress.game.Coins.Value;
         crystals = Progress.game.Crystals;
+        // The reward waits its turn: it does not open over the panel the player has up, nor pay behind it.
+        Assert.False(Panel.Owner.ActiveSelf);
+        TickSeconds(UIPanelBase.CountdownSeconds + 1f);
+        Assert.Equal(coins, Progress.game.Coins.Value);
+
+        Host.Input.PressKey(Key.Escape);
+        Tick();
+        Assert.False(below.Owner.ActiveSelf);
+        TickSeconds(PopupQueue.GapSeconds + Frame);
         Assert.Same(Panel, HUD.Instance.OpenPanels.Top);
 
         Host.Input.PressKey(Key.Escape);
@@ -216,8 +225,7 @@ public class BossRewardPanelTests : BossWorld
 
         AssertPaid(30, 5);
         AssertBackToRegularEnemies();
-        Assert.True(below.Owner.ActiveSelf);
-        Assert.Same(below, HUD.Instance.OpenPanels.Top);
+        Assert.Null(HUD.Instance.OpenPanels.Top);
     }
 
     [Fact]

@@ -40,6 +40,8 @@ public abstract class BossWorld : TestWorld
     {
         Progress.game.CurrentEnemy = currentEnemy;
         Progress.game.HighestLevel = currentEnemy;
+        // A player who has had these monsters before: no new-monster panel opens and keeps later pop-ups waiting.
+        foreach (int level in monsterLevels) Progress.game.MaxMonsterLevel = Math.Max(Progress.game.MaxMonsterLevel, level);
         GameScenes.RegisterAll();
         SceneManager.LoadScene(GameScenes.Level);
         Tick();

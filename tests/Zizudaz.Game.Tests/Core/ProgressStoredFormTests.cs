@@ -17,6 +17,8 @@ public class ProgressStoredFormTests : CoreWorld
           <IsVibration>true</IsVibration>
           <IsNoAds>false</IsNoAds>
           <IsVip>false</IsVip>
+          <MusicVolume>1</MusicVolume>
+          <SoundVolume>1</SoundVolume>
           <ReduceMotion>false</ReduceMotion>
           <HoldToAttack>false</HoldToAttack>
           <LargerText>false</LargerText>

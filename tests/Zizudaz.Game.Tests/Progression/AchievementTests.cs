@@ -62,7 +62,7 @@ public sealed class AchievementTests : BoardWorld
         { "English", MissionType.TimeSpent, 1, "Spend 5 Minutes In Game", "01:15/05:00", "75" },
         { "English", MissionType.TimeSpent, 4, "Spend 1 Hour In Game", "00:01:15/01:00:00", "75" },
         { "English", MissionType.TimeSpent, 5, "Spend 2 Hours In Game", "00:01:15/02:00:00", "75" },
-        { "English", MissionType.DefeatBosses, 1, "Defeat 5 Bosses", "75/5", "75" },
+        { "English", MissionType.DefeatBosses, 1, "Defeat 5 Bosses", "5/5", "75" },
         { "English", MissionType.EarnCoins, 1, "Earn 1.00M Coins", "75/1.00M", "75" },
         { "Japanese", MissionType.TimeSpent, 1, "5分プレイする", "01:15/05:00", "75" },
         { "Korean", MissionType.TimeSpent, 5, "2시간 동안 플레이", "00:01:15/02:00:00", "75" },

@@ -7,6 +7,7 @@ namespace Zizudaz.Game.Tests.Ranking;
 public sealed class LeaderboardClientTests : TestWorld
 {
     private const string Address = "https://scores.example";
+    private const string Secret = "0123456789abcdefghijklmnopqrstuvwxyzABCDEFG";
     private readonly FakeHttpClient http = new();
 
     public LeaderboardClientTests()
@@ -14,13 +15,14 @@ public sealed class LeaderboardClientTests : TestWorld
         Platform.Http = http;
         LeaderboardSettings.Host = Address;
         LeaderboardSettings.WriteKey = "abcde";
+        LeaderboardSettings.InstallSecret = Secret;
         Device.UniqueIdentifier = "dev1";
     }
 
     private IEnumerable<string> Writes => http.Requests.Select(r => r.Url).Where(u => u.Contains("setvalue", StringComparison.Ordinal));
 
     [Fact]
-    public void ScoreWrite_SendsTheFourKeysInOrder_NameWithAmpersandAndSpacesIntact()
+    public void ScoreWrite_SendsTheFourKeysInOrder_ThenTheSecret_NameWithAmpersandAndSpacesIntact()
     {
         Progress.game.HighestLevel = 42;
         Progress.game.UserName = "Bob & Co +1";
@@ -28,7 +30,7 @@ public sealed class LeaderboardClientTests : TestWorld
         Tick();
 
         Assert.Equal(
-            [$"{Address}/leaderboard/quillbrook_setvalue.php?key=abcde&deviceid=dev1&username=Bob%20%26%20Co%20%2B1&score=42"],
+            [$"{Address}/leaderboard/quillbrook_setvalue.php?key=abcde&deviceid=dev1&username=Bob%20%26%20Co%20%2B1&score=42&secret={Secret}"],
             Writes);
     }
 
@@ -44,6 +46,26 @@ public sealed class LeaderboardClientTests : TestWorld
         Leaderboard.Instance.SaveUserScore();
         TickSeconds(11f);
         Assert.Empty(Writes);
+    }
+
+    [Fact]
+    public void NoWrite_WithoutAnInstallationSecret_AndTheSecretIsNeverLogged()
+    {
+        DebugQRN.IsDebug = true;
+        LeaderboardSettings.InstallSecret = "";
+        Progress.game.HighestLevel = 5;
+        Leaderboard.Instance.SaveUserScore();
+        TickSeconds(11f);
+        Assert.Empty(Writes);
+
+        LeaderboardSettings.InstallSecret = Secret;
+        Leaderboard.Instance.SaveUserScore();
+        Tick();
+        http.FailAll("HTTP 403");
+        Tick();
+        Assert.Single(Writes);
+        Assert.Contains(DebugLog.Lines, l => l.StartsWith("[Server] ERROR SaveScore: 'HTTP 403'", StringComparison.Ordinal));
+        Assert.DoesNotContain(DebugLog.Lines, l => l.Contains(Secret, StringComparison.Ordinal));
     }
 
     [Fact]
@@ -64,7 +86,7 @@ public sealed class LeaderboardClientTests : TestWorld
         Assert.Single(Writes);
         TickSeconds(5.5f);
         Assert.Equal(2, Writes.Count());
-        Assert.EndsWith("&score=30", Writes.Last());
+        Assert.EndsWith("&score=30&secret=" + Secret, Writes.Last());
     }
 
     [Fact]
@@ -80,7 +102,7 @@ public sealed class LeaderboardClientTests : TestWorld
         Assert.Empty(http.Requests);
         Device.IsNetworkReachable = true;
         TickSeconds(25f);
-        Assert.Equal([$"{Address}/leaderboard/quillbrook_setvalue.php?key=abcde&deviceid=dev1&username=no_name_player&score=5"], Writes);
+        Assert.Equal([$"{Address}/leaderboard/quillbrook_setvalue.php?key=abcde&deviceid=dev1&username=no_name_player&score=5&secret={Secret}"], Writes);
     }
 
     [Theory]
@@ -112,12 +134,14 @@ public sealed class LeaderboardClientTests : TestWorld
 
         Restart();
         Platform.Http = http;
+        // The front end hands the kept secret over again at every start.
+        LeaderboardSettings.InstallSecret = Secret;
         _ = Leaderboard.Instance;
         Tick(2);
 
         var sent = Writes.Skip(before).ToList();
         Assert.Equal(sentAtStart ? 1 : 0, sent.Count);
-        if (sentAtStart) Assert.EndsWith("&score=43", sent[0]);
+        if (sentAtStart) Assert.EndsWith("&score=43&secret=" + Secret, sent[0]);
     }
 
     [Fact]
@@ -193,5 +217,13 @@ public sealed class LeaderboardClientTests : TestWorld
     [InlineData("[BANNED]", null)]
     [InlineData("<color=red>x", null)]
     [InlineData("a\nb", null)]
+    [InlineData("\u200B\u200B", null)]             // zero-width spaces only
+    [InlineData("a\u200Bb", null)]
+    [InlineData("a\u202Eb", null)]                  // right-to-left override
+    [InlineData("\u3164\u3164", null)]             // Hangul fillers draw nothing
+    [InlineData("\u0301\u0301", null)]             // marks with no letter
+    [InlineData("Zoe\u0301", "Zo\u00E9")]          // normalised: one é
+    [InlineData("e\u0301e\u0301e\u0301e\u0301e\u0301e\u0301e\u0301e\u0301e\u0301e\u0301e\u0301e\u0301e\u0301e\u0301e\u0301e\u0301e\u0301e\u0301e\u0301e\u0301e\u0301e\u0301e\u0301e\u0301",
+        "\u00E9\u00E9\u00E9\u00E9\u00E9\u00E9\u00E9\u00E9\u00E9\u00E9\u00E9\u00E9\u00E9\u00E9\u00E9\u00E9\u00E9\u00E9\u00E9\u00E9\u00E9\u00E9\u00E9\u00E9")] // 48 before NFC, 24 after
     public void Nicknames_FollowTheServicesRules(string name, string? expected) => Assert.Equal(expected, NicknameRules.Clean(name));
 }

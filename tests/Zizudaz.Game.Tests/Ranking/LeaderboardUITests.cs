@@ -107,4 +107,51 @@ public sealed class LeaderboardUITests : RankingWorld
 
         Assert.False(Panel.Owner.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(true, "Ranking of this computer")]
+    [InlineData(false, "World ranking")]
+    public void TheTitle_SaysWhoseRankingItIs(bool thisComputer, string title)
+    {
+        LeaderboardSettings.IsThisComputer = thisComputer;
+        OpenWith(TopRows(3), "");
+        Assert.Equal(title, Panel.Title!.Text!.Value);
+    }
+
+    [Theory]
+    [InlineData(0, "Only you so far.")]
+    [InlineData(2, "3 players so far.")]
+    [InlineData(7, "8 players so far.")]
+    [InlineData(8, null)]
+    [InlineData(50, null)]
+    public void AShortList_SaysHowManyPlayersThereAre(int others, string? line)
+    {
+        OpenWith(TopRows(others), "");
+        Assert.Equal(line != null, Panel.TextFewRows!.Owner.ActiveSelf);
+        if (line != null) Assert.Equal(line, Panel.TextFewRows.Value);
+    }
+
+    [Fact]
+    public void ANewNickname_ShowsInThePlayersRowAtOnce_AndStaysWhenTheServiceStillHasTheOldOne()
+    {
+        Progress.game.HighestLevel = 900;
+        OpenWith(TopRows(3) + $"{Me}[delim]Old Me[delim]900[endl]", $"{Me}[delim]Old Me[delim]900[delim]4");
+        Http.Answer("quillbrook_getvalue.php", $"{Me}[delim]Old Me[delim]900");
+        Tick();
+        Assert.Equal("4 Old Me 900 *", Shown(ShownRows[3]));
+
+        var field = NamePanel.InputUserName!;
+        field.Focus();
+        field.SetTextWithoutNotify("New Me");
+        field.Unfocus();
+        Tick();
+        Assert.Equal("4 New Me 900 *", Shown(ShownRows[3]));
+
+        // The reload a second later, answered before the write has gone out.
+        TickSeconds(1.1f);
+        Http.Answer("getvalues_50", TopRows(3) + $"{Me}[delim]Old Me[delim]900[endl]");
+        Http.Answer("get_score_and_position", $"{Me}[delim]Old Me[delim]900[delim]4");
+        Tick(4);
+        Assert.Equal("4 New Me 900 *", Shown(ShownRows[3]));
+    }
 }

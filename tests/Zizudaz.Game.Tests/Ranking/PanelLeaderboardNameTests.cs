@@ -68,7 +68,7 @@ public sealed class PanelLeaderboardNameTests : RankingWorld
 
         Assert.Equal("Bob & Co", Progress.game.UserName);
         Assert.Equal("Bob & Co", Leaderboard.LoadedNickName);
-        Assert.Contains(Http.Requests, r => r.Url.EndsWith("&username=Bob%20%26%20Co&score=5", StringComparison.Ordinal));
+        Assert.Contains(Http.Requests, r => r.Url.EndsWith("&username=Bob%20%26%20Co&score=5&secret=" + Secret, StringComparison.Ordinal));
         int reads = Http.Requests.Count(r => r.Url.Contains("getvalues_50", StringComparison.Ordinal));
         TickSeconds(1.1f);
         Assert.Equal(reads + 1, Http.Requests.Count(r => r.Url.Contains("getvalues_50", StringComparison.Ordinal)));

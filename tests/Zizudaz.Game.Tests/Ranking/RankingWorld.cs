@@ -7,6 +7,7 @@ namespace Zizudaz.Game.Tests.Ranking;
 public abstract class RankingWorld : TestWorld
 {
     protected const string Me = "dev-me";
+    protected const string Secret = "0123456789abcdefghijklmnopqrstuvwxyzABCDEFG";
     protected readonly FakeHttpClient Http = new();
     protected readonly LeaderboardUI Panel;
 
@@ -15,6 +16,7 @@ public abstract class RankingWorld : TestWorld
         Platform.Http = Http;
         LeaderboardSettings.Host = "https://scores.example";
         LeaderboardSettings.WriteKey = "abcde";
+        LeaderboardSettings.InstallSecret = Secret;
         Device.UniqueIdentifier = Me;
         Panel = LeaderboardPanelBuilder.Build(new SceneObject("Canvas"));
         Tick();

@@ -15,6 +15,7 @@ public sealed class LeaderboardTests : BoardWorld
     {
         Platform.Http = http;
         LeaderboardSettings.Host = "https://scores.example";
+        LeaderboardSettings.InstallSecret = "0123456789abcdefghijklmnopqrstuvwxyzABCDEFG";
     }
 
     private List<string> ScoreWrites()
@@ -39,7 +40,7 @@ public sealed class LeaderboardTests : BoardWorld
         var sent = ScoreWrites();
         Assert.Equal(writes, sent.Count);
         Assert.Equal(Math.Max(highest, reached), Progress.game.HighestLevel);
-        if (writes > 0) Assert.EndsWith("&score=" + reached, sent[0]);
+        if (writes > 0) Assert.Contains("&score=" + reached + "&", sent[0]);
     }
 
     [Fact]

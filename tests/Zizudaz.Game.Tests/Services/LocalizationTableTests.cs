@@ -116,7 +116,7 @@ public class LocalizationTableTests
     {
         var english = LocalizationTable.Rows.Select(r => r.English).ToHashSet(StringComparer.Ordinal);
         Assert.All(LocalisationData.StaticTexts, t => Assert.Contains(t, english));
-        Assert.Equal(177, LocalisationData.StaticTexts.Count);
+        Assert.Equal(174, LocalisationData.StaticTexts.Count);
         Assert.Equal(LocalisationData.StaticTexts.Count, LocalisationData.StaticTexts.Distinct().Count());
     }
 

@@ -132,4 +132,40 @@ public sealed class SettingsPanelTests : SettingsWorld
         Assert.False(languages.Owner.ActiveSelf);
         Assert.Same(settings, HUD.Instance.OpenPanels.Top);
     }
+
+    [Fact]
+    public void TheLevelSliders_ScaleTheMusicAndTheEffects_AreSaved_AndTheSwitchesStillMute()
+    {
+        var settings = OpenSettings();
+        audio.Length = 5f;
+        SoundController.instance.PlaySound("Coins", 0.8f, isLoop: false);
+        var playing = audio.Voices.Values.Last();
+        Assert.Equal((1f, 1f), (settings.SliderMusic!.Value, settings.SliderSound!.Value));
+        Assert.Equal(0.85f, Music.Volume, 3);
+
+        settings.SliderMusic.Value = 0.5f;
+        settings.SliderSound.Value = 0.25f;
+
+        Assert.Equal((0.5f, 0.25f), (Progress.settings.MusicVolume, Progress.settings.SoundVolume));
+        Assert.Equal(0.425f, Music.Volume, 3);
+        Assert.Equal(0.2f, playing.Volume, 3);
+        settings.ButtonClose!.Click();
+        SoundController.instance.PlaySound("Coins", 0.8f, isLoop: false);
+        Assert.Equal(0.2f, audio.Voices.Values.Last().Volume, 3);
+
+        settings = OpenSettings();
+        settings.ButtonMusic!.Click();
+        Assert.True(Music.Muted);
+        Assert.Equal(0.5f, settings.SliderMusic!.Value);
+        Progress.Save();
+        Assert.Contains("<MusicVolume>0.5</MusicVolume>", Store.GetString("Progress+Settings+_settings"));
+    }
+
+    [Fact]
+    public void ThePanel_ShowsTheGamesVersion()
+    {
+        var settings = OpenSettings();
+        Assert.Equal("v" + GameVersion.Text, settings.TextVersion!.Value);
+        Assert.Matches(@"^\d+\.\d+\.\d+$", GameVersion.Text);
+    }
 }

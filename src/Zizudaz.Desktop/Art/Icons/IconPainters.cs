@@ -34,6 +34,8 @@ internal static class IconPainters
         Add("Globe", SettingsIcons.Globe);
         Add("Chat", SettingsIcons.Chat);
         Add("Ticket", SettingsIcons.Ticket);
+        Add("SaveOut", SettingsIcons.SaveOut);
+        Add("SaveIn", SettingsIcons.SaveIn);
         Add("Check", ActionIcons.Check);
         Add("Swords", PrestigeIcons.Swords);
         Add("Sword", MissionIcons.Sword);

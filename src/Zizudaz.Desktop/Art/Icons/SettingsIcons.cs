@@ -5,7 +5,7 @@ namespace Zizudaz.Desktop;
 
 /// <summary>
 /// Icons of the settings panel: music, sound and notifications with their struck-through "off" forms, the
-/// language globe, the community chat bubble and the promo ticket.
+/// language globe, the community chat bubble, the promo ticket and the save's export and import.
 /// </summary>
 internal static class SettingsIcons
 {
@@ -68,6 +68,28 @@ internal static class SettingsIcons
         Circle(V(118, 64), 12, Ink);
         for (int i = 0; i < 4; i++) Rect(84, 40 + i * 14, 6, 8, 2, P.GoldDark);
         Star(V(48, 64), 18, 8, 5, 0, W, Ink);
+    }
+
+    /// <summary>The save going out to a file: a page with an arrow rising from it.</summary>
+    public static void SaveOut()
+    {
+        Page();
+        Stick(V(64, 96), V(64, 44), 14, P.Gold, Ink);
+        Poly([V(40, 52), V(64, 20), V(88, 52)], P.Gold, Ink);
+    }
+
+    /// <summary>A save coming in from a file: a page with an arrow sinking into it.</summary>
+    public static void SaveIn()
+    {
+        Page();
+        Stick(V(64, 14), V(64, 66), 14, P.Gold, Ink);
+        Poly([V(40, 58), V(64, 90), V(88, 58)], P.Gold, Ink);
+    }
+
+    private static void Page()
+    {
+        Rect(24, 10, 80, 108, 12, W, Ink);
+        for (int i = 0; i < 3; i++) Rect(38, 74 + i * 12, 52, 5, 2, P.Hex(0xB9AEDB));
     }
 
     private static void Speaker()

@@ -44,6 +44,7 @@ public static class GiftPanelBuilder
         panel.TextReward2 = advertText;
         panel.ButtonClose = view.ButtonClose;
         panel.TextTimer = view.TextTimer;
+        panel.TimerBar = view.TimerBar;
         return panel;
     }
 

@@ -15,8 +15,10 @@ public sealed class GiftUnit : SlotUnit
     {
         if (!HUD.HasInstance) return;
         var hud = HUD.Instance;
-        if (IsGems) hud.PanelGiftGems?.Show(true);
-        else hud.PanelGift?.Show(false);
+        // A gift tapped while another pop-up is up opens in its turn.
+        var panel = IsGems ? hud.PanelGiftGems : hud.PanelGift;
+        bool gems = IsGems;
+        if (panel != null) hud.ShowPopup(panel, () => panel.Show(gems));
     }
 
     protected override void OnEnable()

@@ -11,6 +11,9 @@ namespace Zizudaz.Combat;
 public static class BossRewardPanelBuilder
 {
     private static readonly Vector2 PanelSize = new(860f, 920f);
+
+    /// <summary>The height the chest's row takes between the crystals and the buttons.</summary>
+    public const float ChestRowPixels = 200f;
     private static readonly Vector2 RewardRow = new(600f, 120f);
     private static readonly Rgba RowFill = Rgba.FromHex("#3B2A6E").WithAlpha(40);
 
@@ -39,6 +42,9 @@ public static class BossRewardPanelBuilder
         panel.ObjRewardChest = chest;
         panel.Root = content;
         panel.TextTimer = view.TextTimer;
+        panel.TimerBar = view.TimerBar;
+        // Without a chest the buttons take its place and the panel ends higher.
+        panel.Foot = PanelFoot.Of(view).Moves(claim.Owner).Moves(x2.Owner);
         return panel;
     }
 

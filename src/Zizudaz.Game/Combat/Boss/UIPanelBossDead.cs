@@ -39,6 +39,9 @@ public sealed class UIPanelBossDead : UIPanelBase
     private bool isPaid;
     private bool isWaitingForChest;
 
+    /// <summary>The panel's lower part, raised into the chest's place when no chest follows.</summary>
+    public PanelFoot? Foot;
+
     // The close button (the base's) takes the plain reward through OnBack.
     protected override bool ClosesByCountdown => true;
 
@@ -56,6 +59,7 @@ public sealed class UIPanelBossDead : UIPanelBase
         bool elite = BossManager.HasInstance && BossManager.Instance.IsEliteBossActive;
         isChest = elite || !Progress.game.OpenedFirstChest;
         ObjRewardChest?.SetActive(isChest);
+        Foot?.Raise(isChest ? 0f : BossRewardPanelBuilder.ChestRowPixels);
     }
 
     public void OnButtonCloseClick()

@@ -53,6 +53,7 @@ public static class NewMonsterPanelBuilder
         panel.ButtonX3 = x2;
         panel.CatObjPrototype = prototype;
         panel.TextTimer = view.TextTimer;
+        panel.TimerBar = view.TimerBar;
         return panel;
     }
 }

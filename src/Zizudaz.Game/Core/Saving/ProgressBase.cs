@@ -95,6 +95,19 @@ public abstract class ProgressBase<T> : Behaviour where T : ProgressBase<T>, new
     }
 
     /// <summary>
+    /// Drops the records in memory without saving them, so the next use loads what the store holds now: an imported
+    /// save replaced the store's values, and the old records must never be written over them. The scenes that hold
+    /// references into the old records are to be loaded anew.
+    /// </summary>
+    public static void ReloadFromStore()
+    {
+        var old = instance;
+        instance = null;
+        // Destroyed as the current one no longer, so neither its quit nor its scene-load hook saves it.
+        if (old != null && !old.IsDestroyed && !old.Owner.IsDestroyed) old.Owner.Destroy();
+    }
+
+    /// <summary>
     /// Forgets the instance so the next use creates and loads a new one from the store then installed.
     /// Tests call it after swapping the platform; the game never does.
     /// </summary>

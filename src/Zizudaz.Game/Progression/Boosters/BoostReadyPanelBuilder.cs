@@ -12,7 +12,7 @@ public static class BoostReadyPanelBuilder
 
     public static UIPanelBoostReady Build(SceneObject parent, UIPanelSupercharhe supercharge)
     {
-        var view = PanelFactory.BuildPanel(parent, "Boost Ready!", PanelSize, withTimer: true);
+        var view = PanelFactory.BuildPanel(parent, "Boost Ready!", PanelSize, withTimer: true, timerLabel: PanelFactory.AutoCloseLabel);
         var content = view.Content;
         var panel = view.Root.AddBehaviour<UIPanelBoostReady>();
         panel.Items = BoosterRowsBuilder.Build(content, 0.8f);
@@ -20,6 +20,7 @@ public static class BoostReadyPanelBuilder
         panel.ButtonCancel = LabelledButton(content, "ButtonCancel", -1.75f, "Cancel", Theme.Danger, Theme.DangerDark);
         panel.ButtonClose = view.ButtonClose;
         panel.TextTimer = view.TextTimer;
+        panel.TimerBar = view.TimerBar;
         panel.Supercharge = supercharge;
         return panel;
     }

@@ -14,7 +14,7 @@ public static class SuperchargePanelBuilder
 
     public static UIPanelSupercharhe Build(SceneObject parent)
     {
-        var view = PanelFactory.BuildPanel(parent, "Supercharge!", PanelSize, withTimer: true);
+        var view = PanelFactory.BuildPanel(parent, "Supercharge!", PanelSize, withTimer: true, timerLabel: PanelFactory.AutoCloseLabel);
         var content = view.Content;
         var panel = view.Root.AddBehaviour<UIPanelSupercharhe>();
         panel.Items = BoosterRowsBuilder.Build(content, 1.3f);
@@ -37,6 +37,7 @@ public static class SuperchargePanelBuilder
         panel.ButtonSkip = skip;
         panel.ButtonClose = view.ButtonClose;
         panel.TextTimer = view.TextTimer;
+        panel.TimerBar = view.TimerBar;
         return panel;
     }
 }

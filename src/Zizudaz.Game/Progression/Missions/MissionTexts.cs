@@ -16,13 +16,19 @@ public static class MissionTexts
         return name.Replace("{X}", Target(row), StringComparison.Ordinal);
     }
 
-    /// <summary>Counter against target: "12/100", coins in the big-number text, play time as a clock.</summary>
+    /// <summary>
+    /// Counter against target: "12/100", coins in the big-number text, play time as a clock. A counter past its target
+    /// reads as the target ("50/50"), so a finished row reads as done.
+    /// </summary>
     public static string ProgressText(MissionsManager.Mission row, Progress.Game.Mission record)
     {
-        if (row.BigNumberValue != null)
-            return (record.BigNumberValue ?? BigNumber.Zero).ToString() + "/" + row.BigNumberValue.ToString();
+        if (row.BigNumberValue is { } coinTarget)
+        {
+            var counter = record.BigNumberValue ?? BigNumber.Zero;
+            return (counter.Value >= coinTarget.Value ? coinTarget : counter).ToString() + "/" + coinTarget.ToString();
+        }
         if (row.Type == MissionType.TimeSpent) return Clock(Math.Clamp(record.Value, 0, row.Value), row.Value);
-        return Number(record.Value) + "/" + Number(row.Value);
+        return Number(Math.Clamp(record.Value, 0, row.Value)) + "/" + Number(row.Value);
     }
 
     private static string Target(MissionsManager.Mission row)

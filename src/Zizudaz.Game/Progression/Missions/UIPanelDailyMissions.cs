@@ -119,7 +119,7 @@ public sealed class UIPanelDailyMissions : UIPanelBase
         if (points != shownPoints)
         {
             shownPoints = points;
-            if (TextPointsTotal != null) TextPointsTotal.Value = points.ToString(CultureInfo.InvariantCulture) + "/" + RareChestPoints;
+            if (TextPointsTotal != null) TextPointsTotal.Value = Math.Min(points, RareChestPoints).ToString(CultureInfo.InvariantCulture) + "/" + RareChestPoints;
             float fill = (float)points / RareChestPoints;
             if (BarFillPoints != null) BarFillPoints.FillAmount = fill;
             SliderFillPoints?.SetValueWithoutNotify(fill);

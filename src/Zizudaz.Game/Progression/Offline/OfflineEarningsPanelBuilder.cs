@@ -23,6 +23,7 @@ public static class OfflineEarningsPanelBuilder
         panel.OfflineEarnigsRoot = content;
         panel.ButtonClose = view.ButtonClose;
         panel.TextTimer = view.TextTimer;
+        panel.TimerBar = view.TimerBar;
 
         var lead = UiFactory.Dark(UiFactory.Caption("TextLead", content, 0f, 3.65f, new Vector2(800f, 56f), "", Theme.FontBody));
         PanelFactory.Localize(lead, "Your bears earned while you were away:");

@@ -108,10 +108,12 @@ public sealed class OflineEarnings : UIPanelBase
         if (TextAway != null) TextAway.Value = OfflineTexts.Away(offer.Away);
         if (TextCap != null) TextCap.Value = OfflineTexts.Cap(offer);
         if (TextSum != null) TextSum.Value = OfflineTexts.Sum(offer);
-        Owner.SetActive(true);
         OfflineEarnigsRoot?.SetActive(true);
         TextCredited?.Owner.SetActive(false);
         SetButtons(true);
+        // First of the pop-ups at start: the ones that open after it wait until it has closed.
+        if (HUD.HasInstance) HUD.Instance.ShowPopup(this, () => Owner.SetActive(true));
+        else Owner.SetActive(true);
     }
 
     public void OnButtonCollectClick() => Pay(offlineReward);

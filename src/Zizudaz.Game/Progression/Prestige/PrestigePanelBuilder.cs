@@ -29,10 +29,9 @@ public static class PrestigePanelBuilder
         PrestigeManager.Instance.SummonButton = parent.FindDeep("ButtonSummonUnit")?.GetBehaviour<ButtonSummonUnit>();
         var upgrades = PrestigeUpgradePanelBuilder.Build(parent);
 
-        var view = PanelFactory.BuildPanel(parent, "Prestige", PanelSize, withTimer: true);
+        var view = PanelFactory.BuildPanel(parent, "Prestige", PanelSize);
         var content = view.Content;
         var panel = view.Root.AddBehaviour<UIPanelPrestige>();
-        panel.TextTimer = view.TextTimer;
         panel.ButtonClose = view.ButtonClose;
         panel.ButtonCloseShadow = PanelBackdrop.CloseButton(view.Root);
         panel.ObjPortalPanelPrestigeUpgrades = upgrades.Owner;

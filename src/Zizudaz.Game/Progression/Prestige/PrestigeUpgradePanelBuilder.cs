@@ -18,10 +18,9 @@ public static class PrestigeUpgradePanelBuilder
     /// <summary>Builds the panel, hidden, under <paramref name="parent"/>; the prestige panel opens it.</summary>
     public static UIPrestigeUpgradePanel Build(SceneObject parent)
     {
-        var view = PanelFactory.BuildPanel(parent, "Prestige Upgrades", PanelSize, withTimer: true);
+        var view = PanelFactory.BuildPanel(parent, "Prestige Upgrades", PanelSize);
         var content = view.Content;
         var panel = view.Root.AddBehaviour<UIPrestigeUpgradePanel>();
-        panel.TextTimer = view.TextTimer;
         panel.ButtonClose = view.ButtonClose;
         panel.ButtonCloseShadow = PanelBackdrop.CloseButton(view.Root);
 

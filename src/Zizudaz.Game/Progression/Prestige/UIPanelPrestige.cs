@@ -31,7 +31,8 @@ public sealed class UIPanelPrestige : UIPanelBase
     /// <summary>Says why the prestige button is off: the rule not met yet, or a boss fight running.</summary>
     public Text? TextBlocked;
 
-    protected override bool ClosesByCountdown => true;
+    // A panel the player browses stays until closed.
+    protected override bool ClosesByCountdown => false;
 
     /// <summary>The confirmation step is showing.</summary>
     public bool IsConfirming => ObjConfirm != null && ObjConfirm.ActiveSelf;

@@ -13,7 +13,8 @@ public sealed class UIPrestigeUpgradePanel : UIPanelBase
     /// <summary>Shows the points left after a purchase.</summary>
     public Text? TextPoints;
 
-    protected override bool ClosesByCountdown => true;
+    // A panel the player browses stays until closed.
+    protected override bool ClosesByCountdown => false;
 
     public void Show() => Owner.SetActive(true);
 

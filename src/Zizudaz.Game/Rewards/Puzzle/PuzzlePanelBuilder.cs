@@ -31,7 +31,7 @@ public static class PuzzlePanelBuilder
     /// <summary>Builds the panel, hidden, under <paramref name="parent"/>; it registers itself with the main screen.</summary>
     public static UIPanelPuzzle Build(SceneObject parent)
     {
-        var view = PanelFactory.BuildPanel(parent, "Puzzle", PanelSize, withTimer: true);
+        var view = PanelFactory.BuildPanel(parent, "Puzzle", PanelSize);
         var content = view.Content;
 
         float pieceSide = CellPixels * (1f + 2f * KnobMargin);
@@ -81,7 +81,6 @@ public static class PuzzlePanelBuilder
         panel.buttonGetReward = free;
         panel.buttonClose = view.ButtonClose;
         panel.ButtonCloseShadow = shadow;
-        panel.TextTimer = view.TextTimer;
         panel.SetPuzzleList1();
         return panel;
     }

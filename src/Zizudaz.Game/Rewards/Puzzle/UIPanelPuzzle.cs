@@ -32,7 +32,8 @@ public sealed class UIPanelPuzzle : UIPanelBase
     /// <summary>The pieces in reveal order.</summary>
     public List<PuzzleItem> puzzles1 = new();
 
-    protected override bool ClosesByCountdown => true;
+    // A panel the player browses stays until closed.
+    protected override bool ClosesByCountdown => false;
 
     public void Show() => Owner.SetActive(true);
 

@@ -5,16 +5,19 @@ using Zizudaz.UI;
 namespace Zizudaz.Services;
 
 /// <summary>
-/// Builds the ranking panel: the nickname field under the title, the scrolling list of 51 rows with medals
-/// for the first three places and the player's highlight, and the loading and offline views in its place.
+/// Builds the ranking panel: the title that says whose ranking it is, the nickname field under it, the column
+/// headings, the scrolling list of 51 rows with medals for the first three places and the player's highlight
+/// (and a line under a short list saying how many players there are), and the loading and offline views in
+/// its place.
 /// </summary>
 public static class LeaderboardPanelBuilder
 {
     private static readonly Vector2 PanelSize = new(980f, 1560f);
-    private static readonly Vector2 ListSize = new(900f, 1140f);
+    private static readonly Vector2 ListSize = new(900f, 1090f);
     private static readonly Vector2 RowSize = new(860f, 100f);
     private static readonly Vector2 FieldSize = new(470f, 96f);
-    private const float ListY = -0.95f;
+    private const float ListY = -1.2f;
+    private const float HeadingsY = 5.02f;
     private const float RowSpacing = 10f;
     private const float MedalPixels = 78f;
 
@@ -34,9 +37,11 @@ public static class LeaderboardPanelBuilder
         var panel = view.Root.AddBehaviour<LeaderboardUI>();
         panel.ButtonClose = view.ButtonClose;
         panel.ButtonCloseShadow = PanelBackdrop.CloseButton(view);
+        panel.Title = view.Title.Owner.GetBehaviour<LocalizedElement>();
 
         var loaded = UiFactory.Node("ObjLoaded", content, 0f, 0f);
-        panel.Scroll = BuildList(loaded, panel.Items);
+        BuildHeadings(loaded);
+        (panel.Scroll, panel.TextFewRows) = BuildList(loaded, panel.Items);
         panel.ObjLoaded = loaded;
         panel.ObjLoader = BuildLoader(content);
         (panel.ObjNotLoaded, panel.ButtonRetry) = BuildOffline(content);
@@ -46,7 +51,28 @@ public static class LeaderboardPanelBuilder
         return panel;
     }
 
-    private static ScrollView BuildList(SceneObject parent, List<LeaderboardUIItem> items)
+    /// <summary>"Place", "Name" and "Level" over the columns of the rows.</summary>
+    private static void BuildHeadings(SceneObject parent)
+    {
+        var headings = UiFactory.Node("Headings", parent, 0f, HeadingsY);
+        float left = -RowSize.X * 0.5f / Canvas.PixelsPerUnit;
+        Heading(headings, "HeadingPlace", "Place", left + 0.65f, 190f, TextAlign.Center);
+        Heading(headings, "HeadingName", "Name", NameX(left), 540f, TextAlign.Left);
+        Heading(headings, "HeadingLevel", "Level", -left - 1.25f, 210f, TextAlign.Right);
+    }
+
+    private static void Heading(SceneObject parent, string name, string key, float x, float width, TextAlign align)
+    {
+        var text = UiFactory.Caption(name, parent, x, 0f, new Vector2(width, 56f), key, Theme.FontSmall);
+        text.Color = Theme.TextMuted;
+        text.OutlineWidth = 0f;
+        text.Alignment = align;
+        PanelFactory.Localize(text, key);
+    }
+
+    private static float NameX(float left) => left + 1.3f + 2.7f;
+
+    private static (ScrollView scroll, Text fewRows) BuildList(SceneObject parent, List<LeaderboardUIItem> items)
     {
         var node = UiFactory.Node("Scroll", parent, 0f, ListY);
         // Made before the view, which takes its "Content" child when it wakes.
@@ -58,7 +84,13 @@ public static class LeaderboardPanelBuilder
         layout.Spacing = RowSpacing;
         layout.Padding = RowSpacing;
         for (int i = 0; i < LeaderboardUI.RowCount; i++) items.Add(BuildRow(rows, i));
-        return scroll;
+        // Last in the list, so it stands right under the last row shown.
+        var fewRows = UiFactory.Caption("TextFewRows", rows, 0f, 0f, new Vector2(RowSize.X, 110f), "", Theme.FontBody);
+        fewRows.Color = Theme.TextMuted;
+        fewRows.OutlineWidth = 0f;
+        fewRows.WordWrap = true;
+        fewRows.Owner.SetActive(false);
+        return (scroll, fewRows);
     }
 
     private static LeaderboardUIItem BuildRow(SceneObject list, int index)
@@ -79,7 +111,7 @@ public static class LeaderboardPanelBuilder
         item.ObjBronze = Medal(row.Owner, "ObjBronze", left + 0.65f, "3", Bronze, BronzeDark);
 
         item.TextIndex = Plain(row.Owner, "TextIndex", left + 0.65f, new Vector2(110f, 70f), TextAlign.Center, Theme.FontMedium);
-        item.TextName = Plain(row.Owner, "TextName", left + 1.3f + 2.7f, new Vector2(540f, 70f), TextAlign.Left, Theme.FontBody);
+        item.TextName = Plain(row.Owner, "TextName", NameX(left), new Vector2(540f, 70f), TextAlign.Left, Theme.FontBody);
         item.TextName.Bold = false;
         // A nickname is what a player typed: its tags are shown as typed, never read as colours.
         item.TextName.RichText = false;

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using Zizudaz.Core;
 using Zizudaz.Engine;
 using Zizudaz.UI;
@@ -9,12 +10,21 @@ namespace Zizudaz.Services;
 /// The world ranking panel: a loading view while the top list and the player's entry with place are read side
 /// by side, the offline view when the network is down or a read fails or both have not ended within
 /// <see cref="LoadLimitSeconds"/>, and the loaded view with up to 51 rows (the top 50, then the player with the
-/// server's place when outside them), scrolled so the player's row is in view.
+/// server's place when outside them), scrolled so the player's row is in view. The title says whether it is the
+/// world's ranking or this computer's (the service the game runs itself); a list too short to fill the view
+/// says how many players there are. The player's own row always shows the name the player chose, even before
+/// the service has it.
 /// </summary>
 public sealed class LeaderboardUI : UIPanelBase
 {
     public const int RowCount = Leaderboard.TopCount + 1;
     public const float LoadLimitSeconds = 10f;
+
+    /// <summary>Rows the view shows at once; a shorter list gets the line under it.</summary>
+    public const int RowsInView = 9;
+
+    public const string WorldTitle = "World ranking";
+    public const string ThisComputerTitle = "Ranking of this computer";
 
     public ScrollView? Scroll;
     public List<LeaderboardUIItem> Items = new();
@@ -22,12 +32,19 @@ public sealed class LeaderboardUI : UIPanelBase
     public SceneObject? ObjNotLoaded;
     public SceneObject? ObjLoader;
 
+    /// <summary>The title ribbon's text, set to whose ranking this is when the panel opens.</summary>
+    public LocalizedElement? Title;
+
+    /// <summary>Under a short list: how many players there are.</summary>
+    public Text? TextFewRows;
+
     /// <summary>Reloads from the offline view.</summary>
     public Button? ButtonRetry;
 
     private Routine? loading;
 
-    protected override bool ClosesByCountdown => true;
+    // A panel the player browses stays until closed.
+    protected override bool ClosesByCountdown => false;
 
     /// <summary>Where the list stands: 1 at the top, 0 at the bottom.</summary>
     public float ScrollPosition
@@ -50,8 +67,26 @@ public sealed class LeaderboardUI : UIPanelBase
         loading = StartRoutine(ShowRanking());
     }
 
+    /// <summary>Shows the player's chosen name in the player's row at once, before the service has it.</summary>
+    public void ShowPlayerName()
+    {
+        foreach (var item in Items)
+        {
+            if (item.Owner.ActiveSelf && item.ObjPlyer is { ActiveSelf: true } && item.TextName != null && !item.IsBanned)
+                item.TextName.Value = KnownName ?? item.TextName.Value;
+        }
+    }
+
+    /// <summary>The player's name as last read from the service or typed since; none before either.</summary>
+    private static string? KnownName => Leaderboard.LoadedNickName == Leaderboard.EmptyNickName ? null : Leaderboard.LoadedNickName;
+
     protected override void OnEnable()
     {
+        if (Title != null)
+        {
+            Title.Key = LeaderboardSettings.IsThisComputer ? ThisComputerTitle : WorldTitle;
+            if (Title.IsActiveAndEnabled) Title.Refresh();
+        }
         base.OnEnable();
         Connect(ButtonRetry, Load);
         Load();
@@ -120,11 +155,24 @@ public sealed class LeaderboardUI : UIPanelBase
             bool isPlayer = entry.DeviceID == player.DeviceID;
             // Past the top 50 only the player stands, at the place the server gave; a stand-in has no place.
             int place = i >= Leaderboard.TopCount || (!known && ReferenceEquals(entry, player)) ? player.Place : i + 1;
-            Items[i].Setup(place, entry.UserName, entry.Score, isPlayer);
+            // A new name may not have reached the service yet (writes go out every few seconds); a ban mark stays.
+            string name = isPlayer && entry.Score != Leaderboard.BannedScore && KnownName is { } chosen ? chosen : entry.UserName;
+            Items[i].Setup(place, name, entry.Score, isPlayer);
             Items[i].Owner.SetActive(true);
             if (isPlayer) playerRow = i;
         }
+        ShowFewRows(count);
         return playerRow;
+    }
+
+    private void ShowFewRows(int count)
+    {
+        if (TextFewRows == null) return;
+        TextFewRows.Owner.SetActive(count < RowsInView);
+        TextFewRows.Value = count <= 1
+            ? LocalizationManager.GetLocalizedElement("Only you so far.")
+            : LocalizationManager.GetLocalizedElement("{X} players so far.").Replace("{X}", count.ToString(CultureInfo.InvariantCulture));
+        TextFewRows.Font = LocalizationManager.Instance.ChooseFont(LanguageNames.English);
     }
 
     private void RefreshLayout()

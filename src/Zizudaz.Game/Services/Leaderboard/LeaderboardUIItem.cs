@@ -16,6 +16,9 @@ public sealed class LeaderboardUIItem : Behaviour
     public SceneObject? ObjSilver;
     public SceneObject? ObjBronze;
 
+    /// <summary>The row shows a banned entry (score -1): its name is the service's mark, whatever the player typed.</summary>
+    public bool IsBanned { get; private set; }
+
     /// <summary>Fills the row; <paramref name="index"/> is the place to show (1 is the best, -1 for none).</summary>
     public void Setup(int index, string name, int score, bool isPlayer)
     {
@@ -31,5 +34,6 @@ public sealed class LeaderboardUIItem : Behaviour
         if (TextName != null) TextName.Value = name;
         TextScore?.SetNumber(score);
         ObjPlyer?.SetActive(isPlayer);
+        IsBanned = score == Leaderboard.BannedScore;
     }
 }

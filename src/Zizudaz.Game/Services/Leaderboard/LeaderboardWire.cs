@@ -3,8 +3,8 @@ using System.Globalization;
 namespace Zizudaz.Services;
 
 /// <summary>
-/// The four requests as the service knows them (paths, query keys in order, values percent-encoded) and the
-/// reading of their answers: fields split at "[delim]", rows ended by "[endl]". An answer that does not hold
+/// The four requests as the service knows them (paths, query keys in order, values percent-encoded; a score
+/// write carries the installation's secret after its four fields) and the reading of their answers: fields split at "[delim]", rows ended by "[endl]". An answer that does not hold
 /// the fields a request gives is ignored; nothing is made up to fill it.
 /// </summary>
 public static class LeaderboardWire
@@ -24,9 +24,9 @@ public static class LeaderboardWire
 
     public static string GetTop50Url(string host) => Base(host) + GetTop50Path;
 
-    public static string SetValueUrl(string host, string key, string device, string userName, int score) =>
+    public static string SetValueUrl(string host, string key, string device, string userName, int score, string secret) =>
         Base(host) + SetValuePath + "?key=" + Escape(key) + "&deviceid=" + Escape(device) + "&username=" + Escape(userName)
-        + "&score=" + score.ToString(CultureInfo.InvariantCulture);
+        + "&score=" + score.ToString(CultureInfo.InvariantCulture) + "&secret=" + Escape(secret);
 
     /// <summary>One entry: device, nickname, score, and with <paramref name="withPlace"/> the place. Null when fields are missing.</summary>
     public static Leaderboard.Data? ParseEntry(string? text, bool withPlace)

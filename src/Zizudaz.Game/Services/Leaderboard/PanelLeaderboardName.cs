@@ -7,8 +7,8 @@ namespace Zizudaz.Services;
 /// <summary>
 /// The nickname field over the ranking. The server's name is read once, when the field is first shown; a
 /// name carrying "[BANNED]" locks the field. A finished edit that breaks the nickname rules puts the saved
-/// name back; a good one becomes the player's name, is written with the score, and the ranking reloads a
-/// second later.
+/// name back; a good one becomes the player's name, shows in the player's row at once, is written with the
+/// score, and the ranking reloads a second later.
 /// </summary>
 public sealed class PanelLeaderboardName : Behaviour
 {
@@ -69,6 +69,7 @@ public sealed class PanelLeaderboardName : Behaviour
         Leaderboard.LoadedNickName = name;
         Progress.game.UserName = name;
         Leaderboard.Instance.SaveUserScore();
+        LeaderboardUI?.ShowPlayerName();
         StartRoutine(ReloadSoon());
     }
 

@@ -4,6 +4,7 @@ namespace Zizudaz.Services;
 /// The reference list of the fixed English texts on the screens: tutorial lines, captions of the main screen and
 /// of the panels, shop and offer texts, the figures' job names and the texts with placeholders. Nothing in the
 /// game reads it; it is what a translator works from, and every entry has a row in <see cref="LocalizationTable"/>.
+/// It stays the 174 texts the game started with: texts of later features live in the table alone.
 /// </summary>
 public static class LocalisationData
 {
@@ -45,7 +46,6 @@ public static class LocalisationData
         "Every 15 merges put a gem into the vault!", "Claim All",
         "Leaderboard", "Your nickname", "Try again",
         "Music", "Sound", "Notifications", "Language", "Rate Us", "Community", "Promo Code", "Enter code", "Submit",
-        "Reduce motion", "Hold to attack", "Larger text",
         "Enjoying ZIZUDAZ?", "Tap the stars to rate us!", "Rate", "Not now", "Send Feedback",
 
         // Shop and offers

@@ -66,6 +66,21 @@ public static class LocalizationTable
         new("Boost Ready!", "ブースト準備OK！", "부스트 준비 완료!"),
         new("Free Chest", "無料の宝箱", "무료 상자"),
 
+        // A pop-up's countdown: what happens when it runs out
+        new("Auto-claim in", "自動で受け取るまで", "자동 수령까지"),
+        new("Closes in", "自動で閉じるまで", "자동으로 닫히기까지"),
+        new("Next reward in", "次の報酬まで", "다음 보상까지"),
+
+        // The board refuses a merge during a boss fight
+        new("No merging during a boss fight!", "ボス戦の間は合体できません！", "보스전 중에는 합칠 수 없습니다!"),
+
+        // A page the system could not open
+        new("This page could not be opened. Its address: {X}", "このリンクを開けませんでした。アドレス：{X}",
+            "이 주소를 열 수 없습니다: {X}"),
+
+        // A one-time shop item already bought
+        new("Owned", "購入済み", "구매 완료"),
+
         // Common buttons
         new("Close", "閉じる", "닫기"),
         new("Claim", "受け取る", "받기"),
@@ -342,6 +357,13 @@ public static class LocalizationTable
         new("Leaderboard", "ランキング", "순위표"),
         new("Your nickname", "ニックネーム", "닉네임"),
         new("No internet connection", "インターネットに接続されていません", "인터넷에 연결되어 있지 않아요"),
+        new("World ranking", "世界ランキング", "세계 랭킹"),
+        new("Ranking of this computer", "このパソコンのランキング", "이 컴퓨터의 랭킹"),
+        new("Place", "順位", "순위"),
+        new("Name", "名前", "이름"),
+        new("Level", "レベル", "레벨"),
+        new("Only you so far.", "今のところ、あなただけです。", "아직은 당신뿐이에요."),
+        new("{X} players so far.", "今のところ{X}人のプレイヤーがいます。", "지금까지 플레이어는 {X}명이에요."),
 
         // Settings, languages and promo codes
         new("Music", "音楽", "음악"),
@@ -358,6 +380,33 @@ public static class LocalizationTable
         new("Larger text", "大きな文字", "큰 글자"),
         new("INVALID CODE", "無効なコードです", "잘못된 코드입니다"),
         new("CODE ALREADY USED", "使用済みのコードです", "이미 사용된 코드입니다"),
+
+        // Export and import of the save
+        new("Export Save", "セーブを書き出す", "저장 내보내기"),
+        new("Import Save", "セーブを読み込む", "저장 가져오기"),
+        new("Save file:", "セーブファイル：", "저장 파일:"),
+        new("Export", "書き出す", "내보내기"),
+        new("Check File", "ファイルを確認", "파일 확인"),
+        new("Replace", "置き換える", "바꾸기"),
+        new("Your save was written to: {X}", "セーブを書き出しました：{X}", "저장을 내보냈습니다: {X}"),
+        new("This save holds level {X} with {Y} coins, written on {Z}.",
+            "このセーブはレベル{X}、コイン{Y}、{Z}に書き出されたものです。",
+            "이 저장은 레벨 {X}, 코인 {Y}, {Z}에 내보낸 것입니다."),
+        new("Replace your current game with it? Your current game is kept as a file in {X}, so you can import it back.",
+            "今のゲームをこれに置き換えますか？今のゲームはファイルとして{X}に残るので、読み込めば元に戻せます。",
+            "지금 게임을 이것으로 바꿀까요? 지금 게임은 {X}에 파일로 남으니 다시 가져올 수 있습니다."),
+        new("The file could not be read: {X}", "ファイルを読み込めませんでした：{X}", "파일을 읽을 수 없습니다: {X}"),
+        new("This file is not a Zizudaz save. Nothing was changed.",
+            "このファイルはZizudazのセーブではありません。何も変わっていません。",
+            "이 파일은 Zizudaz 저장 파일이 아닙니다. 아무것도 바뀌지 않았습니다."),
+        new("This save file is damaged, so it was not used. Nothing was changed.",
+            "このセーブファイルは壊れているため使いませんでした。何も変わっていません。",
+            "이 저장 파일은 손상되어 사용하지 않았습니다. 아무것도 바뀌지 않았습니다."),
+        new("This save comes from a newer version of the game ({X}). Update the game to use it. Nothing was changed.",
+            "このセーブは新しいバージョン（{X}）のものです。使うにはゲームを更新してください。何も変わっていません。",
+            "이 저장은 더 새로운 버전({X})의 것입니다. 사용하려면 게임을 업데이트하세요. 아무것도 바뀌지 않았습니다."),
+        new("The file could not be written: {X}", "ファイルを書き込めませんでした：{X}", "파일을 쓸 수 없습니다: {X}"),
+        new("Saves cannot be moved to files here.", "ここではセーブをファイルにできません。", "여기서는 저장을 파일로 옮길 수 없습니다."),
 
         // Rate us
         new("Enjoying ZIZUDAZ?", "ZIZUDAZは楽しい？", "ZIZUDAZ 재미있나요?"),

@@ -27,7 +27,7 @@ public static class SpecialOfferOpening
         if (!HUD.HasInstance) yield break;
         var game = Progress.game;
         var now = Platform.Clock.Now;
-        if (SpecialOffers.IsFirstRunning(game, now)) HUD.Instance.Open(HudPanel.PanelSpecailOffer);
-        else if (SpecialOffers.IsSecondRunning(game, now)) HUD.Instance.Open(HudPanel.PanelSpecailOffer2);
+        if (SpecialOffers.IsFirstRunning(game, now)) HUD.Instance.OpenPopup(HudPanel.PanelSpecailOffer);
+        else if (SpecialOffers.IsSecondRunning(game, now)) HUD.Instance.OpenPopup(HudPanel.PanelSpecailOffer2);
     }
 }

@@ -161,13 +161,21 @@ public sealed partial class UIPanelShop
         RefreshMoneyButtons();
     }
 
+    /// <summary>The money buttons follow the store; a one-time pack the player owns says so instead of a price.</summary>
     private void RefreshMoneyButtons()
     {
         for (int i = 0; i < ItemCount; i++)
         {
-            if (MoneyPack((ShopItem)i) is { } pack && Items[i] != null) Items[i]!.Button.Interactable = CanBuy(pack);
+            if (MoneyPack((ShopItem)i) is not { } pack || Items[i] == null) continue;
+            Items[i]!.Button.Interactable = CanBuy(pack);
+            if (IsOwnedOnce(pack)) Items[i]!.TextPrice.Value = LocalizationManager.GetLocalizedElement(Owned);
         }
     }
 
+    /// <summary>A one-time pack already bought: it cannot be bought again.</summary>
+    public static bool IsOwnedOnce(ShopPack pack) => GameSettings.IsOneTimePack(pack) && PurchaseManager.IsOwned(pack);
+
     public const string NotAvailable = "Not available";
+
+    public const string Owned = "Owned";
 }

@@ -48,6 +48,7 @@ public sealed class SoundController : Behaviour
             current = SoundControllerTemplate.Instantiate();
             SceneManager.DontDestroyOnLoad(current.Owner);
             current.BackgroundMusic.Mute = !Progress.settings.IsMusic;
+            current.SetupLevels();
             return current;
         }
     }
@@ -69,6 +70,7 @@ public sealed class SoundController : Behaviour
         copy.Clip = ClipPath(name);
         copy.Volume = volume;
         copy.Mute = !Progress.settings.IsSound;
+        copy.Level = EffectsLevel;
         copy.Loop = isLoop;
         sounds.Add(copy);
         copy.Play();
@@ -148,6 +150,22 @@ public sealed class SoundController : Behaviour
     public void SetupMusic() => BackgroundMusic.Mute = !Progress.settings.IsMusic;
 
     public void SetMusicVolume(float volume) => BackgroundMusic.Volume = volume;
+
+    /// <summary>
+    /// Applies the settings' music and effects sliders: to the music and to every effect still playing, and through
+    /// <see cref="PlaySound"/> to every new one. The switches still mute on top of the levels.
+    /// </summary>
+    public void SetupLevels()
+    {
+        BackgroundMusic.Level = LevelOf(Progress.settings.MusicVolume);
+        float effects = EffectsLevel;
+        foreach (var source in sounds) source.Level = effects;
+    }
+
+    private static float EffectsLevel => LevelOf(Progress.settings.SoundVolume);
+
+    // A level from a hand-edited save may be anything: out of range is clamped, not a number is full level.
+    private static float LevelOf(float stored) => float.IsNaN(stored) ? 1f : Math.Clamp(stored, 0f, 1f);
 
     /// <summary>Mutes the music and every audio source in the scenes.</summary>
     public void OffSound()

@@ -24,6 +24,29 @@ public sealed partial class HUD
     /// <summary>The panels open now, the newest on top.</summary>
     public PanelStack OpenPanels { get; } = new();
 
+    /// <summary>Pop-ups that opened themselves and wait for the screen.</summary>
+    public PopupQueue Popups { get; } = new();
+
+    /// <summary>No panel is open and neither an advertisement nor the store's dialog is up.</summary>
+    public bool IsScreenFree =>
+        OpenPanels.Count == 0
+        && !(AdsManager.HasInstance && AdsManager.Instance.IsShowingFullScreenAd)
+        && !(PurchaseManager.HasInstance && PurchaseManager.Instance.IsBuying);
+
+    /// <summary>A pop-up that opens itself: now when the screen is free, else once the pop-ups before it have closed.</summary>
+    public void ShowPopup(UIPanelBase? panel, Action open)
+    {
+        if (panel != null) Popups.Show(panel, open, IsScreenFree);
+    }
+
+    /// <summary>A registered pop-up that opens itself, in its turn.</summary>
+    public void OpenPopup(HudPanel panel)
+    {
+        var root = panels[(int)panel];
+        if (root?.GetBehaviour<UIPanelBase>() is { } popup) ShowPopup(popup, () => root.SetActive(true));
+        else root?.SetActive(true);
+    }
+
     public SceneObject? LeaderboardUI => PanelOf(HudButtons.Ranking);
     public SceneObject? UpgradePanel => PanelOf(HudButtons.Upgrades);
     public UIPanelBossDead? PanelBossDead => panels[(int)HudPanel.PanelBossDead]?.GetBehaviour<UIPanelBossDead>();

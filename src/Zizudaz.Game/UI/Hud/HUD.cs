@@ -4,6 +4,7 @@ using Zizudaz.Board;
 using Zizudaz.Combat;
 using Zizudaz.Core;
 using Zizudaz.Engine;
+using Zizudaz.Services;
 using Zizudaz.Progression;
 
 namespace Zizudaz.UI;
@@ -31,6 +32,10 @@ public sealed partial class HUD : Singletone<HUD>
     public SceneObject? PanelDaillyBonus;
 
     public Text? textVaultCrustals;
+
+    /// <summary>The vault counter in the top strip and the auto-merge countdown: each opens its feature's panel.</summary>
+    public Button? ButtonVaultCounter;
+    public Button? ButtonAutoMergeTimer;
 
     /// <summary>The box that pulses when crystals enter the vault.</summary>
     public Widget? reckVaultCrustal;
@@ -61,9 +66,14 @@ public sealed partial class HUD : Singletone<HUD>
     private SameTextRange sameCoinsText;
     private long shownTimerSeconds = -1;
 
+    // New levels reached while the new-monster panel waits its turn.
+    private int newMonsterLevelsWaiting;
+    private readonly Action openNewMonster;
+
     public HUD()
     {
         clicks = CreateButtonHandlers();
+        openNewMonster = OpenNewMonster;
     }
 
     /// <summary>Writes the coin counter in the big-number display and the crystal counter as a whole number.</summary>
@@ -82,12 +92,36 @@ public sealed partial class HUD : Singletone<HUD>
         TextCrystals?.SetNumber(game.Crystals);
     }
 
-    /// <summary>A merge or a summon made a monster of a new highest level: its panel pays for the levels gained.</summary>
-    public void ShowPanelNewMonster(int levelsDif) => PanelNewMonster?.Show(Progress.game.MaxMonsterLevel, levelsDif);
+    /// <summary>
+    /// A merge or a summon made a monster of a new highest level: its panel pays for the levels gained. While the panel
+    /// is open or waits its turn, the new levels join the reward it will show.
+    /// </summary>
+    public void ShowPanelNewMonster(int levelsDif)
+    {
+        var panel = PanelNewMonster;
+        if (panel == null) return;
+        if (panel.Owner.ActiveSelf)
+        {
+            panel.Show(Progress.game.MaxMonsterLevel, levelsDif);
+            return;
+        }
+        newMonsterLevelsWaiting += levelsDif;
+        ShowPopup(panel, openNewMonster);
+    }
 
-    /// <summary>Opens the boss reward panel with what the defeated boss pays.</summary>
-    public void ShowBossDeadPanel(BigNumber rewardCoins, int rewardCrystals) =>
-        PanelBossDead?.Show(rewardCoins, rewardCrystals);
+    /// <summary>Opens the boss reward panel with what the defeated boss pays, in its turn.</summary>
+    public void ShowBossDeadPanel(BigNumber rewardCoins, int rewardCrystals)
+    {
+        var panel = PanelBossDead;
+        if (panel != null) ShowPopup(panel, () => panel.Show(rewardCoins, rewardCrystals));
+    }
+
+    private void OpenNewMonster()
+    {
+        int levels = newMonsterLevelsWaiting;
+        newMonsterLevelsWaiting = 0;
+        if (levels > 0) PanelNewMonster?.Show(Progress.game.MaxMonsterLevel, levels);
+    }
 
     public void SetMarkerMissions(bool set) => ObjMissionMarker?.SetActive(set);
     public void SetMarkerAchievements(bool set) => ObjAchievementMarker?.SetActive(set);
@@ -126,6 +160,8 @@ public sealed partial class HUD : Singletone<HUD>
     protected override void OnEnable()
     {
         for (int i = 0; i < clicks.Length; i++) Connect(buttons[i], clicks[i]);
+        Connect(ButtonVaultCounter, OnbuttonVaultClick);
+        Connect(ButtonAutoMergeTimer, OnButtonAutoMergeClick);
         RefreshButtons();
         var coins = CoinManager.Instance;
         Connect(h => coins.OnAddCrustalsToVallet += h, h => coins.OnAddCrustalsToVallet -= h, OnAddCrustalsToVallet);
@@ -144,7 +180,9 @@ public sealed partial class HUD : Singletone<HUD>
 
     protected override void Update()
     {
-        if (BackPressed) CloseTopPanel();
+        // The back key over an advertisement is the advertisement's: nothing under it closes.
+        if (BackPressed && !(AdsManager.HasInstance && AdsManager.Instance.IsShowingFullScreenAd)) CloseTopPanel();
+        Popups.Step(IsScreenFree, Time.DeltaTime);
         CheckSpecialOffer();
         UpdateAutoMergeTimer();
         UpdateCurrency();
@@ -158,7 +196,14 @@ public sealed partial class HUD : Singletone<HUD>
     }
 
     /// <summary>The daily-bonus group shows exactly while a bonus waits.</summary>
-    public void CheckDailyBonus() => PanelDaillyBonus?.SetActive(Progression.DailyBonus.IsRewardWaiting());
+    public void CheckDailyBonus()
+    {
+        if (PanelDaillyBonus == null) return;
+        bool waiting = Progression.DailyBonus.IsRewardWaiting();
+        if (PanelDaillyBonus.ActiveSelf == waiting) return;
+        PanelDaillyBonus.SetActive(waiting);
+        CloseUpSideColumns();
+    }
 
     /// <summary>Every ten seconds: offer 2 starts once it is due, and its button follows.</summary>
     public void CheckSpecialOffer()

@@ -5,7 +5,8 @@ namespace Zizudaz.UI;
 /// <summary>The widgets of a panel built by <see cref="PanelFactory"/>; the panel fills <see cref="Content"/>.</summary>
 public sealed class PanelView
 {
-    public PanelView(SceneObject root, Image frame, Text title, Button buttonClose, SceneObject content, Text? textTimer)
+    public PanelView(SceneObject root, Image frame, Text title, Button buttonClose, SceneObject content, Text? textTimer,
+        Image? timerBar = null)
     {
         Root = root;
         Frame = frame;
@@ -13,6 +14,7 @@ public sealed class PanelView
         ButtonClose = buttonClose;
         Content = content;
         TextTimer = textTimer;
+        TimerBar = timerBar;
     }
 
     /// <summary>Built inactive: showing it opens the panel.</summary>
@@ -27,4 +29,7 @@ public sealed class PanelView
 
     /// <summary>The countdown caption under the panel, when one was asked for.</summary>
     public Text? TextTimer { get; }
+
+    /// <summary>The countdown's bar, full when the countdown starts.</summary>
+    public Image? TimerBar { get; }
 }

@@ -31,6 +31,9 @@ public abstract class UIPanelBase : Behaviour
     /// <summary>Countdown text; a panel without one never closes by itself.</summary>
     public Text? TextTimer;
 
+    /// <summary>The countdown's bar: the share of the time left.</summary>
+    public Image? TimerBar;
+
     /// <summary>The close button, and the dim backdrop's close where the panel has one: both do what the back key does.</summary>
     public Button? ButtonClose;
     public Button? ButtonCloseShadow;
@@ -62,6 +65,15 @@ public abstract class UIPanelBase : Behaviour
 
     /// <summary>A rewarded advertisement asked for by this panel is on screen: the countdown and the back key wait.</summary>
     public bool IsWaitingForAdvert => advertReward != null && AdsManager.HasInstance && AdsManager.Instance.IsShowingFullScreenAd;
+
+    /// <summary>
+    /// The player can see this panel: it is the top one, and neither an advertisement nor the store's dialog covers
+    /// it. Only then does its countdown run.
+    /// </summary>
+    public bool IsInView =>
+        (!HUD.HasInstance || HUD.Instance.OpenPanels.Top == this)
+        && !(AdsManager.HasInstance && AdsManager.Instance.IsShowingFullScreenAd)
+        && !(PurchaseManager.HasInstance && PurchaseManager.Instance.IsBuying);
 
     /// <summary>Closes the panel: from its close button (false) or from the countdown (true).</summary>
     public virtual void Close(bool fromTimer)
@@ -106,6 +118,7 @@ public abstract class UIPanelBase : Behaviour
         timer = CountdownSeconds;
         isTimerGoing = true;
         advertReward = null;
+        if (TimerBar != null) TimerBar.FillAmount = 1f;
         Connect(ButtonClose, onCloseButton);
         Connect(ButtonCloseShadow, onCloseButton);
         if (HUD.HasInstance) HUD.Instance.OnPanelShown(this);
@@ -130,9 +143,10 @@ public abstract class UIPanelBase : Behaviour
     /// <summary>One frame of the countdown; true when it has closed the panel.</summary>
     private bool RunCountdown()
     {
-        if (!isTimerGoing || TextTimer == null || IsWaitingForAdvert) return false;
+        if (!isTimerGoing || TextTimer == null || IsWaitingForAdvert || !IsInView) return false;
         timer -= Time.DeltaTime;
-        TextTimer.SetNumber((int)MathF.Ceiling(timer));
+        TextTimer.SetNumber((int)MathF.Ceiling(Math.Max(0f, timer)));
+        if (TimerBar != null) TimerBar.FillAmount = Math.Clamp(timer / CountdownSeconds, 0f, 1f);
         if (timer >= 0f) return false;
         Close(true);
         return true;

@@ -11,16 +11,23 @@ public static class GameLinks
     /// <summary>The invitation page of the game's community chat.</summary>
     public static string Community = "";
 
-    /// <summary>Hands <paramref name="url"/> to the system; an address the release left empty opens nothing.</summary>
+    /// <summary>An address could not be opened (no browser or mail program): heard on the main thread, with the address.</summary>
+    public static event Action<string> OnOpenFailed = delegate { };
+
+    /// <summary>
+    /// Hands <paramref name="url"/> to the system; an address the release left empty opens nothing. When the system
+    /// cannot open it, <see cref="OnOpenFailed"/> tells the game on the main thread, so the player sees the address.
+    /// </summary>
     public static void Open(string url)
     {
         if (string.IsNullOrWhiteSpace(url)) return;
-        Platform.Links.Open(url);
+        Platform.Links.Open(url, () => Platform.MainThread.Enqueue(() => OnOpenFailed(url)));
     }
 
     internal static void ResetForTests()
     {
         StorePage = "";
         Community = "";
+        OnOpenFailed = delegate { };
     }
 }

@@ -5,19 +5,23 @@ using Zizudaz.Progression;
 namespace Zizudaz.UI;
 
 /// <summary>
-/// The settings panel: three switch rows (music, sound, notifications) with their on and off pictures, the language
-/// row, the store and community buttons, the promo-code and statistics buttons, and the accessibility switches. It registers under the main screen's settings button;
+/// The settings panel: three switch rows (music, sound, notifications) with their on and off pictures, a level slider
+/// under the music and the sound rows, the language row, the store and community buttons, the promo-code and
+/// statistics buttons, the accessibility switches, the export and import buttons and the version at the foot. It
+/// registers under the main screen's settings button;
 /// the promo-code and language panels are built beside it, over it.
 /// </summary>
 public static class SettingsPanelBuilder
 {
-    private static readonly Vector2 PanelSize = new(860f, 920f + AccessibilityRoom);
+    private static readonly Vector2 PanelSize = new(860f, 1160f + AccessibilityRoom);
+    private static readonly Vector2 SliderSize = new(560f, 56f);
     private static readonly Vector2 RowSize = new(700f, 100f);
     private static readonly Vector2 HalfSize = new(340f, 100f);
     private static readonly Vector2 PillSize = new(130f, 64f);
     private const float RowStep = 1.2f;
+    private const float SliderStep = 0.85f;
     private const float AccessibilityRoom = AccessibilitySwitchesBuilder.Height + 20f;
-    private const float TopRow = 3.0f + AccessibilityRoom * 0.5f / Canvas.PixelsPerUnit;
+    private const float TopRow = 4.4f + AccessibilityRoom * 0.5f / Canvas.PixelsPerUnit;
     private const float IconInset = 0.6f;
     private const float LabelInset = 1.15f;
 
@@ -29,28 +33,52 @@ public static class SettingsPanelBuilder
         panel.ButtonClose = view.ButtonClose;
         panel.ButtonCloseShadow = PanelBackdrop.CloseButton(view);
 
-        panel.ButtonMusic = SwitchRow(content, "ButtonMusic", TopRow, "Music", "Music", panel.ObjMusicOn, panel.ObjMusicOff);
-        panel.ButtonSound = SwitchRow(content, "ButtonSound", TopRow - RowStep, "Sound", "Sound", panel.ObjSoundOn, panel.ObjSoundOff);
-        panel.ButtonNotifications = SwitchRow(content, "ButtonNotifications", TopRow - 2 * RowStep, "Bell", "Notifications",
+        float y = TopRow;
+        panel.ButtonMusic = SwitchRow(content, "ButtonMusic", y, "Music", "Music", panel.ObjMusicOn, panel.ObjMusicOff);
+        panel.SliderMusic = LevelSlider(content, "SliderMusic", y -= SliderStep);
+        panel.ButtonSound = SwitchRow(content, "ButtonSound", y -= SliderStep, "Sound", "Sound", panel.ObjSoundOn, panel.ObjSoundOff);
+        panel.SliderSound = LevelSlider(content, "SliderSound", y -= SliderStep);
+        panel.ButtonNotifications = SwitchRow(content, "ButtonNotifications", y -= SliderStep, "Bell", "Notifications",
             panel.ObjNotificationOn, panel.ObjNotificationOff);
-        panel.ButtonLanguage = Row(content, "ButtonLanguage", 0f, TopRow - 3 * RowStep, RowSize, "Globe", "Language",
+        panel.ButtonLanguage = Row(content, "ButtonLanguage", 0f, y -= RowStep, RowSize, "Globe", "Language",
             Theme.Mana, Theme.ManaDark);
         float half = (RowSize.X - HalfSize.X) * 0.5f / Canvas.PixelsPerUnit;
-        panel.ButtonRate = Row(content, "ButtonRate", -half, TopRow - 4 * RowStep, HalfSize, "Star", "Rate Us",
-            Theme.Gold, Theme.GoldDark);
-        panel.ButtonDiscord = Row(content, "ButtonDiscord", half, TopRow - 4 * RowStep, HalfSize, "Chat", "Community",
-            Theme.Mana, Theme.ManaDark);
-        panel.ButtonPromoCode = Row(content, "ButtonPromoCode", -half, TopRow - 5 * RowStep, HalfSize, "Ticket", "Promo Code",
+        y -= RowStep;
+        panel.ButtonRate = Row(content, "ButtonRate", -half, y, HalfSize, "Star", "Rate Us", Theme.Gold, Theme.GoldDark);
+        panel.ButtonDiscord = Row(content, "ButtonDiscord", half, y, HalfSize, "Chat", "Community", Theme.Mana, Theme.ManaDark);
+        y -= RowStep;
+        panel.ButtonPromoCode = Row(content, "ButtonPromoCode", -half, y, HalfSize, "Ticket", "Promo Code",
             Theme.ButtonSecondary, Theme.ButtonSecondaryOutline);
-        panel.ButtonStatistics = Row(content, "ButtonStatistics", half, TopRow - 5 * RowStep, HalfSize, "Clock", "Statistics",
+        panel.ButtonStatistics = Row(content, "ButtonStatistics", half, y, HalfSize, "Clock", "Statistics",
             Theme.ButtonPrimary, Theme.ButtonPrimaryOutline);
-        panel.Accessibility = AccessibilitySwitchesBuilder.Build(content,
-            TopRow - 5 * RowStep - (50f + 20f + AccessibilitySwitchesBuilder.Height * 0.5f) / Canvas.PixelsPerUnit);
+        // The accessibility switches between the buttons above and the save buttons below, a row's gap either side.
+        float gap = (RowSize.Y * 0.5f + 20f + AccessibilitySwitchesBuilder.Height * 0.5f) / Canvas.PixelsPerUnit;
+        panel.Accessibility = AccessibilitySwitchesBuilder.Build(content, y -= gap);
+        y -= gap;
+        panel.ButtonExportSave = Row(content, "ButtonExportSave", -half, y, HalfSize, "SaveOut", "Export Save",
+            Theme.BoardPanel, Theme.BoardPanelDark);
+        panel.ButtonImportSave = Row(content, "ButtonImportSave", half, y, HalfSize, "SaveIn", "Import Save",
+            Theme.BoardPanel, Theme.BoardPanelDark);
+        var version = UiFactory.Dark(UiFactory.Caption("TextVersion", content, 0f, y - 0.95f, new Vector2(RowSize.X, 50f), "",
+            Theme.FontSmall));
+        version.Color = Theme.TextMuted;
+        panel.TextVersion = version;
 
         panel.PanelPromoCode = PromoCodePanelBuilder.Build(parent);
         panel.PanelLanguages = LanguagesPanelBuilder.Build(parent);
         panel.PanelStatistics = UIPanelStatistics.Build(parent);
+        panel.PanelSaveFile = SaveFilePanelBuilder.Build(parent);
         return panel;
+    }
+
+    /// <summary>A level slider under a switch row, indented past the row's icon.</summary>
+    private static Slider LevelSlider(SceneObject content, string name, float y)
+    {
+        float x = (RowSize.X - SliderSize.X) * 0.5f / Canvas.PixelsPerUnit - 0.3f;
+        var slider = UiFactory.Node(name, content, x, y, -0.5f).AddBehaviour<Slider>();
+        slider.Size = SliderSize;
+        slider.Color = Theme.ButtonPrimary;
+        return slider;
     }
 
     /// <summary>A row with its icon, its caption and a pill that reads "ON" or "OFF"; the off icon is struck through.</summary>

@@ -8,7 +8,8 @@ public sealed class UIPanelLanguages : UIPanelBase
 {
     public UILanguagesPanel? Languages;
 
-    protected override bool ClosesByCountdown => true;
+    // A panel the player browses stays until closed.
+    protected override bool ClosesByCountdown => false;
 
     public void Show() => Owner.SetActive(true);
 }

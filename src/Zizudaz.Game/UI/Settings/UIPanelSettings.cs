@@ -7,8 +7,9 @@ using Zizudaz.Services;
 namespace Zizudaz.UI;
 
 /// <summary>
-/// The settings: the music, sound and notification switches, the store and community pages, the promo-code panel,
-/// the language panel and the statistics. A switch takes effect at once and is saved with the settings.
+/// The settings: the music, sound and notification switches with the music and effects levels, the store and
+/// community pages, the promo-code and language panels, the statistics, export and import of the save, and the
+/// game's version. A switch or a level takes effect at once and is saved with the settings.
 /// </summary>
 public sealed class UIPanelSettings : UIPanelBase
 {
@@ -31,6 +32,18 @@ public sealed class UIPanelSettings : UIPanelBase
     public Button? ButtonNotifications;
     public Button? ButtonLanguage;
     public Button? ButtonStatistics;
+    public Button? ButtonExportSave;
+    public Button? ButtonImportSave;
+
+    /// <summary>The music and effects levels, 0 to 1; the switches still mute on top of them.</summary>
+    public Slider? SliderMusic;
+    public Slider? SliderSound;
+
+    /// <summary>Shows the game's version.</summary>
+    public Text? TextVersion;
+
+    /// <summary>Export and import of the save, opened from here.</summary>
+    public UIPanelSaveFile? PanelSaveFile;
 
     /// <summary>The on and off pictures of each switch.</summary>
     public List<SceneObject> ObjMusicOn = new();
@@ -40,7 +53,24 @@ public sealed class UIPanelSettings : UIPanelBase
     public List<SceneObject> ObjNotificationOn = new();
     public List<SceneObject> ObjNotificationOff = new();
 
-    protected override bool ClosesByCountdown => true;
+    // A panel the player browses stays until closed.
+    protected override bool ClosesByCountdown => false;
+
+    public void OnMusicLevelChanged(float level)
+    {
+        Progress.settings.MusicVolume = level;
+        SoundController.instance.SetupLevels();
+    }
+
+    public void OnSoundLevelChanged(float level)
+    {
+        Progress.settings.SoundVolume = level;
+        SoundController.instance.SetupLevels();
+    }
+
+    public void OnButtonExportSaveClick() => PanelSaveFile?.ShowExport();
+
+    public void OnButtonImportSaveClick() => PanelSaveFile?.ShowImport();
 
     public void OnButtonMusicClick()
     {
@@ -86,7 +116,14 @@ public sealed class UIPanelSettings : UIPanelBase
         Connect(ButtonNotifications, OnButtonNotificationsClick);
         Connect(ButtonLanguage, OnButtonLanguageClick);
         Connect(ButtonStatistics, OnButtonStatisticsClick);
+        Connect(ButtonExportSave, OnButtonExportSaveClick);
+        Connect(ButtonImportSave, OnButtonImportSaveClick);
+        if (SliderMusic is { } music) Connect<Action<float>>(h => music.OnValueChanged += h, h => music.OnValueChanged -= h, OnMusicLevelChanged);
+        if (SliderSound is { } sound) Connect<Action<float>>(h => sound.OnValueChanged += h, h => sound.OnValueChanged -= h, OnSoundLevelChanged);
         ButtonPromoCode?.Owner.SetActive(true);
+        if (TextVersion != null) TextVersion.Value = "v" + GameVersion.Text;
+        SliderMusic?.SetValueWithoutNotify(Progress.settings.MusicVolume);
+        SliderSound?.SetValueWithoutNotify(Progress.settings.SoundVolume);
         RefreshMusic();
         RefreshSound();
         RefreshNotifications();

@@ -58,6 +58,13 @@ public static class TutorialBuilder
         manager.ButtonShopClose = upgrades.ButtonClose?.Owner;
         manager.ButtonShopQuickUpgrade = upgrades.ButtonQuickUpgrade?.Owner;
         manager.ObjBossTimer = fight.TextTimer?.Owner.Parent;
+        if (hud.PanelNewMonster?.Owner is { } newMonster)
+        {
+            manager.TransformPanelNewMonster = newMonster;
+            manager.PositionPanelNewMonsterNormal = newMonster.LocalPosition;
+            // In front of this layer: the speech box and the hands never lie over the new figure and its reward.
+            manager.PositionPanelNewMonsterTutorial = newMonster.LocalPosition with { Z = LayerDepth - 500f };
+        }
 
         foreach (var row in HudButtons.Rows)
         {

@@ -69,6 +69,18 @@ public sealed partial class TutorialManager : Singletone<TutorialManager>
     /// <summary>The boss fight's timer display.</summary>
     public SceneObject? ObjBossTimer;
 
+    /// <summary>
+    /// The new-monster panel and its two places: in a lesson it stands in front of the speech box and the hands, so
+    /// a new level reached mid-lesson is never hidden behind what the lesson says; afterwards it goes back among the
+    /// panels.
+    /// </summary>
+    public SceneObject? TransformPanelNewMonster;
+    public Vector3 PositionPanelNewMonsterNormal;
+    public Vector3 PositionPanelNewMonsterTutorial;
+
+    // The new-monster panel's place among its siblings before the lessons moved it to the front.
+    private int panelNewMonsterSibling = -1;
+
     private Vector3 pivotRest;
     private bool bossDefeated;
 
@@ -164,6 +176,12 @@ public sealed partial class TutorialManager : Singletone<TutorialManager>
     /// <summary>Hides what the lessons hold back: the boss button, the shop buttons, the main screen's other buttons, the enemy.</summary>
     private void SetUp()
     {
+        if (TransformPanelNewMonster is { } panel)
+        {
+            panelNewMonsterSibling = panel.GetSiblingIndex();
+            panel.SetAsLastSibling();
+            panel.LocalPosition = PositionPanelNewMonsterTutorial;
+        }
         ObjButtonBossRoot?.SetActive(false);
         SetShopButtons(false);
         foreach (var obj in ObjectsToDisableAtStart) obj.SetActive(false);
@@ -173,6 +191,11 @@ public sealed partial class TutorialManager : Singletone<TutorialManager>
     /// <summary>Gives the main screen back: everything the set-up hid, and the boss button exactly before a boss.</summary>
     private void Complete()
     {
+        if (TransformPanelNewMonster is { } panel)
+        {
+            if (panelNewMonsterSibling >= 0) panel.SetSiblingIndex(panelNewMonsterSibling);
+            panel.LocalPosition = PositionPanelNewMonsterNormal;
+        }
         HideTutorialText();
         MovePivot(0f);
         SetShopButtons(true);
