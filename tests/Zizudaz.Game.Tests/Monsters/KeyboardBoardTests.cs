@@ -175,6 +175,31 @@ public sealed class KeyboardBoardTests : MonstersWorld
         Assert.Null(HUD.Instance.OpenPanels.Top);
     }
 
+    [Fact]
+    public void AFocusedPriceJustPaid_HandsTheFocusToTheNearestControl()
+    {
+        Progress.game.TutorialStep = GameSettings.TutorialComplete;
+        Progress.game.Coins = new BigNumber(3000);
+        LoadLevel();
+        Press(Key.Tab);
+        var focus = NavigatorFocus();
+        focus.Focus(HUD.Instance.ButtonUpgrades!);
+        Press(Key.Enter);
+        Tick();
+        var upgrades = HUD.Instance.UpgradePanel!.GetBehaviour<Zizudaz.Progression.UIUpgradePanel>()!;
+        var buy = upgrades.UpgradeSpawnLevel!.ButtonUpgrade!;
+        focus.Refresh();
+        focus.Focus(buy);
+
+        Press(Key.Enter);
+        Tick();
+
+        Assert.False(buy.Interactable);
+        Assert.True(focus.IsShown);
+        Assert.NotNull(focus.Focused);
+        Assert.NotSame(buy, focus.Focused);
+    }
+
     private static ControlFocus NavigatorFocus() => SceneManager.ActiveScene.Roots
         .Select(r => r.FindDeep("KeyboardFocus")?.GetBehaviour<KeyboardNavigator>()).First(n => n != null)!.Focus!;
 }

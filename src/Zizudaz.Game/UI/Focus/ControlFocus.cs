@@ -135,7 +135,11 @@ public sealed class ControlFocus
         if (!IsShown) return;
         if (Focused is not { } control)
         {
-            Hide();
+            // A control still shown that can no longer be pressed (a price just paid): the nearest one left takes
+            // the focus, so the next confirm presses something in sight. One that went away with its panel hides
+            // the ring, as the navigator then moves it on.
+            bool stillShown = focused != null && focused.Owner.ActiveInHierarchy;
+            if (!stillShown || !FocusNearest()) Hide();
             return;
         }
         var (x, y, w, h) = control.GetCanvasRect();
@@ -147,6 +151,22 @@ public sealed class ControlFocus
         var ring = Ring.Owner;
         ring.WorldPosition = new Vector3(at.X, at.Y, ring.WorldPosition.Z);
         Ring.Size = size;
+    }
+
+    private bool FocusNearest()
+    {
+        var lost = Canvas.WorldToCanvas(ringAt);
+        Refresh();
+        Widget? best = null;
+        float bestDistance = float.MaxValue;
+        foreach (var control in controls)
+        {
+            float d = Vector2.DistanceSquared(Centre(control), lost);
+            if (d < bestDistance) (best, bestDistance) = (control, d);
+        }
+        if (best == null) return false;
+        Focus(best);
+        return true;
     }
 
     private static bool IsUsable(Widget widget) => widget.IsActiveAndEnabled && widget switch
