@@ -36,8 +36,9 @@ public abstract class StoreContract
         await Write(store, "early", "E", 12);
         await Write(store, "late", "L", 12);
         await Write(store, "best", "B", 30);
-        // A lower write and a rename do not make "early" lose its turn.
+        // A lower write, the same score sent again and a rename do not make "early" lose its turn.
         await Write(store, "early", "E2", 3);
+        await Write(store, "early", "E2", 12);
 
         Assert.Equal(["best", "early", "late"], (await store.TopAsync(50, None)).Select(e => e.Device));
         Assert.Equal(2, (await store.FindWithPlaceAsync("early", None))!.Place);

@@ -3,9 +3,12 @@
 
 Collects every code point that appears in a string or char literal of src/**/*.cs (the game's
 texts and their translations), adds ASCII and Latin-1, and cuts each source face down to those
-code points. Run it after adding or translating texts:
+code points: the faces loaded at start. Also writes the name faces (*-Names.*): the scripts a
+player's name may be written in (Latin with accents, Greek, Cyrillic, kana, the common kanji, every
+Hangul syllable), whose glyphs the game loads only when a text first needs them. Run it after
+adding or translating texts:
 
-    apt-get install -y python3-fonttools fonts-mplus fonts-nanum fonts-nanum-extra fonts-noto-cjk
+    apt-get install -y python3-fonttools fonts-mplus fonts-nanum fonts-nanum-extra fonts-noto-cjk fonts-dejavu-core
     /usr/bin/python3 tools/fonts/subset.py
 
 Debian's python3-fonttools lives under /usr/bin/python3, not under a pyenv/venv interpreter.
@@ -28,6 +31,23 @@ FACES = [
 ]
 # Catches whatever the two faces above lack (rare kanji, symbols); kept to just those code points.
 FALLBACK = ("NotoSansCJKjp-Bold.otf", "/usr/share/fonts/opentype/noto/NotoSansCJK-Bold.ttc", "Noto Sans CJK JP", "fonts-noto-cjk")
+
+# Scripts of names players type or receive: (output file, source face, index in a .ttc, package, ranges).
+LATIN_EXTENDED = [(0x100, 0x24F), (0x1E00, 0x1EFF), (0x2000, 0x206F)]
+GREEK_CYRILLIC = [(0x370, 0x3FF), (0x400, 0x52F), (0x1F00, 0x1FFF)]
+KANA = [(0x3000, 0x30FF), (0x31F0, 0x31FF), (0xFF00, 0xFFEF)]
+HANGUL = [(0x1100, 0x11FF), (0x3130, 0x318F), (0xAC00, 0xD7A3)]
+KANJI = [(0x4E00, 0x9FFF)]
+NAME_FACES = [
+    ("MPlus1-ExtraBold-Names.otf", FACES[0][1], None, "fonts-mplus", LATIN_EXTENDED + KANA + KANJI),
+    ("NanumSquareRound-ExtraBold-Names.ttf", FACES[1][1], None, "fonts-nanum-extra", HANGUL + GREEK_CYRILLIC),
+]
+# Whatever the two name faces above lack: of the common kanji (those of JIS X 0208), and of the Latin,
+# Greek and Cyrillic letters.
+NAME_FALLBACKS = [
+    ("NotoSansCJKjp-Bold-Names.otf", FALLBACK[1], FALLBACK[2], FALLBACK[3], "kana and kanji"),
+    ("DejaVuSans-Bold-Names.ttf", "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf", None, "fonts-dejavu-core", "letters"),
+]
 
 SIMPLE_ESCAPES = {"n": "\n", "t": "\t", "r": "\r", "0": "\0", "\\": "\\", "'": "'", '"': '"',
                   "a": "\a", "b": "\b", "f": "\f", "v": "\v", "e": "\x1b"}
@@ -135,6 +155,34 @@ def copy_licence(out_name, package):
     shutil.copyfile(f"/usr/share/doc/{package}/copyright", os.path.join(OUT, stem + ".LICENSE.txt"))
 
 
+def expand(ranges):
+    return {c for lo, hi in ranges for c in range(lo, hi + 1)}
+
+
+def common_kanji():
+    """The kanji of JIS X 0208 (levels 1 and 2): two bytes in EUC-JP."""
+    out = set()
+    for c in range(0x4E00, 0xA000):
+        try:
+            if len(chr(c).encode("euc_jp")) == 2:
+                out.add(c)
+        except UnicodeEncodeError:
+            pass
+    return out
+
+
+def write_name_faces():
+    covered = set()
+    for out_name, path, ttc_name, package, ranges in NAME_FACES:
+        covered |= write_subset(out_name, path, ttc_name, expand(ranges))
+        copy_licence(out_name, package)
+    wanted = {"kana and kanji": (common_kanji() | expand(KANA)) - covered, "letters": (expand(GREEK_CYRILLIC) | expand(LATIN_EXTENDED)) - covered}
+    for out_name, path, ttc_name, package, kind in NAME_FALLBACKS:
+        got = write_subset(out_name, path, ttc_name, wanted[kind] | set(range(0x20, 0x7F)))
+        copy_licence(out_name, package)
+        print(f"{out_name}: {len(got & wanted[kind])} of the {len(wanted[kind])} {kind} the name faces lack")
+
+
 def main():
     os.makedirs(OUT, exist_ok=True)
     wanted = game_code_points()
@@ -147,6 +195,7 @@ def main():
     # ASCII keeps the fallback a loadable, never-empty font even when nothing is missing.
     got = write_subset(out_name, path, ttc_name, missing | set(range(0x20, 0x7F)))
     copy_licence(out_name, package)
+    write_name_faces()
     still = sorted(p for p in missing if p not in got)
     print(f"{len(wanted)} code points; fallback carries {len(missing)}; uncovered: {len(still)}")
     for p in still:

@@ -46,6 +46,7 @@ public static class SpritePainters
         IconPainters.RegisterAll();
         PuzzleArt.Register();
         CollectionArt.Register();
+        ChestArt.Register();
     }
 
     internal static void Clear()

@@ -2,7 +2,8 @@ namespace Zizudaz.Desktop;
 
 /// <summary>
 /// The game's fonts: a face per text font id, and a fallback chain so a character missing from a
-/// text's own face is drawn from another face instead of vanishing.
+/// text's own face is drawn from another face instead of vanishing; characters none of them has
+/// (a player's name) come from the name faces when first asked for (<see cref="NameGlyphs"/>).
 /// </summary>
 internal sealed class FontLibrary : IDisposable
 {
@@ -13,22 +14,41 @@ internal sealed class FontLibrary : IDisposable
     public const string KoreanFile = "NanumSquareRound-ExtraBold.ttf";
     public const string FallbackFile = "NotoSansCJKjp-Bold.otf";
 
+    /// <summary>The name faces: the two text faces' own first, then the common kanji and the letters they lack.</summary>
+    public static readonly string[] NameFiles =
+    {
+        "MPlus1-ExtraBold-Names.otf", "NanumSquareRound-ExtraBold-Names.ttf", "NotoSansCJKjp-Bold-Names.otf",
+        "DejaVuSans-Bold-Names.ttf",
+    };
+
     private const int LatinJapanese = 0, Korean = 1;
-    private readonly FontFace[] faces;
+    // A text keeps its glyphs' faces in bytes.
+    private const int MaxFaces = 256;
+    private readonly List<FontFace> faces;
+    private readonly NameGlyphs names;
 
-    private FontLibrary(FontFace[] faces) => this.faces = faces;
+    private FontLibrary(List<FontFace> faces, NameGlyphs names)
+    {
+        this.faces = faces;
+        this.names = names;
+    }
 
-    public int FaceCount => faces.Length;
+    public int FaceCount => faces.Count;
     public FontFace Face(int index) => faces[index];
+
+    /// <summary>Grows each time name glyphs arrive: texts waiting for them are set again.</summary>
+    public int Generation { get; private set; }
 
     /// <summary>Loads the shipped faces from <paramref name="fontsFolder"/>; needs a GL context.</summary>
     public static FontLibrary Load(string fontsFolder)
     {
-        var faces = new FontFace[3];
-        faces[LatinJapanese] = FontFace.Load(Path.Combine(fontsFolder, LatinJapaneseFile));
-        faces[Korean] = FontFace.Load(Path.Combine(fontsFolder, KoreanFile));
-        faces[2] = FontFace.Load(Path.Combine(fontsFolder, FallbackFile));
-        return new FontLibrary(faces);
+        var faces = new List<FontFace>(8)
+        {
+            FontFace.Load(Path.Combine(fontsFolder, LatinJapaneseFile)),
+            FontFace.Load(Path.Combine(fontsFolder, KoreanFile)),
+            FontFace.Load(Path.Combine(fontsFolder, FallbackFile)),
+        };
+        return new FontLibrary(faces, new NameGlyphs(NameFiles.Select(f => Path.Combine(fontsFolder, f))));
     }
 
     public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
@@ -45,11 +65,35 @@ internal sealed class FontLibrary : IDisposable
             face = preferredFace;
             return true;
         }
-        for (face = 0; face < faces.Length; face++)
+        for (face = 0; face < faces.Count; face++)
             if (face != preferredFace && faces[face].TryGetGlyph(codePoint, out glyph)) return true;
         face = preferredFace;
         glyph = -1;
         return false;
+    }
+
+    /// <summary>
+    /// Asks the name faces for a character no loaded face has; true when it will be there after
+    /// <see cref="LoadRequestedGlyphs"/>, at the end of this frame.
+    /// </summary>
+    public bool RequestGlyph(int preferredFace, int codePoint) =>
+        names.Request(codePoint, preferredFace == Korean ? Korean : LatinJapanese);
+
+    /// <summary>Rasterises the characters asked for this frame, if any; needs the GL context.</summary>
+    public void LoadRequestedGlyphs()
+    {
+        if (!names.HasPending) return;
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        int before = faces.Count;
+        names.LoadPending(face =>
+        {
+            if (faces.Count == MaxFaces) return false;
+            faces.Add(face);
+            return true;
+        });
+        Generation++;
+        Zizudaz.Engine.Platform.Log.Log($"[Fonts] name glyphs loaded in " +
+            $"{System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds:F1} ms; {faces.Count - before} new chunk faces, {faces.Count} faces");
     }
 
     public static int SizeIndexFor(float pixelSize)
@@ -62,8 +106,8 @@ internal sealed class FontLibrary : IDisposable
     /// <summary>"name: glyphs, atlas sizes" per face, for the debug log.</summary>
     public string Describe()
     {
-        var parts = new string[faces.Length];
-        for (int i = 0; i < faces.Length; i++) parts[i] = faces[i].Describe();
+        var parts = new string[faces.Count];
+        for (int i = 0; i < faces.Count; i++) parts[i] = faces[i].Describe();
         return string.Join("; ", parts);
     }
 

@@ -48,9 +48,10 @@ internal sealed class StoreDialogRenderer
         ShapePainter.FillRounded(new Rectangle(card.X, card.Y + 14f, card.Width, card.Height), 48f, new Color(0, 0, 0, 90));
         ShapePainter.Box(Rect(card), 48f, Paint.Of(Cream, 1f), Paint.Of(Ink, 1f), 8f);
 
-        var banner = new OverlayRect(card.X - 20f, card.Y - 50f, card.Width + 40f, 120f);
-        ShapePainter.Box(Rect(banner), 60f, Paint.Of(Banner, 1f), Paint.Of(Ink, 1f), 8f);
-        Label(title, words.Title, banner, 56f, Rgba.White, Ink);
+        // The banner sits on the card's top edge within its width; dark words on the gold read at 7.8:1.
+        var banner = new OverlayRect(card.X + 40f, card.Y - 50f, card.Width - 80f, 110f);
+        ShapePainter.Box(Rect(banner), 55f, Paint.Of(Banner, 1f), Paint.Of(Ink, 1f), 8f);
+        Label(title, words.Title, banner, 52f, Ink, Rgba.Clear);
 
         var icon = new Vector2(card.X + card.Width * 0.5f, card.Y + 200f);
         Raylib.DrawCircleV(icon, 110f, Paint.Of(Ink, 1f));

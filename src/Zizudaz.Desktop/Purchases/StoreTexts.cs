@@ -45,7 +45,7 @@ internal sealed class StoreTexts
             ShopPack.NO_ADS => Text("No Ads"),
             >= ShopPack.GEMS1 and <= ShopPack.GEMS5 =>
                 Text("{X} gems").Replace("{X}", GameSettings.PackCrystals(pack).ToString(CultureInfo.InvariantCulture)),
-            ShopPack.VAULT => Text("Crystal Vault"),
+            ShopPack.VAULT => Text("Gem Vault"),
             ShopPack.CHEST_MYTHIC => Text("Mythic Chest"),
             _ => Text("SPECIAL OFFER"),
         };

@@ -12,6 +12,8 @@ internal sealed class TextLayout
     public int Version = int.MinValue;
     public int PreferredFace = -1;
     public bool RichText;
+    /// <summary>Some character waits for a name glyph: set again once it arrives.</summary>
+    public bool AwaitsGlyphs;
 
     public int Count;
     public int[] CodePoint = new int[16];

@@ -15,6 +15,8 @@ internal sealed unsafe class TextPainter : IDisposable
     // Where the baseline sits in an em box, so faces with different ascents share one baseline.
     private const float BaselineInEm = 0.85f;
     private const int SweepEveryFrames = 600;
+    // 11 px on screen where the canvas is drawn smallest among common windows: 1200 x 700 draws it at 0.365.
+    private const float SmallestSize = 31f;
 
     private readonly FontLibrary fonts;
     private readonly Dictionary<Behaviour, TextLayout> layouts = new(256, ReferenceEqualityComparer.Instance);
@@ -26,8 +28,10 @@ internal sealed unsafe class TextPainter : IDisposable
     private float[] lineWidth = new float[8];
     private int lineCount;
     private int framesSinceSweep;
+    private int seenGeneration;
     private uint shapesTexture;
     private readonly OutlineAtlas outlines = new();
+    private readonly HashSet<string> tooLong = new(StringComparer.Ordinal);
 
     public TextPainter(FontLibrary fonts) => this.fonts = fonts;
 
@@ -72,9 +76,17 @@ internal sealed unsafe class TextPainter : IDisposable
         for (int i = 0; i < layout.Count; i++) DrawGlyph(layout, i, box, sx, sy, fill, alpha, 0f);
     }
 
-    /// <summary>Forgets layouts of destroyed widgets now and then.</summary>
+    /// <summary>Brings in the name glyphs asked for this frame; forgets layouts of destroyed widgets now and then.</summary>
     public void EndFrame()
     {
+        fonts.LoadRequestedGlyphs();
+        if (seenGeneration != fonts.Generation)
+        {
+            seenGeneration = fonts.Generation;
+            // Set again next frame, now that their characters are there.
+            foreach (var waiting in layouts.Values)
+                if (waiting.AwaitsGlyphs) waiting.Version = int.MinValue;
+        }
         if (++framesSinceSweep < SweepEveryFrames) return;
         framesSinceSweep = 0;
         foreach (var key in layouts.Keys)
@@ -175,6 +187,7 @@ internal sealed unsafe class TextPainter : IDisposable
         layout.PreferredFace = face;
         layout.RichText = rich;
         layout.InvalidatePositions();
+        layout.AwaitsGlyphs = false;
         layout.EnsureCapacity(value.Length);
         runs.Clear();
         if (rich) RichText.Parse(value, runs);
@@ -194,7 +207,11 @@ internal sealed unsafe class TextPainter : IDisposable
                 if (cp == '\t') cp = ' ';
                 int glyphFace = face, glyph = -1;
                 if (cp != '\n' && !fonts.TryFindGlyph(face, cp, out glyphFace, out glyph))
-                    fonts.TryFindGlyph(face, '?', out glyphFace, out glyph);
+                {
+                    // A name's character comes at the end of the frame; until then it takes no room.
+                    if (fonts.RequestGlyph(face, cp)) layout.AwaitsGlyphs = true;
+                    else fonts.TryFindGlyph(face, '?', out glyphFace, out glyph);
+                }
                 layout.CodePoint[n] = cp;
                 layout.Face[n] = (byte)glyphFace;
                 layout.Glyph[n] = glyph;
@@ -223,17 +240,19 @@ internal sealed unsafe class TextPainter : IDisposable
         bool raised = style.OwnSize > 0f && style.FontSize > style.OwnSize;
         if (style.AutoShrink || raised)
         {
-            float floor = style.AutoShrink ? 8f : style.OwnSize;
+            // Never below the smallest readable size: a text too long for its box at that size is the box's
+            // fault, and is reported so it gets mended. A text raised by larger text stops at its own size.
+            float floor = style.AutoShrink ? MathF.Min(style.FontSize, SmallestSize) : style.OwnSize;
             for (int attempt = 0; attempt < 12 && size > floor; attempt++)
             {
-                float widest = Widest();
-                float tall = lineCount * size * LineSpacing;
-                if (widest <= width + 0.5f && tall <= height + 0.5f) break;
+                if (Fits(size, width, height)) break;
+                float widest = Widest(), tall = lineCount * size * LineSpacing;
                 float fit = style.WordWrap ? 0.92f : MathF.Min(width / MathF.Max(widest, 1f), height / MathF.Max(tall, 1f));
-                size *= Math.Clamp(fit, 0.3f, 0.98f);
-                if (!style.AutoShrink) size = MathF.Max(floor, size);
+                size = MathF.Max(floor, size * Math.Clamp(fit, 0.3f, 0.98f));
                 BreakLines(layout, size, width, style.WordWrap);
             }
+            if (!Fits(size, width, height) && tooLong.Count < 256 && tooLong.Add(layout.Source!))
+                Platform.Log.Log($"[Text] \"{layout.Source}\" does not fit {width:F0} x {height:F0} at {size:F0} px");
         }
         layout.FinalSize = size;
         layout.LastLineWidth = lineCount > 0 ? lineWidth[lineCount - 1] : 0f;
@@ -264,6 +283,13 @@ internal sealed unsafe class TextPainter : IDisposable
                 x += Advance(layout, i, size);
             }
         }
+    }
+
+    /// <summary>The lines as last broken fit the box; one line may fill it to its em, without the line gap.</summary>
+    private bool Fits(float size, float width, float height)
+    {
+        float tall = lineCount == 1 ? size : lineCount * size * LineSpacing;
+        return Widest() <= width + 0.5f && tall <= height + 0.5f;
     }
 
     private float Widest()

@@ -117,8 +117,9 @@ public sealed class AutoMergeManager : Singletone<AutoMergeManager>
 
     protected override void OnDisable()
     {
-        // A slide cut short by the scene going away leaves nothing to finish.
-        moving = null;
+        // The slide's routine has ended with this: a slide cut short merges nothing, frees both cells and sends
+        // the monster home, or the next search would wait for it for good.
+        EndSlide(mayMerge: false);
     }
 
     private static bool IsBossFight() =>
@@ -157,7 +158,9 @@ public sealed class AutoMergeManager : Singletone<AutoMergeManager>
         moving.Owner.LocalPosition = new System.Numerics.Vector3(local.X, local.Y, Monster.DragDepth);
     }
 
-    private void SlideEnd()
+    private void SlideEnd() => EndSlide(mayMerge: true);
+
+    private void EndSlide(bool mayMerge)
     {
         var monster = moving;
         var a = from;
@@ -170,7 +173,7 @@ public sealed class AutoMergeManager : Singletone<AutoMergeManager>
         b.SetInteractable(true);
         bool alive = !monster.Owner.IsDestroyed && !monster.Owner.IsDestroying && monster.Owner.ActiveInHierarchy;
         // A boss fight, a prestige, a drop or a swap during the slide may have changed either cell.
-        bool unchanged = alive && a.MonsterAssigned == monster && b.MonsterAssigned == target && target != null
+        bool unchanged = mayMerge && alive && a.MonsterAssigned == monster && b.MonsterAssigned == target && target != null
             && monster.MonsterLevel == level && target.MonsterLevel == level && !IsBossFight();
         target = null;
         if (unchanged) GameplayManager.Instance.MergeMonsters(b, monster);

@@ -68,7 +68,8 @@ public static class OpenChestPanelBuilder
             var icon = UiFactory.Node("Icon" + kind, current, 0f, 0.1f, -1f);
             UiFactory.Image("Picture", icon, 0f, 0f, new Vector2(160f, 160f), Rgba.White, RewardLooks.Sprite(kind)).PreserveAspect = true;
             if (RewardLooks.Badge(kind).Length > 0)
-                UiFactory.Caption("Badge", icon, 0.55f, -0.55f, new Vector2(110f, 70f), RewardLooks.Badge(kind), Theme.FontLarge, -1f);
+                PanelFactory.Localize(UiFactory.Caption("Badge", icon, 0.55f, -0.55f, new Vector2(110f, 70f), "", Theme.FontLarge, -1f),
+                    Services.UnitTexts.DoubleKey, "2");
             icon.SetActive(false);
             panel.iconsObjects.Items.Add((kind, icon));
         }

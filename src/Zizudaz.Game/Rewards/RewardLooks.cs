@@ -33,5 +33,5 @@ public static class RewardLooks
     };
 
     /// <summary>A small caption over the picture where one picture serves two kinds.</summary>
-    public static string Badge(Reward reward) => reward == Reward.DoubleCoins ? "x2" : "";
+    public static string Badge(Reward reward) => reward == Reward.DoubleCoins ? Services.UnitTexts.Double(2) : "";
 }

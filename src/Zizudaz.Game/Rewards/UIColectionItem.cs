@@ -64,7 +64,7 @@ public sealed class UIColectionItem : Behaviour
             textReward.Font = LocalizationManager.Instance.ChooseFont(LanguageNames.English);
         }
         // The rarity reads as its name in every language.
-        if (textRarity != null) textRarity.Value = collection.collectionType.ToString();
+        if (textRarity != null) textRarity.Value = Services.LocalizationManager.GetLocalizedElement(collection.collectionType.ToString());
         if (textNameCollections != null) textNameCollections.Value = collection.name;
 
         int id = collection.idColection;

@@ -131,7 +131,7 @@ public static class BoardUnitsBuilder
         UiFactory.Image("Shine", face.Owner, 0f, 0.4f, new Vector2(SummonButtonPixels * 0.5f, 24f), Rgba.White.WithAlpha(70),
             corner: 12f);
 
-        var caption = UiFactory.Caption("TextSummon", face.Owner, 0f, 0.16f, new Vector2(SummonButtonPixels - 14f, 46f), "Summon",
+        var caption = UiFactory.Caption("TextSummon", face.Owner, 0f, 0.16f, new Vector2(SummonButtonPixels + 16f, 46f), "Summon",
             Theme.FontBody);
         var localized = caption.Owner.AddBehaviour<LocalizedElement>();
         localized.Text = caption;

@@ -34,6 +34,11 @@ public static class CombatSceneBuilder
         var (barEnemy, barBoss, barElite) = BuildHealthBar(root, enemy);
         var level = Caption(root, "TextEnemyLevel", 8.15f, Theme.FontLarge, Theme.CaptionOutline + 1f);
         var name = Caption(root, "TextEnemyName", 7.5f, Theme.FontBody, Theme.CaptionOutline - 1f);
+        // A long name takes a second line below, rather than shrink past readable or run under the side buttons.
+        name.Size = new Vector2(CaptionWidth, Theme.FontBody * 2.5f);
+        name.Owner.LocalPosition = name.Owner.LocalPosition with { Y = 7.5f + (Theme.FontBody * 1.4f - name.Size.Y) * 0.5f / Canvas.PixelsPerUnit };
+        name.VerticalAlignment = TextVerticalAlign.Top;
+        name.WordWrap = true;
         var (bossButton, bossRoot) = BuildBossButton(root);
         BuildBoostButton(root);
         BuildPopups(root);
@@ -162,7 +167,8 @@ public static class CombatSceneBuilder
         label.Owner.SetActive(false);
         var localized = label.Owner.AddBehaviour<LocalizedElement>();
         localized.Text = label;
-        localized.Key = "Boss";
+        // The tutorial asks for "the FIGHT BOSS button": the button says so.
+        localized.Key = "FIGHT BOSS";
         label.Owner.SetActive(true);
         return (button, container);
     }
@@ -176,6 +182,7 @@ public static class CombatSceneBuilder
         Icon(obj, "Projectiles/1", new Vector3(0f, 0.15f, -1f), 100f);
         var label = Label(obj, new Vector3(0f, -0.55f, -2f), 40f);
         label.Value = "x2";
+        PanelFactory.Localize(label, UnitTexts.DoubleKey, "2");
         obj.AddBehaviour<ButtonAnimatorController>();
         var manager = obj.AddBehaviour<AttackSpeedBoostManager>();
         manager.ButtonBoost = button;

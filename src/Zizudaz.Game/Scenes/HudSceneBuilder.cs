@@ -196,7 +196,7 @@ public static class HudSceneBuilder
         UiFactory.Image("Icon", image.Owner, 0f, 0.17f, new Vector2(62f, 62f), Rgba.White, "UI/Icons/" + row.Icon).PreserveAspect = true;
         if (row.Caption is { } key)
         {
-            var label = UiFactory.Caption("Label", image.Owner, 0f, -0.27f, new Vector2(StripButton.X - 20f, 34f), key, Theme.FontSmall);
+            var label = UiFactory.Caption("Label", image.Owner, 0f, -0.27f, new Vector2(StripButton.X + 8f, 34f), key, Theme.FontSmall);
             PanelFactory.Localize(label, key);
         }
         return Finish(image, StripButton);

@@ -20,7 +20,7 @@ public sealed class SaveNotice : ScreenNotice
     /// <summary>Seconds of real time a notice stays up; the one with a path stays longer, to be read.</summary>
     public const float ShownSeconds = 8f, DamagedShownSeconds = 20f;
 
-    private static readonly Vector2 PanelSize = new(960f, 240f);
+    private static readonly Vector2 PanelSize = new(820f, 170f);
 
     private int seenVersion = -1;
     private bool toldCannotSave;
@@ -29,7 +29,7 @@ public sealed class SaveNotice : ScreenNotice
 
     /// <summary>Builds the notice under <paramref name="root"/>, in front of every panel.</summary>
     public static SaveNotice Build(SceneObject root) =>
-        Build<SaveNotice>(root, "SaveNotice", 5.2f, PanelSize, Theme.DangerDark);
+        Build<SaveNotice>(root, "SaveNotice", BottomBandY + 1.5f, PanelSize, Theme.DangerDark);
 
     protected override void Update()
     {

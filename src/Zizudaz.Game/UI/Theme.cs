@@ -50,7 +50,8 @@ public static class Theme
     public static readonly Rgba Shadow = new(0, 0, 0, 77);
     public const float ShadowOffset = 10f;
 
-    public const float FontSmall = 28f;
+    /// <summary>The smallest caption: 11 px tall on screen even where a 1200 x 700 window draws the canvas at 0.365.</summary>
+    public const float FontSmall = 32f;
     public const float FontBody = 36f;
     public const float FontMedium = 44f;
     public const float FontLarge = 56f;

@@ -19,15 +19,15 @@ public class ProgramRunTests
         foreach (var a in args) start.ArgumentList.Add(a);
         if (environment != null)
             foreach (var (name, value) in environment) start.Environment[name] = value;
-        using var process = Process.Start(start)!;
+        using var group = ChildProcessGroup.Start(start);
+        var process = group.Process;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(120_000))
-        {
-            process.Kill(true);
-            throw new TimeoutException($"{file} {string.Join(' ', args)} did not finish");
-        }
-        return (process.ExitCode, stdout.Result, stderr.Result);
+        if (!process.WaitForExit(120_000)) throw new TimeoutException($"{file} {string.Join(' ', args)} did not finish");
+        // The output ends when the last process holding it does: the group's end makes sure of that.
+        int code = process.ExitCode;
+        group.Dispose();
+        return (code, stdout.Result, stderr.Result);
     }
 
     private static (int Code, string Out, string Err) Run(string file, params string[] args) => Run(file, null, args);
@@ -205,7 +205,8 @@ public class ProgramRunTests
             var start = new ProcessStartInfo(XvfbRun);
             foreach (string a in new[] { "-a", "sh", "-c", "dotnet \"$0\" --data-dir \"$1\" --seed 3 & echo $! > \"$2\"; wait $!", Program, folder, pidFile })
                 start.ArgumentList.Add(a);
-            using var run = Process.Start(start)!;
+            using var group = ChildProcessGroup.Start(start);
+            var run = group.Process;
 
             // The start saves at once (the count of starts goes up); the board then earns coins that only the quit saves.
             Assert.True(SpinWait.SpinUntil(() => StoredStarts(folder) == 42, TimeSpan.FromSeconds(60)), "the game never saved its start");

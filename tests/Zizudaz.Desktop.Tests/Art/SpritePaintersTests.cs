@@ -43,6 +43,20 @@ public class SpritePaintersTests
         Assert.InRange(painter.Height, 32, 2048);
     }
 
+    [Theory]
+    [InlineData(Zizudaz.Core.ChestName.Common)]
+    [InlineData(Zizudaz.Core.ChestName.Rare)]
+    [InlineData(Zizudaz.Core.ChestName.Epic)]
+    [InlineData(Zizudaz.Core.ChestName.Legendary)]
+    [InlineData(Zizudaz.Core.ChestName.Mythic)]
+    public void EveryChestKind_IsPaintedClosedAndOpen_AtOneSize(Zizudaz.Core.ChestName kind)
+    {
+        Assert.True(SpritePainters.TryGet(Zizudaz.Rewards.ChestLooks.Closed(kind), out var closed));
+        Assert.True(SpritePainters.TryGet(Zizudaz.Rewards.ChestLooks.Open(kind), out var open));
+        // One size, so the open chest stands exactly where the closed one stood.
+        Assert.Equal((closed.Width, closed.Height), (open.Width, open.Height));
+    }
+
     [Fact]
     public void Figures_AreThe38Names_EachWithItsOwnFur()
     {

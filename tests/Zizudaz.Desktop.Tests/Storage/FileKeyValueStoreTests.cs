@@ -52,11 +52,15 @@ public class FileKeyValueStoreTests
         Assert.Equal(0, reopened.Count);
     }
 
-    [Fact]
-    public void Flush_KeepsThePreviousSaveAsBackup_AndRemovesItsTemporaryFile()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Flush_KeepsThePreviousSaveAsBackup_AndRemovesItsTemporaryFile(bool noHardLinks)
     {
         using var fixture = new SaveFolderFixture();
-        var store = fixture.Saved(Previous);
+        var store = fixture.Open(new FaultyFileSystem { NoHardLinks = noHardLinks });
+        Set(store, Previous);
+        store.Flush();
         Set(store, Next);
         store.Flush();
 
@@ -217,6 +221,47 @@ public class FileKeyValueStoreTests
         string aside = Assert.Single(Directory.GetFiles(fixture.Folder, "*.corrupt-*"));
         Assert.Equal(damaged, File.ReadAllBytes(aside));
     }
+
+    [Fact]
+    public void AfterADamagedPrimaryIsMovedAside_EverySaveKeepsTheOneBeforeItAsBackup()
+    {
+        using var fixture = new SaveFolderFixture();
+        SaveInTwoSteps(fixture);
+        File.WriteAllBytes(fixture.SavePath, Encoding.ASCII.GetBytes("not a save at all"));
+        // Load: exists, read (damaged), look for a free ".corrupt" name, move it aside -> fails.
+        var files = new FaultyFileSystem { FailAt = 4 };
+        var store = fixture.Open(files);
+        files.Heal();
+
+        for (int save = 1; save <= 3; save++)
+        {
+            store.SetString("save", save.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            store.Flush();
+        }
+
+        File.Delete(store.PrimaryPath);
+        Assert.Equal("2", fixture.Open().GetString("save"));
+    }
+
+    [Fact]
+    public void TwoThousandSaves_LeaveNoFileOpen()
+    {
+        using var fixture = new SaveFolderFixture();
+        var store = fixture.Saved(Previous);
+        int before = OpenFileCount();
+
+        for (int save = 0; save < 2000; save++)
+        {
+            store.SetString("save", save.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            store.Flush();
+        }
+
+        // Anything of the test host's own may open a few meanwhile; one per save would be thousands.
+        Assert.InRange(OpenFileCount(), 0, before + 20);
+    }
+
+    // Linux names each open file of the process here; elsewhere the count stays 0 and the test proves nothing.
+    private static int OpenFileCount() => Directory.Exists("/proc/self/fd") ? Directory.GetFileSystemEntries("/proc/self/fd").Length : 0;
 
     [Fact]
     public void UnreadablePrimary_FallsBackToTheBackup()

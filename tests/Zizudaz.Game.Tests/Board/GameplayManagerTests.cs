@@ -68,6 +68,24 @@ public class GameplayManagerTests : BoardWorld
         AssertShown(16, open: false);
     }
 
+    [Theory]
+    [InlineData(49, 8)]
+    [InlineData(50, 12)]
+    [InlineData(249, 12)]
+    [InlineData(250, 16)]
+    [InlineData(499, 16)]
+    [InlineData(500, 20)]
+    public void ARow_OpensOnTheVeryLevelItNames(int level, int openCells)
+    {
+        LoadLevel();
+        Progress.game.CurrentEnemy = level;
+
+        for (int i = 0; i < 3; i++) Gameplay.CheckSlotsOpen();
+
+        Assert.Equal(openCells, Progress.game.Slots.Count(s => s.IsOpened));
+        Assert.Equal(openCells, Enumerable.Range(0, 20).Count(i => Cell(i).IsOpened));
+    }
+
     [Fact]
     public void CheckSlotsOpen_BelowTheThirdRowsLevel_ChangesNothing()
     {

@@ -176,6 +176,18 @@ public class GameSettingsTests : CoreWorld
         Assert.Equal(2500, GameSettings.UpgradeSpawnLevelPrices[0].Value);
     }
 
+    [Fact]
+    public void EveryPriceTable_RisesFromLevelToLevel()
+    {
+        // A suffix dropped or misspelt in a table shows as a price below the one before it.
+        foreach (var (name, prices) in new[] { ("spawn level", GameSettings.UpgradeSpawnLevelPrices),
+                     ("stored summons", GameSettings.UpgradeMaxAccumulatedPrices) })
+        {
+            for (int i = 1; i < prices.Count; i++)
+                Assert.True(prices[i].Value > prices[i - 1].Value, $"{name} level {i + 1} costs no more than level {i}");
+        }
+    }
+
     [Theory]
     [InlineData(0, 5e3)]
     [InlineData(1, 100e3)]

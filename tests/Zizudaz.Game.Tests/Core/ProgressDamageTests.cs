@@ -43,6 +43,21 @@ public class ProgressDamageTests : CoreWorld
         Assert.Equal([3, -1, 7], slots.Take(3).Select(s => s.MonsterLevel));
     }
 
+    [Theory]
+    [InlineData("PromoCodesUsed", "boolean")]
+    [InlineData("IsGetDailyBonus", "boolean")]
+    public void AnUnreadableItemOfAList_KeepsItsPlace_AndTheRestOfTheRecordIsRead(string list, string item)
+    {
+        StoreGame($"<{list}><{item}>true</{item}><{item}>maybe</{item}><{item}>true</{item}></{list}>");
+
+        var game = Progress.game;
+
+        // The starting data may lengthen the list after it; the first three are what was saved.
+        Assert.Equal([true, false, true], ((List<bool>)typeof(Progress.Game).GetField(list)!.GetValue(game)!).Take(3));
+        Assert.Equal((5, 321), (game.CurrentEnemy, game.Crystals));
+        Assert.Contains(DebugLog.Errors, line => line.Contains($"Game.{list}[1]", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void ReadingFieldByField_GivesWhatTheSerializerGives_ForAWholeSavedState()
     {
@@ -96,6 +111,30 @@ public class ProgressDamageTests : CoreWorld
         };
         Assert.Equal(expected, loaded, 1e-6);
         Assert.Equal(321, game.Crystals);
+        Assert.Contains(DebugLog.Errors, line => line.Contains("out of range") && line.Contains(field));
+    }
+
+    public static TheoryData<string, string, double> SavedMissionNumbers => new()
+    {
+        // the saved records, the corrected value, what it is
+        { "<Achievements><Achievement><Type>MergeMonsters</Type><Value>2000000000</Value><Level>1</Level></Achievement></Achievements>", "Achievements[0].Value", ProgressClamps.MaxCount },
+        { "<Achievements><Achievement><Type>MergeMonsters</Type><Value>-7</Value><Level>2000000000</Level></Achievement></Achievements>", "Achievements[0].Value", 0d },
+        { "<Achievements><Achievement><Type>EarnCoins</Type><BigNumberValue><Value>NaN</Value></BigNumberValue><Level>1</Level></Achievement></Achievements>", "Achievements[0].BigNumberValue", 0d },
+        { "<DailyMissions><Mission><ID>10</ID><Value>-40</Value></Mission></DailyMissions>", "DailyMissions[0].Value", 0d },
+        { "<DailyMissions><Mission><ID>10</ID><Value>2147483647</Value></Mission></DailyMissions>", "DailyMissions[0].Value", ProgressClamps.MaxCount },
+    };
+
+    [Theory]
+    [MemberData(nameof(SavedMissionNumbers))]
+    public void SavedMissionCountersThatMakeNoSense_AreClampedOnLoad_AndLogged(string elements, string field, double expected)
+    {
+        StoreGame(elements);
+
+        var game = Progress.game;
+
+        var record = field.StartsWith("Achievements", StringComparison.Ordinal) ? game.Achievements[0] : game.DailyMissions[0];
+        double loaded = field.EndsWith("BigNumberValue", StringComparison.Ordinal) ? record.BigNumberValue!.Value : record.Value;
+        Assert.Equal(expected, loaded);
         Assert.Contains(DebugLog.Errors, line => line.Contains("out of range") && line.Contains(field));
     }
 

@@ -30,6 +30,63 @@ public sealed class AchievementTests : BoardWorld
         Assert.Equal("7999999", MissionsManager.Ladder(MissionType.TimeSpent)[^1].ID);
     }
 
+    public static TheoryData<MissionType, int, string, string> LadderEnds => new()
+    {
+        // type, levels, first and last identifiers
+        { MissionType.MergeMonsters, 14, "10", "194" },
+        { MissionType.DefeatEnemies, 14, "20", "294" },
+        { MissionType.DefeatBosses, 14, "30", "394" },
+        { MissionType.EarnCoins, 18, "40", "4999999999" },
+        { MissionType.PurchaseUpgrades, 15, "50", "5999999" },
+        { MissionType.ActivateBoosts, 14, "60", "699999" },
+        { MissionType.TimeSpent, 23, "70", "7999999" },
+    };
+
+    [Theory]
+    [MemberData(nameof(LadderEnds))]
+    public void EveryLadder_RisesLevelByLevel_PaysByItsLevel_AndNamesEachLevelOnce(MissionType type, int levels,
+        string first, string last)
+    {
+        var ladder = MissionsManager.Ladder(type);
+
+        Assert.Equal((levels, first, last), (ladder.Count, ladder[0].ID, ladder[^1].ID));
+        Assert.Equal(levels, ladder.Select(r => r.ID).Distinct().Count());
+        // Digits only, led by the ladder's own digit, as the saves have always held them.
+        Assert.All(ladder, r => Assert.Matches($"^{first[0]}[0-9]+$", r.ID));
+        Assert.Equal([5, 10, 15, 20, .. Enumerable.Repeat(25, levels - 4)], ladder.Select(r => r.Reward));
+        var targets = ladder.Select(r => r.BigNumberValue?.Value ?? r.Value).ToArray();
+        for (int i = 1; i < targets.Length; i++)
+        {
+            // "798" and "799" share their target; the coin targets past the range of a double are all endless.
+            if (ladder[i].ID == "799" || double.IsPositiveInfinity(targets[i - 1])) Assert.Equal(targets[i - 1], targets[i]);
+            else Assert.True(targets[i] > targets[i - 1], $"{ladder[i].ID} does not rise above {ladder[i - 1].ID}");
+        }
+    }
+
+    [Fact]
+    public void TheCoinLadder_StartsAtAMillion_AndItsFiniteTargetsStandWhereTheirSuffixesSay()
+    {
+        var targets = MissionsManager.Ladder(MissionType.EarnCoins).ToDictionary(r => r.ID, r => r.BigNumberValue!.Value);
+
+        Assert.Equal(1e6, targets["40"]);
+        Assert.Equal(50e9, targets["41"]);
+        Assert.Equal(100e12, targets["42"]);
+        Assert.Equal(500e15, targets["43"], 1e3);
+        Assert.Equal(500e90, targets["499"], 1e78);
+        Assert.Equal(500e246, targets["49999"], 1e234);
+    }
+
+    [Fact]
+    public void TheDailyPool_NamesEachQuestOnce_WithItsTargetAndFivePoints()
+    {
+        var pool = MissionsManager.DailyMissions;
+
+        Assert.Equal(pool.Count, pool.Select(r => r.ID).Distinct().Count());
+        Assert.Equal(["10", "11", "12", "20", "21", "22", "30", "31", "32", "40", "50", "51", "52"], pool.Select(r => r.ID));
+        Assert.Equal([75, 100, 150, 30, 50, 70, 6, 8, 10, 900, 5, 6, 7], pool.Select(r => r.Value));
+        Assert.All(pool, r => Assert.Equal(5, r.Reward));
+    }
+
     [Fact]
     public void With260Merges_CollectingTheFirstLevel_Pays5_AndTheSecondIsCollectableAtOnceFor10()
     {
@@ -98,6 +155,28 @@ public sealed class AchievementTests : BoardWorld
         Assert.Equal(0f, ladder.Single(r => r.ID == "499999").Ratio(record));
     }
 
+    [Theory]
+    [InlineData("no coin counter")]
+    [InlineData("a negative coin counter")]
+    [InlineData("no number")]
+    public void ACoinLadderWithAnUnusableCounter_StartsAtZero_AndItsFirstMillionCompletesIt(string saved)
+    {
+        var coins = Ladder(MissionType.EarnCoins);
+        coins.BigNumberValue = saved switch
+        {
+            "no coin counter" => null,
+            "a negative coin counter" => new BigNumber(-5e6),
+            _ => new BigNumber(double.NaN),
+        };
+        LoadLevel();
+        Assert.Equal(0d, coins.BigNumberValue!.Value);
+
+        MissionsManager.Instance.IncrementMission(MissionType.EarnCoins, new BigNumber(1e6));
+
+        Assert.True(AchievementRecords.CurrentRow(coins, MissionType.EarnCoins).IsReachedBy(coins));
+        Assert.True(UIPanelAchievements.CheckAnyAchievementCompletion());
+    }
+
     [Fact]
     public void ASavedLevel_DecidesTheRow_NotTheStartUpID_SoTheMarkerTestsTheRightTarget()
     {
@@ -139,6 +218,36 @@ public sealed class AchievementTests : BoardWorld
         Assert.Contains(DebugLog.Lines, line => line.Contains("MergeMonsters level", StringComparison.Ordinal));
         OpenPanel();
         Assert.False(UIPanelAchievements.CheckAnyAchievementCompletion());
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(14, false)]
+    [InlineData(14, true)]
+    public void ASavedLevelInsideTheLadder_IsKept_CollectedOrNot(int level, bool collected)
+    {
+        var merges = Ladder(MissionType.MergeMonsters);
+        (merges.Level, merges.Collected, merges.Value) = (level, collected, 40);
+
+        LoadLevel();
+
+        Assert.Equal((level, collected, 40), (merges.Level, merges.Collected, merges.Value));
+    }
+
+    [Fact]
+    public void ALadderMissingFromTheSave_IsAddedAtItsFirstLevel_AndCounts()
+    {
+        // Seven records, but the coin ladder's place is taken by a second merge ladder.
+        var records = Progress.game.Achievements;
+        int coins = records.FindIndex(r => r.Type == nameof(MissionType.EarnCoins));
+        records[coins] = new Progress.Game.Achievement { Type = nameof(MissionType.MergeMonsters), Level = 1 };
+
+        LoadLevel();
+        MissionsManager.Instance.IncrementMission(MissionType.EarnCoins, new BigNumber(1e6));
+
+        var added = Ladder(MissionType.EarnCoins);
+        Assert.Equal((1, "40", 1e6), (added.Level, added.ID, added.BigNumberValue!.Value));
+        Assert.Equal(8, records.Count);
     }
 
     [Fact]

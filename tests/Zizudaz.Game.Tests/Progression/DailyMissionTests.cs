@@ -126,16 +126,48 @@ public sealed class DailyMissionTests : BoardWorld
     }
 
     [Fact]
-    public void ANegativeSavedCounter_StartsAgainFromZero_AndTheSetIsKept()
+    public void ANegativeSavedCounter_StartsAgainFromZero_AndTheSetAndEveryOtherCounterAreKept()
     {
         UIPanelDailyMissions.GenerateMissions();
         var set = Quests.ToList();
-        Quests[2].Value = -40;
+        int[] saved = [5, 0, -40, 12, 1];
+        for (int i = 0; i < 5; i++) Quests[i].Value = saved[i];
+        Quests[3].Collected = true;
 
         LoadLevel();
 
         Assert.Equal(set, Quests);
-        Assert.Equal(0, Quests[2].Value);
+        Assert.Equal([5, 0, 0, 12, 1], Quests.Select(q => q.Value));
+        Assert.Equal([false, false, false, true, false], Quests.Select(q => q.Collected));
+    }
+
+    [Theory]
+    [InlineData("the next date deals a new set")]
+    [InlineData("the same quests dealt again, in the same order")]
+    public void ANewDaysQuests_CountFromItsFirstMoment_AndYesterdaysStayAsTheyWere(string deal)
+    {
+        var kinds = new[] { MissionType.DefeatBosses, MissionType.DefeatEnemies, MissionType.MergeMonsters,
+            MissionType.ActivateBoosts, MissionType.TimeSpent };
+        Clock.Now = new DateTime(2024, 3, 5, 23, 59, 0);
+        LoadLevel();
+        UIPanelDailyMissions.GenerateMissions();
+        foreach (var kind in kinds) MissionsManager.Instance.IncrementMission(kind, 2);
+        var yesterday = Quests.ToList();
+
+        // Either way the list is refilled in place with new records.
+        if (deal.StartsWith("the next", StringComparison.Ordinal))
+        {
+            Clock.Now = new DateTime(2024, 3, 6, 0, 0, 5);
+            UIPanelDailyMissions.GenerateMissions();
+        }
+        else
+        {
+            for (int i = 0; i < Quests.Count; i++) Quests[i] = new Progress.Game.Mission { ID = Quests[i].ID };
+        }
+        foreach (var kind in kinds) MissionsManager.Instance.IncrementMission(kind, 1);
+
+        Assert.All(Quests, q => Assert.Equal(1, q.Value));
+        Assert.All(yesterday, q => Assert.Equal(2, q.Value));
     }
 
     [Fact]

@@ -68,4 +68,25 @@ public sealed class MissionCountingTests : BossWorld
         Assert.Equal(1, Quest(MissionType.DefeatEnemies).Value);
         Assert.Equal(seconds + 3, Ladder(MissionType.TimeSpent).Value);
     }
+
+    [Fact]
+    public void AfterTheSceneIsLoadedAgain_EachMomentCountsOnce()
+    {
+        LoadLevel(1);
+        LoadLevel(1, 1, 1, 5);
+        int seconds = Ladder(MissionType.TimeSpent).Value;
+        var monster = Gameplay.MergeSlots[2].MonsterAssigned!;
+
+        Gameplay.MergeMonsters(Gameplay.MergeSlots[1], Gameplay.MergeSlots[0].MonsterAssigned!);
+        Enemies.OnMonsterAttack(monster, new BigNumber(7));
+        Gameplay.OnMonsterAttackEnemy(monster, new BigNumber(7));
+        Assert.Equal(7d, Ladder(MissionType.EarnCoins).BigNumberValue!.Value);
+        Enemies.OnMonsterAttack(monster, new BigNumber(1e30));
+        Gameplay.OnMonsterAttackEnemy(monster, new BigNumber(1e30));
+        TickSeconds(1.05f);
+
+        Assert.Equal(1, Ladder(MissionType.MergeMonsters).Value);
+        Assert.Equal(1, Ladder(MissionType.DefeatEnemies).Value);
+        Assert.Equal(seconds + 1, Ladder(MissionType.TimeSpent).Value);
+    }
 }

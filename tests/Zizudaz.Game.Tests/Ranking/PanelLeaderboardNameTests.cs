@@ -1,5 +1,7 @@
 using Zizudaz.Core;
+using Zizudaz.Engine;
 using Zizudaz.Services;
+using Zizudaz.Testing;
 
 namespace Zizudaz.Game.Tests.Ranking;
 
@@ -72,5 +74,24 @@ public sealed class PanelLeaderboardNameTests : RankingWorld
         int reads = Http.Requests.Count(r => r.Url.Contains("getvalues_50", StringComparison.Ordinal));
         TickSeconds(1.1f);
         Assert.Equal(reads + 1, Http.Requests.Count(r => r.Url.Contains("getvalues_50", StringComparison.Ordinal)));
+    }
+
+    [Theory]
+    [MemberData(nameof(PlayerNames.ByScript), MemberType = typeof(PlayerNames))]
+    public void TypedName_IsStoredAndSentExactly_InEveryScript(string script, string name)
+    {
+        Progress.game.HighestLevel = 5;
+        OpenAndAnswerTheName("");
+        var field = NamePanel.InputUserName!;
+        field.Focus();
+        field.SetTextWithoutNotify("");
+        Host.Input.Type(name);
+        Tick();
+        Host.Input.PressKey(Key.Enter);
+        Tick();
+
+        Assert.True(name == Progress.game.UserName, $"{script}: typed \"{name}\", stored \"{Progress.game.UserName}\"");
+        Assert.Equal(name, Leaderboard.LoadedNickName);
+        Assert.Contains(Http.Requests, r => r.Url.EndsWith("&username=" + Uri.EscapeDataString(name) + "&score=5&secret=" + Secret, StringComparison.Ordinal));
     }
 }

@@ -150,4 +150,43 @@ public class CollectionsManagerTests : TestWorld
         Assert.False(Progress.game.IsElementCollected(3, 33));
         Assert.False(Progress.game.IsCollectionsCollected(7));
     }
+
+    [Theory]
+    [InlineData(20, 0)]   // the last collection, whole
+    [InlineData(20, 6)]   // its sixth part
+    [InlineData(1, 6)]    // the first collection's sixth part
+    [InlineData(12, 1)]
+    public void ACollectionOrPartMissingFromTheSave_IsPutBack_EvenTheLastOfEach(int collection, int part)
+    {
+        var saves = Progress.game.collectionSaves;
+        var save = saves.Single(c => c.id == collection);
+        if (part == 0) saves.Remove(save);
+        else save.CollectionElemens.RemoveAll(e => e.Id == collection * 10 + part);
+
+        Manager.CountCollectionItemLeft();
+
+        for (int id = 1; id <= 20; id++)
+        {
+            var mended = saves.Single(c => c.id == id);
+            Assert.Equal(Enumerable.Range(1, 6).Select(k => id * 10 + k), mended.CollectionElemens.Select(e => e.Id).Order());
+        }
+        Assert.Equal(120, new[] { Manager.CommonLeftItem, Manager.UncommonLeftItem, Manager.RareLeftItem, Manager.EpicLeftItem,
+            Manager.LegendaryLeftItem }.Sum());
+        Assert.Single(DebugLog.Errors, l => l.StartsWith("[Collections]", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void EachRaritysPartRewards_CountThePartsOfThatRarityAlone()
+    {
+        // Every part owned but 1 common (collection 1), 2 uncommon (6), 3 rare (11), 4 epic (15) and 5 legendary (18).
+        var missing = new Dictionary<int, int> { [1] = 1, [6] = 2, [11] = 3, [15] = 4, [18] = 5 };
+        for (int id = 1; id <= 20; id++) Own(id, 6 - missing.GetValueOrDefault(id));
+        Manager.CountCollectionItemLeft();
+
+        var kinds = new[] { Reward.CollectionCommon, Reward.CollectionUncommon, Reward.CollectionRare, Reward.CollectionEpic,
+            Reward.CollectionLegendary };
+        Assert.Equal([1, 2, 3, 4, 5], kinds.Select(Manager.IsFreeElemensFromColections));
+        // Each reward took one: the count goes down by one for its own rarity only.
+        Assert.Equal([0, 1, 2, 3, 4], kinds.Select(Manager.IsFreeElemensFromColections));
+    }
 }

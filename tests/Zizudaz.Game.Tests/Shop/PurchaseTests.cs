@@ -212,6 +212,30 @@ public class PurchaseTests : BoardWorld
     }
 
     [Theory]
+    [InlineData(ShopPack.NO_ADS, true)]
+    [InlineData(ShopPack.GEMS1, false)]
+    [InlineData(ShopPack.GEMS2, false)]
+    [InlineData(ShopPack.GEMS3, false)]
+    [InlineData(ShopPack.GEMS4, false)]
+    [InlineData(ShopPack.GEMS5, false)]
+    [InlineData(ShopPack.VAULT, false)]
+    [InlineData(ShopPack.CHEST_MYTHIC, false)]
+    [InlineData((ShopPack)40, false)]
+    [InlineData(ShopPack.SPEC_OFFER_1, true)]
+    [InlineData(ShopPack.SPEC_OFFER_2, true)]
+    [InlineData(ShopPack.SPEC_OFFER_3, true)]
+    [InlineData(ShopPack.SPEC_OFFER_4, true)]
+    [InlineData(ShopPack.SPEC_OFFER_5, true)]
+    [InlineData(ShopPack.SPEC_OFFER_6, true)]
+    [InlineData((ShopPack)47, false)]
+    public void EveryPack_IsEitherOwnedForGood_OrUsedUpAndSoldAgain(ShopPack pack, bool oneTime)
+    {
+        Assert.Equal(oneTime, GameSettings.IsOneTimePack(pack));
+        // A new pack needs its own row here.
+        Assert.Equal(14, Enum.GetValues<ShopPack>().Length);
+    }
+
+    [Theory]
     [InlineData(ShopPack.GEMS1, 80)]
     [InlineData(ShopPack.GEMS5, 4000)]
     public void ACrystalPack_GivesItsCrystals(ShopPack pack, int crystals)

@@ -157,6 +157,23 @@ public class ShopPanelTests : BoardWorld
         Assert.Equal(told, Notice.Value);
     }
 
+    [Fact]
+    public void ThePurchaseNotice_GoesWithThePanelItWasShownOver()
+    {
+        OpenShop(5);
+        Item(ShopItem.Gems1).Button.Click();
+        Tick();
+        store.Answer(PurchaseStatus.Succeeded);
+        Tick();
+        var notice = SceneManager.ActiveScene.Roots.Select(r => r.FindDeep("PurchaseNotice")).First(o => o != null)!
+            .GetBehaviour<PurchaseNotice>()!;
+        Assert.True(notice.Panel.ActiveSelf);
+
+        Shop.Close(false);
+        Tick();
+        Assert.False(notice.Panel.ActiveSelf, "the notice lingered after the shop closed");
+    }
+
     [Theory]
     [InlineData(null)]
     [InlineData("")]
@@ -188,6 +205,6 @@ public class ShopPanelTests : BoardWorld
         Tick();
 
         Assert.True(Item(ShopItem.Vault).Button.Interactable);
-        Assert.Equal("1", Item(ShopItem.Vault).TextAmount.Value);
+        Assert.Equal("1 stored", Item(ShopItem.Vault).TextAmount.Value);
     }
 }

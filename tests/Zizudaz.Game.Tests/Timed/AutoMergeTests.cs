@@ -102,6 +102,36 @@ public class AutoMergeTests : TimedWorld
         Assert.Equal(2, moving.MonsterLevel);
     }
 
+    [Theory]
+    [InlineData("the scene is loaded again")]
+    [InlineData("the manager is switched off and on")]
+    public void ASlideCutShort_LeavesAutoMergeWorking(string cut)
+    {
+        Progress.game.AutoMergeTime = 60f;
+        Progress.game.AutoMergeActive = false;
+        LoadLevel();
+        Spawn(0, 2);
+        Spawn(1, 2);
+        Assert.True(AutoMerge.Search());
+        Tick(3);
+
+        if (cut.StartsWith("the scene", StringComparison.Ordinal)) LoadLevel();
+        else
+        {
+            AutoMerge.Enabled = false;
+            Tick();
+            AutoMerge.Enabled = true;
+        }
+        Spawn(6, 7);
+        Spawn(7, 7);
+        TickSeconds(1.5f);
+
+        // The pair whose slide was cut merges too: both its cells are free again.
+        Assert.Equal(new[] { 3, 0, 0, 0, 0, 0, 8, 0 }, Levels());
+        Assert.All(Enumerable.Range(0, 8), i => Assert.True(Cell(i).IsInteractable));
+        Assert.True(Progress.game.AutoMergeTime < 59f);
+    }
+
     [Fact]
     public void TheStock_RunsDownAndMergesEveryHalfSecond_ButKeepsItsValueDuringABossFight()
     {
@@ -159,6 +189,22 @@ public class AutoMergeTests : TimedWorld
 
         Assert.Equal(after, Progress.game.AutoMergeTime);
         Assert.Equal(crystalsAfter, Progress.game.Crystals);
+    }
+
+    [Theory]
+    [InlineData(3000f, 300f, 3300f)]
+    [InlineData(3500f, 300f, 3600f)]
+    [InlineData(3600f, 300f, 3600f)]
+    // The daily bonus and the offers may leave more than the panel's hour: an add keeps it, never trims it back.
+    [InlineData(4800f, 300f, 4800f)]
+    [InlineData(8_640_000f, 600f, 8_640_000f)]
+    public void AnAdd_FillsUpToAnHour_AndNeverTrimsALargerStock(float stock, float added, float after)
+    {
+        Progress.game.AutoMergeTime = stock;
+
+        AutoMergeManager.AddAutoMergeTime(added);
+
+        Assert.Equal(after, Progress.game.AutoMergeTime);
     }
 
     [Theory]

@@ -57,7 +57,7 @@ public class OfflineEarningsTests : TimedWorld
         Assert.True(income > 0);
         Assert.Equal(income, Panel.Offer!.Value.IncomePerSecond, 3);
         Assert.True(Panel.Owner.ActiveSelf);
-        Assert.Equal("120M", Panel.TextTimePassed!.Value);
+        Assert.Equal("120 min", Panel.TextTimePassed!.Value);
         Assert.Equal(1f, Panel.SliderMoney!.Value);
         Assert.Equal("You were away for 3 h 0 min.", Panel.TextAway!.Value);
         Assert.Equal("Only the first 2 hours count.", Panel.TextCap!.Value);
@@ -114,6 +114,50 @@ public class OfflineEarningsTests : TimedWorld
 
         Assert.False(Panel.Owner.ActiveSelf);
         Assert.Equal(coins + offered, Progress.game.Coins.Value, 3);
+    }
+
+    [Theory]
+    [InlineData("Collect")]
+    [InlineData("Close")]
+    public void EitherButtonAlone_PaysThePlainAmount(string button)
+    {
+        Progress.game.timeLastGame = Now.AddMinutes(-10);
+        LoadQuietLevel();
+        double coins = Progress.game.Coins.Value;
+        double offered = Panel.Offer!.Value.Coins.Value;
+
+        (button == "Collect" ? Panel.ButtonCollect : Panel.ButtonClose)!.Click();
+
+        Assert.Equal(coins + offered, Progress.game.Coins.Value, 3);
+        Assert.False(Panel.ButtonCollect!.Owner.ActiveSelf || Panel.ButtonClose!.Owner.ActiveSelf || Panel.ButtonCollectX2!.Owner.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("Close")]
+    [InlineData("the back key")]
+    [InlineData("the countdown")]
+    [InlineData("Collect x2")]
+    [InlineData("Collect again")]
+    public void AfterCollect_NothingElseOnThePanelPaysAgain(string then)
+    {
+        Progress.game.timeLastGame = Now.AddMinutes(-10);
+        LoadQuietLevel();
+        double coins = Progress.game.Coins.Value;
+        double offered = Panel.Offer!.Value.Coins.Value;
+
+        Panel.OnButtonCollectClick();
+        switch (then)
+        {
+            case "Close": Panel.OnButtonCloseClick(); break;
+            case "the back key": Panel.Back(); break;
+            case "the countdown": Panel.Close(true); break;
+            case "Collect x2": Panel.OnButtonCollectX2Click(); break;
+            default: Panel.OnButtonCollectClick(); break;
+        }
+        TickSeconds(OflineEarnings.ReceiptSeconds + 0.1f);
+
+        Assert.Equal(coins + offered, Progress.game.Coins.Value, 3);
+        Assert.False(Panel.Owner.ActiveSelf);
     }
 
     [Theory]

@@ -1,21 +1,20 @@
 using System.Numerics;
+using Zizudaz.Core;
 using Zizudaz.Engine;
+using Zizudaz.Rewards;
 using Zizudaz.UI;
 
 namespace Zizudaz.Combat;
 
 /// <summary>
-/// Small pictures of the boss screens put together from rounded boxes: the attack button's sword and the
-/// reward chest. Sizes are canvas pixels at scale 1; parts
-/// built later are drawn in front of earlier ones.
+/// Small pictures of the boss screens put together from rounded boxes: the attack button's sword, and the
+/// reward chest. Sizes are canvas pixels at scale 1; parts built later are drawn in front of earlier ones.
 /// </summary>
 public static class BossIcons
 {
     private static readonly Rgba Steel = Rgba.FromHex("#E8F1FF");
     private static readonly Rgba SteelDark = Rgba.FromHex("#7D8FB3");
     private static readonly Rgba Leather = Rgba.FromHex("#8A4B2A");
-    private static readonly Rgba Wood = Rgba.FromHex("#B86B3A");
-    private static readonly Rgba WoodDark = Rgba.FromHex("#7A3F1E");
 
     /// <summary>An upright sword about 64 × 115 px.</summary>
     public static SceneObject Sword(SceneObject parent, float x, float y)
@@ -29,17 +28,12 @@ public static class BossIcons
         return sword;
     }
 
-    /// <summary>A closed treasure chest about 150 × 130 px.</summary>
+    /// <summary>The painted common chest (the free chest a boss leaves) on a glow, about 200 × 200 px.</summary>
     public static SceneObject Chest(SceneObject parent, float x, float y)
     {
         var chest = UiFactory.Node("IconChest", parent, x, y, -1f);
         UiFactory.Image("Glow", chest, 0f, 0f, new Vector2(260f, 260f), Theme.Gold.WithAlpha(170), "UI/Shine");
-        Box(chest, "Body", 0f, -0.22f, 150f, 80f, Wood, WoodDark, 14f);
-        Box(chest, "Lid", 0f, 0.3f, 158f, 56f, WoodDark, Theme.TextDark, 22f);
-        Box(chest, "BandLeft", -0.48f, 0f, 18f, 128f, Theme.Gold, Theme.GoldDark, 6f);
-        Box(chest, "BandRight", 0.48f, 0f, 18f, 128f, Theme.Gold, Theme.GoldDark, 6f);
-        Box(chest, "Lock", 0f, 0f, 36f, 40f, Theme.Gold, Theme.GoldDark, 8f);
-        Box(chest, "Keyhole", 0f, -0.02f, 8f, 16f, Theme.TextDark, Rgba.Clear, 4f);
+        UiFactory.Image("Picture", chest, 0f, 0f, new Vector2(200f, 200f), Rgba.White, ChestLooks.Closed(ChestName.Common), depth: -1f);
         return chest;
     }
 

@@ -31,8 +31,8 @@ public static class LibraryPanelBuilder
 
         var shadow = PanelBackdrop.CloseButton(view);
 
-        // In front of the disc and the figure, whose tops reach up to it.
-        var indexBox = UiFactory.Image("IndexBox", content, 0f, 3.6f, IndexBox, Theme.BoardPanel, corner: IndexBox.Y * 0.5f,
+        // Above the tallest figure's hat, so the page pill never cuts a figure; in front of the disc.
+        var indexBox = UiFactory.Image("IndexBox", content, 0f, 3.95f, IndexBox, Theme.BoardPanel, corner: IndexBox.Y * 0.5f,
             depth: -4f);
         indexBox.OutlineColor = Theme.BoardPanelDark;
         indexBox.OutlineWidth = 5f;

@@ -53,8 +53,9 @@ public static class BoosterIconsBuilder
         var face = UiFactory.Image("ButtonReady", parent, at.X, at.Y, size, Theme.ButtonSecondary, corner: Theme.ButtonCorner);
         face.OutlineColor = Theme.ButtonSecondaryOutline;
         face.OutlineWidth = Theme.ButtonOutline;
-        UiFactory.Image("Icon", face.Owner, 0f, 0.2f, new Vector2(80f, 80f), Rgba.White, "UI/Icons/Star").PreserveAspect = true;
-        var label = UiFactory.Caption("Label", face.Owner, 0f, -0.45f, new Vector2(ReadyPixels - 16f, 40f), "Boost Ready!", Theme.FontSmall);
+        UiFactory.Image("Icon", face.Owner, 0f, 0.28f, new Vector2(70f, 70f), Rgba.White, "UI/Icons/Star").PreserveAspect = true;
+        var label = UiFactory.Caption("Label", face.Owner, 0f, -0.4f, new Vector2(ReadyPixels - 8f, 78f), "Boost Ready!", Theme.FontSmall);
+        label.WordWrap = true;
         PanelFactory.Localize(label, "Boost Ready!");
         var button = face.Owner.AddBehaviour<Button>();
         button.Size = size;

@@ -68,7 +68,7 @@ public sealed class DailyBonusItem : Behaviour
                 reward = item.box.ToString();
                 break;
             case Reward.DoubleCoins:
-                reward = "x2";
+                reward = UnitTexts.Double(2);
                 if (TextRewardValue != null) TextRewardValue.Value = LocalizationManager.GetLocalizedElement("x2 coins");
                 break;
             case Reward.AutoMerge:

@@ -11,7 +11,7 @@ public static class DailyBonusLooks
         Reward.InstantCoins or Reward.DoubleCoins => "UI/Coin",
         Reward.AutoMerge => "UI/Icons/AutoMerge",
         Reward.PrestigePoints => "UI/Icons/Star",
-        _ => "UI/Icons/Chest",
+        _ => Rewards.ChestLooks.KindOf(kind) is { } chest ? Rewards.ChestLooks.Closed(chest) : "UI/Icons/Chest",
     };
 
     public static bool IsChest(Reward kind) => kind is Reward.ChestEpic or Reward.ChestLegendary or Reward.ChestMythic;

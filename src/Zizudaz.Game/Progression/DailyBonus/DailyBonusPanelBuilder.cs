@@ -69,10 +69,13 @@ public static class DailyBonusPanelBuilder
         item.ObjRewardEpic = Tile(root, "ObjRewardEpic", TileEpic, Rgba.FromHex("#9E2352"));
 
         item.TextDay = UiFactory.Caption("TextDay", root, 0f, 0.72f, new Vector2(TileSize.X - 10f, 40f), "", Theme.FontSmall, -1f);
-        item.Picture = UiFactory.Image("Picture", root, 0f, 0.02f, new Vector2(84f, 84f), Rgba.White, depth: -1f);
+        item.Picture = UiFactory.Image("Picture", root, 0f, 0.1f, new Vector2(84f, 84f), Rgba.White, depth: -1f);
         item.Picture.PreserveAspect = true;
-        item.textReward = UiFactory.Caption("TextReward", root, 0.42f, -0.3f, new Vector2(70f, 44f), "", Theme.FontBody, -2f);
-        item.TextRewardValue = UiFactory.Caption("TextRewardValue", root, 0f, -0.7f, new Vector2(TileSize.X - 12f, 40f), "", 26f, -1f);
+        item.textReward = UiFactory.Caption("TextReward", root, 0.42f, -0.22f, new Vector2(70f, 44f), "", Theme.FontBody, -2f);
+        // Two lines when it must: "auto merge" stays readable at the smallest size.
+        item.TextRewardValue = UiFactory.Caption("TextRewardValue", root, 0f, -0.6f, new Vector2(TileSize.X - 8f, 76f), "",
+            Theme.FontSmall, -1f);
+        item.TextRewardValue.WordWrap = true;
         item.Confirm = Tick(root);
 
         var button = root.AddBehaviour<Button>();

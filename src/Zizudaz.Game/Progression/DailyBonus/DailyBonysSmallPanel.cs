@@ -30,7 +30,7 @@ public sealed class DailyBonysSmallPanel : Behaviour
         if (textDay != null) textDay.Value = Fill("DAY {X}", item.day.ToString(CultureInfo.InvariantCulture));
         this.buttonClaim?.Owner.SetActive(isClaim);
         if (Picture != null) Picture.Sprite = DailyBonusLooks.Sprite(item.reward);
-        if (Badge != null) Badge.Value = item.reward == Core.Reward.DoubleCoins ? "x2" : "";
+        if (Badge != null) Badge.Value = item.reward == Core.Reward.DoubleCoins ? Services.UnitTexts.Double(2) : "";
         if (textReward != null) textReward.Value = RewardText(item);
         Owner.SetActive(true);
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zizudaz.Core;
+using Zizudaz.Rewards;
 using Zizudaz.Engine;
 using Zizudaz.UI;
 
@@ -77,12 +78,12 @@ public static class DailyMissionsPanelBuilder
         float barLeft = PointsBarX - PointsBar.X * 0.5f / Canvas.PixelsPerUnit;
         float barWidth = PointsBar.X / Canvas.PixelsPerUnit;
         var common = Chest(content, "2", barLeft + barWidth * UIPanelDailyMissions.CommonChestPoints / UIPanelDailyMissions.RareChestPoints,
-            UIPanelDailyMissions.CommonChestPoints, Theme.ButtonSecondary);
+            UIPanelDailyMissions.CommonChestPoints, Theme.ButtonSecondary, ChestName.Common);
         panel.ObjReward2 = common.chest;
         panel.ObjRewardReady2 = common.ready;
         panel.ObjRewardCollected2 = common.collected;
         panel.ButtonCollectReward2 = common.button;
-        var rare = Chest(content, "3", barLeft + barWidth, UIPanelDailyMissions.RareChestPoints, Theme.Mana);
+        var rare = Chest(content, "3", barLeft + barWidth, UIPanelDailyMissions.RareChestPoints, Theme.Mana, ChestName.Rare);
         panel.ObjReward3 = rare.chest;
         panel.ObjRewardReady3 = rare.ready;
         panel.ObjRewardCollected3 = rare.collected;
@@ -91,7 +92,7 @@ public static class DailyMissionsPanelBuilder
 
     /// <summary>A chest standing on the bar at its points, with its glow when it can be opened and a badge once opened.</summary>
     private static (SceneObject chest, SceneObject ready, SceneObject collected, Button button) Chest(SceneObject content,
-        string number, float x, int points, Rgba face)
+        string number, float x, int points, Rgba face, ChestName kind)
     {
         var root = UiFactory.Node("ObjReward" + number, content, x, PointsBarY, -3f);
         var glow = UiFactory.Image("ObjRewardReady" + number, root, 0f, 0f, new Vector2(ChestPixels * 1.9f, ChestPixels * 1.9f),
@@ -102,7 +103,7 @@ public static class DailyMissionsPanelBuilder
         var disc = UiFactory.Image("ButtonCollectReward" + number, root, 0f, 0f, size, face, corner: ChestPixels * 0.5f, depth: -1f);
         disc.OutlineColor = Theme.TextDark;
         disc.OutlineWidth = 5f;
-        UiFactory.Image("Icon", disc.Owner, 0f, 0.03f, new Vector2(90f, 90f), Rgba.White, "UI/Icons/Chest", depth: -1f)
+        UiFactory.Image("Icon", disc.Owner, 0f, 0.03f, new Vector2(104f, 104f), Rgba.White, ChestLooks.Closed(kind), depth: -1f)
             .PreserveAspect = true;
         var button = disc.Owner.AddBehaviour<Button>();
         button.Size = size;

@@ -103,7 +103,7 @@ public sealed class OflineEarnings : UIPanelBase
         offlineReward = offer.Coins;
         isPaid = false;
         SliderMoney?.SetValueWithoutNotify(offer.Share);
-        if (TextTimePassed != null) TextTimePassed.Value = offer.WholeMinutes.ToString(CultureInfo.InvariantCulture) + "M";
+        if (TextTimePassed != null) TextTimePassed.Value = UnitTexts.Minutes(offer.WholeMinutes);
         if (TextMoneyGet != null) TextMoneyGet.Value = offlineReward.ToString();
         if (TextAway != null) TextAway.Value = OfflineTexts.Away(offer.Away);
         if (TextCap != null) TextCap.Value = OfflineTexts.Cap(offer);

@@ -53,7 +53,7 @@ public static class PrestigePanelBuilder
         panel.TextPrestigeGain.Color = GainGreen;
 
         panel.ButtonPerformPrestige = BigLabelled(content, "ButtonPerformPrestige", -1.55f, BigButton, "Prestige Now", Violet, VioletDark);
-        panel.TextBlocked = DarkText(content, "TextBlocked", -2.55f, new Vector2(780f, 70f), Theme.FontSmall);
+        panel.TextBlocked = DarkText(content, "TextBlocked", -2.55f, new Vector2(780f, 80f), Theme.FontSmall);
         panel.TextBlocked.Color = Theme.DangerDark;
         PanelFactory.Localize(panel.TextBlocked, UIPanelPrestige.BlockedByRule);
         panel.ButtonPrestigeUpgrades = BigLabelled(content, "ButtonPrestigeUpgrades", -3.6f, new Vector2(BigButton.X, 110f),

@@ -16,18 +16,20 @@ public static class VaultPanelBuilder
     /// <summary>Builds the panel, hidden, under <paramref name="parent"/>; it registers itself with the main screen.</summary>
     public static UIPanelVault Build(SceneObject parent)
     {
-        var view = PanelFactory.BuildPanel(parent, "Crystal Vault", PanelSize);
+        var view = PanelFactory.BuildPanel(parent, "Gem Vault", PanelSize);
         var content = view.Content;
 
         var glow = UiFactory.Image("Glow", content, 0f, 2.6f, new Vector2(300f, 300f), Theme.Crystal.WithAlpha(70), corner: 150f);
         var safe = UiFactory.Image("IconVault", glow.Owner, 0f, 0f, new Vector2(260f, 260f), Rgba.White, "UI/Icons/Vault");
         safe.PreserveAspect = true;
 
-        var contains = UiFactory.Caption("TextVaultContains", content, -1.05f, 0.55f, new Vector2(300f, 110f), "0", Theme.FontHuge);
+        // "N / 500" reads as one line centred on the panel (three figures each side), the slash a little right of
+        // the middle because the count is drawn larger than the size.
+        var contains = UiFactory.Caption("TextVaultContains", content, -1.58f, 0.55f, new Vector2(300f, 110f), "0", Theme.FontHuge);
         contains.Color = Theme.Crystal;
         contains.Alignment = TextAlign.Right;
-        UiFactory.Caption("Slash", content, 0.75f, 0.55f, new Vector2(60f, 110f), "/", Theme.FontTitle);
-        var size = UiFactory.Caption("TextVaultSize", content, 2.15f, 0.55f, new Vector2(220f, 110f), "500", Theme.FontTitle);
+        UiFactory.Caption("Slash", content, 0.22f, 0.55f, new Vector2(60f, 110f), "/", Theme.FontTitle);
+        var size = UiFactory.Caption("TextVaultSize", content, 1.62f, 0.55f, new Vector2(220f, 110f), "500", Theme.FontTitle);
         size.Alignment = TextAlign.Left;
 
         var sliderObject = UiFactory.Node("Slider", content, 0f, -0.45f);
@@ -39,7 +41,7 @@ public static class VaultPanelBuilder
 
         var hint = UiFactory.Caption("Hint", content, 0f, -1.3f, new Vector2(720f, 90f), "", Theme.FontBody);
         hint.WordWrap = true;
-        PanelFactory.Localize(hint, "Every 15 merges put a gem into the vault!");
+        PanelFactory.Localize(hint, "Every 15th merge puts a gem into the vault!");
 
         var claim = UiFactory.Button("ButtonClaimAll", content, 0f, -2.75f, ClaimSize, "", Theme.ButtonPrimary,
             Theme.ButtonPrimaryOutline);

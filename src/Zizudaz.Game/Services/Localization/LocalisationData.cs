@@ -16,7 +16,7 @@ public static class LocalisationData
         "Let's try! Drag two bears together to merge them.",
         "Great job! Looks like we've got our first enemy. Your army will automatically fight for you and earn you money!",
         "WOW! Your army destroyed that monster! Well Done!",
-        "Looks like we've got enough money for our first upgrade! Tap the shop button to proceed!",
+        "Looks like we've got enough money for our first upgrade! Tap the Upgrades button to proceed!",
         "Let's upgrade our bears spawn level. New babies will appear one level higher!",
         "Excellent! Keep merging and keep an eye out for upgrades you can purchase.",
         "Oh no! Seems like there's an enemy boss nearby. When you're ready - tap the FIGHT BOSS button!",
@@ -43,10 +43,10 @@ public static class LocalisationData
         "Common Chest", "Rare Chest", "Epic Chest", "Legendary Chest", "Mythic Chest",
         "Common", "Uncommon", "Rare", "Epic", "Legendary", "Mythic",
         "Find all six parts to complete a collection!", "Find puzzle pieces in chests!",
-        "Every 15 merges put a gem into the vault!", "Claim All",
+        "Every 15th merge puts a gem into the vault!", "Claim All",
         "Leaderboard", "Your nickname", "Try again",
         "Music", "Sound", "Notifications", "Language", "Rate Us", "Community", "Promo Code", "Enter code", "Submit",
-        "Enjoying ZIZUDAZ?", "Tap the stars to rate us!", "Rate", "Not now", "Send Feedback",
+        "Enjoying Zizudaz?", "Tap the stars to rate us!", "Rate", "Not now", "Send Feedback",
 
         // Shop and offers
         "Gems", "Coins", "Chests", "Income Multiplier", "Free Gems", "Free Coins", "No Ads", "Remove all ads forever!",

@@ -17,6 +17,9 @@ public sealed class LocalizedElement : Behaviour
     /// <summary>The English wording of the text.</summary>
     public string Key = "";
 
+    /// <summary>What replaces "{X}" and "{Y}" in the looked-up text, when set.</summary>
+    public string? X, Y;
+
     /// <summary>The widget's font for every language but Japanese and Korean.</summary>
     public string FontEnglish = LanguageNames.English;
 
@@ -44,6 +47,8 @@ public sealed class LocalizedElement : Behaviour
     public void Refresh()
     {
         var value = LocalizationManager.GetLocalizedElement(Key);
+        if (X is not null) value = value.Replace("{X}", X, StringComparison.Ordinal);
+        if (Y is not null) value = value.Replace("{Y}", Y, StringComparison.Ordinal);
         var font = LocalizationManager.Instance.ChooseFont(FontEnglish);
         // Japanese or Korean drawn with a Latin font would show empty boxes, so the plain widget switches too.
         if (Text is not null) (Text.Value, Text.Font) = (value, font);

@@ -18,9 +18,7 @@ public sealed class PurchaseNotice : ScreenNotice
     /// <summary>Seconds of real time a notice stays up.</summary>
     public const float ShownSeconds = 4f;
 
-    private static readonly Vector2 PanelSize = new(900f, 190f);
-
-
+    private static readonly Vector2 PanelSize = new(680f, 110f);
 
     /// <summary>The English key of what the player is told about <paramref name="answer"/>; null for nothing to tell.</summary>
     public static string? TextOf(PurchaseAnswer answer) => answer.Status switch
@@ -32,8 +30,13 @@ public sealed class PurchaseNotice : ScreenNotice
     };
 
     /// <summary>Builds the notice under <paramref name="root"/>, in front of every panel.</summary>
-    public static PurchaseNotice Build(SceneObject root) =>
-        Build<PurchaseNotice>(root, "PurchaseNotice", -6.3f, PanelSize, Theme.ButtonSecondary);
+    public static PurchaseNotice Build(SceneObject root)
+    {
+        var notice = Build<PurchaseNotice>(root, "PurchaseNotice", BottomBandY, PanelSize, Theme.ButtonSecondary);
+        // Dark words on the orange (5.9:1); white ones read at only 2:1.
+        UiFactory.Dark(notice.Message);
+        return notice;
+    }
 
     protected override void OnEnable()
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zizudaz.Core;
 using Zizudaz.Engine;
+using Zizudaz.Rewards;
 using Zizudaz.UI;
 
 namespace Zizudaz.Services;
@@ -46,7 +47,7 @@ public static class ShopPanelBuilder
         panel.ObjNoAds = NoAdsSection(content, panel);
 
         var featured = Section(content, "SectionFeatured", "Best Value", 1);
-        Card(panel, featured, 0, 0, ShopItem.ChestMythic, "UI/Icons/Chest", ChestColour(ChestName.Mythic), "Mythic Chest", Price.Money,
+        Card(panel, featured, 0, 0, ShopItem.ChestMythic, ChestLooks.Closed(ChestName.Mythic), Rgba.White, "Mythic Chest", Price.Money,
             twoColumns: true);
         Card(panel, featured, 0, 1, ShopItem.Vault, "UI/Icons/Vault", Rgba.White, "Vault", Price.Money, twoColumns: true);
 
@@ -60,7 +61,7 @@ public static class ShopPanelBuilder
         var chests = Section(content, "SectionChests", "Chests", 2);
         var kinds = new[] { ChestName.Common, ChestName.Rare, ChestName.Epic, ChestName.Legendary };
         for (int i = 0; i < kinds.Length; i++)
-            Card(panel, chests, i / 2, i % 2, ShopItem.ChestCommon + i, "UI/Icons/Chest", ChestColour(kinds[i]), kinds[i] + " Chest",
+            Card(panel, chests, i / 2, i % 2, ShopItem.ChestCommon + i, ChestLooks.Closed(kinds[i]), Rgba.White, kinds[i] + " Chest",
                 Price.Crystals, twoColumns: true);
 
         var perks = Section(content, "SectionMultipliers", "Income Multiplier", 1, extra: 60f);
@@ -79,18 +80,7 @@ public static class ShopPanelBuilder
 
     private enum Price { Crystals, Advert, Money }
 
-    private const string ChestIcon = "UI/Icons/Chest";
-
     private static float U(float pixels) => pixels / Canvas.PixelsPerUnit;
-
-    public static Rgba ChestColour(ChestName kind) => kind switch
-    {
-        ChestName.Common => Rgba.FromHex("#C08A50"),
-        ChestName.Rare => Theme.Mana,
-        ChestName.Epic => Rgba.FromHex("#A070E8"),
-        ChestName.Legendary => Theme.Gold,
-        _ => Theme.Danger,
-    };
 
     /// <summary>A section with its header, tall enough for <paramref name="rows"/> rows of cards.</summary>
     private static Image Section(SceneObject content, string name, string title, int rows, float extra = 0f)
@@ -119,22 +109,18 @@ public static class ShopPanelBuilder
         card.OutlineColor = Theme.CellOpenOutline;
         card.OutlineWidth = 5f;
 
-        // A chest keeps its own colours on a disc of its rarity's colour; a tint would muddy them.
-        if (icon == ChestIcon)
-        {
-            var disc = UiFactory.Image("Rarity", card.Owner, 0f, U(78f), new Vector2(120f, 120f), tint, corner: 60f, depth: -1f);
-            disc.OutlineColor = Theme.TextDark;
-            disc.OutlineWidth = 5f;
-            tint = Rgba.White;
-        }
-        var picture = UiFactory.Image("Icon", card.Owner, 0f, U(78f), new Vector2(118f, 118f), tint, icon, depth: -2f);
+        // Top to bottom inside the card: its name, the picture, the amount, the day's count, the price.
+        var picture = UiFactory.Image("Icon", card.Owner, 0f, U(label != null ? 58f : 70f), new Vector2(104f, 104f), tint, icon, depth: -2f);
         picture.PreserveAspect = true;
-        var amount = UiFactory.Caption("TextAmount", card.Owner, 0f, U(-12f), new Vector2(CardWidth - 24f, 50f), "", Theme.FontMedium, -1f);
+        var amount = UiFactory.Caption("TextAmount", card.Owner, 0f, U(-22f), new Vector2(CardWidth - 24f, 50f), "", Theme.FontMedium, -1f);
         bool crystals = icon == "UI/Crystal" || item is ShopItem.ChestMythic or ShopItem.Vault;
         amount.Color = crystals ? Theme.Crystal : Theme.Gold;
         if (label != null)
         {
-            var name = UiFactory.Caption("Label", card.Owner, 0f, U(146f), new Vector2(CardWidth - 24f, 36f), label, Theme.FontSmall, -1f);
+            var name = UiFactory.Caption("Label", card.Owner, 0f, U(CardHeight * 0.5f - 34f), new Vector2(CardWidth - 24f, 40f), label,
+                Theme.FontSmall, -1f);
+            // Dark on the cream card: 11.4:1, where white read at 1.1:1.
+            UiFactory.Dark(name);
             PanelFactory.Localize(name, label);
         }
 
@@ -161,10 +147,14 @@ public static class ShopPanelBuilder
                 RewardButtons.AdBadge(buy.Owner, U(-70f), 0f);
                 priceText.Size = new Vector2(120f, 56f);
                 priceText.Owner.LocalPosition = new Vector3(U(40f), 0f, -1f);
-                priceText.Value = "+" + (item == ShopItem.GemsForAdvert ? UIPanelShop.AdvertCrystals.ToString(System.Globalization.CultureInfo.InvariantCulture) : "1h");
-                dayCounter = UiFactory.Caption("TextAdsCountToday", card.Owner, 0f, U(-60f), new Vector2(CardWidth - 24f, 36f), "",
+                if (item == ShopItem.GemsForAdvert) priceText.Value = "+" + UnitTexts.Number(UIPanelShop.AdvertCrystals);
+                else PanelFactory.Localize(priceText, "+{X}h", "1");
+                dayCounter = UiFactory.Caption("TextAdsCountToday", card.Owner, 0f, U(-48f), new Vector2(CardWidth - 24f, 34f), "",
                     Theme.FontSmall, -1f);
-                amount.Owner.LocalPosition = amount.Owner.LocalPosition with { Y = U(-4f) };
+                UiFactory.Dark(dayCounter);
+                amount.Owner.LocalPosition = amount.Owner.LocalPosition with { Y = U(-8f) };
+                picture.Owner.LocalPosition = picture.Owner.LocalPosition with { Y = U(72f) };
+                picture.Size = new Vector2(84f, 84f);
                 break;
         }
         panel.Items[(int)item] = new ShopItemView(buy, priceText, amount);

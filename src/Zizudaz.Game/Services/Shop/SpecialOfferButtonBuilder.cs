@@ -39,8 +39,9 @@ public static class SpecialOfferButtonBuilder
         var face = Round(parent, "ButtonSpecialOffer" + offerId, at, Theme.Gold, Theme.GoldDark);
         UiFactory.Image("Icon", face.Owner, 0f, 0.03f, new Vector2(66f, 66f), Rgba.White, "UI/Icons/Gift").PreserveAspect = true;
         face.Owner.GetBehaviour<ButtonAnimatorController>()!.isAnimation = true;
-        var pill = UiFactory.Image("TimerPill", face.Owner, 0f, -0.58f, new Vector2(128f, 38f), Theme.TextDark, corner: 19f, depth: -1f);
-        var timer = UiFactory.Caption("TextTimer", pill.Owner, 0f, 0f, new Vector2(120f, 32f), "", 24f, -1f);
+        // Wide enough for "47時間59分" and "47시간 59분", and a little inwards, clear of the screen's edge.
+        var pill = UiFactory.Image("TimerPill", face.Owner, -0.06f, -0.58f, new Vector2(148f, 38f), Theme.TextDark, corner: 19f, depth: -1f);
+        var timer = UiFactory.Caption("TextTimer", pill.Owner, 0f, 0f, new Vector2(140f, 32f), "", 24f, -1f);
         timer.Color = Theme.Gold;
         timer.OutlineWidth = 0f;
 

@@ -57,6 +57,8 @@ public static class SpecialOfferPanelBuilder
         var card = UiFactory.Panel("Card" + bundle, content, 0f, y, CardSize, CardFill, Theme.GoldDark);
         var name = UiFactory.Caption("Name", card.Owner, U(-150f), U(130f), new Vector2(560f, 64f), SpecialOfferLooks.Name(bundle),
             Theme.FontLarge, -1f);
+        // Dark on the cream card: 11.4:1, where white read at 1.1:1.
+        UiFactory.Dark(name);
         PanelFactory.Localize(name, SpecialOfferLooks.Name(bundle));
         SpecialOfferLooks.GoodsRow(card.Owner, U(-150f), U(-40f), SpecialOfferLooks.Goods(bundle));
 

@@ -66,6 +66,5 @@ public static class SpecialOffers
     public static long MinutesLeft(DateTime end, DateTime now) => end <= now ? 0 : (long)(end - now).TotalMinutes;
 
     /// <summary>"07h 05m": the whole hours and the minutes, each with at least two digits.</summary>
-    public static string Countdown(long minutesLeft) =>
-        string.Format(CultureInfo.InvariantCulture, "{0:00}h {1:00}m", minutesLeft / 60, minutesLeft % 60);
+    public static string Countdown(long minutesLeft) => UnitTexts.HoursMinutes(minutesLeft / 60, minutesLeft % 60);
 }

@@ -120,20 +120,21 @@ public sealed partial class UIPanelShop : UIPanelBase
         if (textCurentIncomeMyltiplier != null)
         {
             textCurentIncomeMyltiplier.Value = LocalizationManager.GetLocalizedElement("curent income multiplier: {X}")
-                .Replace("{X}", game.IncomeMultiplier.ToString(System.Globalization.CultureInfo.InvariantCulture) + "x",
-                    StringComparison.Ordinal);
+                .Replace("{X}", UnitTexts.Times(game.IncomeMultiplier), StringComparison.Ordinal);
             textCurentIncomeMyltiplier.Font = LocalizedFont;
         }
-        SetAmount(ShopItem.Multiplier1, (perksMyltiplier1Pack + 1) + "x");
-        SetAmount(ShopItem.Multiplier2, (perksMyltiplier2Pack + 1) + "x");
+        SetAmount(ShopItem.Multiplier1, UnitTexts.Times(perksMyltiplier1Pack + 1));
+        SetAmount(ShopItem.Multiplier2, UnitTexts.Times(perksMyltiplier2Pack + 1));
 
         SetAmount(ShopItem.Gems1, Pack1GemsCount);
         SetAmount(ShopItem.Gems2, Pack2GemsCount);
         SetAmount(ShopItem.Gems3, Pack3GemsCount);
         SetAmount(ShopItem.Gems4, Pack4GemsCount);
         SetAmount(ShopItem.Gems5, Pack5GemsCount);
-        SetAmount(ShopItem.ChestMythic, countGemsMythicChest);
-        SetAmount(ShopItem.Vault, game.VaultCrustals);
+        // Each figure says what it counts: the gems that come with the chest, the gems waiting in the vault.
+        SetAmount(ShopItem.ChestMythic, UnitTexts.Fill(ExtraGemsKey, UnitTexts.Number(countGemsMythicChest)));
+        SetAmount(ShopItem.GemsForAdvert, UnitTexts.Fill(ExtraGemsKey, UnitTexts.Number(AdvertCrystals)));
+        SetVaultAmount(game.VaultCrustals);
         shownGemAdverts = shownCoinAdverts = shownCrystals = shownVault = -1;
     }
 
@@ -160,7 +161,7 @@ public sealed partial class UIPanelShop : UIPanelBase
         {
             shownBuying = buying;
             shownVault = vault;
-            SetAmount(ShopItem.Vault, vault);
+            SetVaultAmount(vault);
             RefreshMoneyButtons();
         }
         int crystals = Progress.game.Crystals;
@@ -235,6 +236,11 @@ public sealed partial class UIPanelShop : UIPanelBase
     {
         if (Items[(int)item] != null) Items[(int)item]!.TextAmount.Value = text;
     }
+
+    public const string ExtraGemsKey = "+{X} gems";
+    public const string StoredKey = "{X} stored";
+
+    private void SetVaultAmount(int crystals) => SetAmount(ShopItem.Vault, UnitTexts.Fill(StoredKey, UnitTexts.Number(crystals)));
 
     private void SetAmount(ShopItem item, int amount) => Items[(int)item]?.TextAmount.SetNumber(amount);
 

@@ -109,7 +109,7 @@ public static class PanelFactory
     }
 
     /// <summary>Keeps a caption showing the English key in the chosen language.</summary>
-    public static LocalizedElement Localize(Text text, string key)
+    public static LocalizedElement Localize(Text text, string key, string? x = null)
     {
         // Wired while hidden, so the first lookup sees the key.
         bool wasActive = text.Owner.ActiveSelf;
@@ -117,6 +117,7 @@ public static class PanelFactory
         var localized = text.Owner.AddBehaviour<LocalizedElement>();
         localized.Text = text;
         localized.Key = key;
+        localized.X = x;
         text.Owner.SetActive(wasActive);
         return localized;
     }

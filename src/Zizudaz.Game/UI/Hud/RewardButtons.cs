@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zizudaz.Engine;
+using Zizudaz.Services;
 
 namespace Zizudaz.UI;
 
@@ -12,7 +13,7 @@ public static class RewardButtons
     public static readonly Vector2 Size = new(330f, 140f);
     private const float Apart = 1.9f;
 
-    public static (Button Claim, Button Double) Build(SceneObject content, float y, string doubleLabel = "x2")
+    public static (Button Claim, Button Double) Build(SceneObject content, float y)
     {
         var claim = UiFactory.Button("ButtonClaim", content, -Apart, y, Size, "", Theme.ButtonPrimary,
             Theme.ButtonPrimaryOutline);
@@ -21,12 +22,13 @@ public static class RewardButtons
         PanelFactory.Localize(claimLabel, "Claim");
         claim.Owner.AddBehaviour<ButtonAnimatorController>();
 
-        var twice = UiFactory.Button("ButtonX2", content, Apart, y, Size, doubleLabel, Theme.ButtonSecondary,
+        var twice = UiFactory.Button("ButtonX2", content, Apart, y, Size, "", Theme.ButtonSecondary,
             Theme.ButtonSecondaryOutline);
         var twiceLabel = UiFactory.LabelOf(twice);
         twiceLabel.FontSize = Theme.FontLarge;
         twiceLabel.Size = new Vector2(150f, 80f);
         twiceLabel.Owner.LocalPosition = new Vector3(0.55f, 0f, -1f);
+        PanelFactory.Localize(twiceLabel, UnitTexts.DoubleKey, "2");
         AdBadge(twice.Owner, -0.7f, 0f);
         twice.Owner.AddBehaviour<ButtonAnimatorController>();
         return (claim, twice);
@@ -40,6 +42,7 @@ public static class RewardButtons
         screen.OutlineColor = Theme.TextDark;
         screen.OutlineWidth = 4f;
         var text = UiFactory.Caption("Text", badge, 0f, 0f, new Vector2(70f, 44f), "AD", Theme.FontSmall);
+        PanelFactory.Localize(text, "AD");
         text.Color = Theme.Danger;
         text.Outline = Rgba.Clear;
         text.OutlineWidth = 0f;

@@ -56,7 +56,7 @@ public static class RateUsPanelBuilder
     {
         var page = UiFactory.Node("ObjRateUs", rate, 0f, 0f, -1f);
         panel.ObjRateUs = page;
-        Caption(page, "Title", 2.45f, new Vector2(760f, 100f), "Enjoying ZIZUDAZ?", Theme.FontLarge, Theme.TextDark);
+        Caption(page, "Title", 2.45f, new Vector2(760f, 100f), "Enjoying Zizudaz?", Theme.FontLarge, Theme.TextDark);
         Caption(page, "Hint", 1.5f, new Vector2(760f, 70f), "Tap the stars to rate us!", Theme.FontBody, Theme.TextMuted);
 
         float step = StarPixels / Canvas.PixelsPerUnit;
@@ -80,7 +80,7 @@ public static class RateUsPanelBuilder
         var page = UiFactory.Node("ObjFeedback", rate, 0f, 0f, -1f);
         panel.ObjFeedback = page;
         var text = Caption(page, "Text", 1.2f, new Vector2(720f, 300f),
-            "Sorry to hear that! Tell us how we can make the game better?", Theme.FontMedium, Theme.TextDark);
+            "Sorry to hear that! Tell us how we can make the game better.", Theme.FontMedium, Theme.TextDark);
         text.WordWrap = true;
         panel.ButtonFeedbackYes = PageButton(page, "ButtonFeedbackYes", 1.9f, "Send Feedback", Theme.ButtonPrimary,
             Theme.ButtonPrimaryOutline);

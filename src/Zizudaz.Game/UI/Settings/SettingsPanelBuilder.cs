@@ -113,6 +113,8 @@ public static class SettingsPanelBuilder
         label.Size = new Vector2(width, size.Y - 24f);
         label.Alignment = TextAlign.Left;
         label.FontSize = Theme.FontBody;
+        // A long caption ("セーブを書き出す") takes two lines rather than shrink below readable.
+        label.WordWrap = true;
         PanelFactory.Localize(label, key);
         return button;
     }

@@ -34,7 +34,7 @@ public sealed partial class TutorialManager : Singletone<TutorialManager>
         "Let's try! Drag two bears together to merge them.",
         "Great job! Looks like we've got our first enemy. Your army will automatically fight for you and earn you money!",
         "WOW! Your army destroyed that monster! Well Done!",
-        "Looks like we've got enough money for our first upgrade! Tap the shop button to proceed!",
+        "Looks like we've got enough money for our first upgrade! Tap the Upgrades button to proceed!",
         "Let's upgrade our bears spawn level. New babies will appear one level higher!",
         "Excellent! Keep merging and keep an eye out for upgrades you can purchase.",
         "Oh no! Seems like there's an enemy boss nearby. When you're ready - tap the FIGHT BOSS button!",
