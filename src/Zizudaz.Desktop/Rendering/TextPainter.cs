@@ -241,8 +241,10 @@ internal sealed unsafe class TextPainter : IDisposable
         if (style.AutoShrink || raised)
         {
             // Never below the smallest readable size: a text too long for its box at that size is the box's
-            // fault, and is reported so it gets mended. A text raised by larger text stops at its own size.
-            float floor = style.AutoShrink ? MathF.Min(style.FontSize, SmallestSize) : style.OwnSize;
+            // fault, and is reported so it gets mended. A text raised by larger text gives back down to where it
+            // stood without it: its own size, or the smallest readable one for an auto-shrinking text.
+            float own = raised ? style.OwnSize : style.FontSize;
+            float floor = style.AutoShrink ? MathF.Min(own, SmallestSize) : own;
             for (int attempt = 0; attempt < 12 && size > floor; attempt++)
             {
                 if (Fits(size, width, height)) break;
