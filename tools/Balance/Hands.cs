@@ -28,6 +28,23 @@ internal sealed class Hands(LabWorld world)
         return true;
     }
 
+    /// <summary>Puts the finger down on <paramref name="button"/> and keeps it there; false when it cannot be reached.</summary>
+    public bool Hold(Button? button)
+    {
+        if (!CanPress(button)) return false;
+        var (x, y, w, h) = button!.GetCanvasRect();
+        Input.Press(new Vector2(x + w * 0.5f, y + h * 0.5f));
+        return true;
+    }
+
+    /// <summary>Lifts a held finger where it is, for one frame; false, for the holder's flag.</summary>
+    public bool LetGo()
+    {
+        Input.Release(Input.PointerPosition);
+        world.Tick();
+        return false;
+    }
+
     /// <summary>The button is shown, can be pressed, and nothing lies over its centre.</summary>
     public static bool CanPress(Button? button)
     {

@@ -28,6 +28,7 @@ internal sealed class Player(PlayerProfile profile, LabWorld world, Random rando
     private double nextPrestigeLook = PrestigeLookEvery;
     private double nextCrystalsLook = CrystalsLookEvery;
     private double tapDue;
+    private bool holding;
 
     /// <summary>Boss fights the player started.</summary>
     public int FightsStarted { get; private set; }
@@ -49,9 +50,16 @@ internal sealed class Player(PlayerProfile profile, LabWorld world, Random rando
             world.Tick();
             return;
         }
-        if (BossManager.HasInstance && BossManager.Instance.IsFightActive && HUD.Instance.OpenPanels.Top == null)
+        bool fight = BossManager.HasInstance && BossManager.Instance.IsFightActive && HUD.Instance.OpenPanels.Top == null;
+        if (holding && !fight)
         {
-            Tap();
+            holding = hands.LetGo();
+            return;
+        }
+        if (fight)
+        {
+            if (profile.HoldsToAttack) Hold();
+            else Tap();
             return;
         }
         if (world.PlayedSeconds >= nextTurn)
@@ -74,6 +82,23 @@ internal sealed class Player(PlayerProfile profile, LabWorld world, Random rando
             {
                 Taps++;
                 return;
+            }
+        }
+        world.Tick();
+    }
+
+    /// <summary>Hold to attack: the finger stays on the attack button, the game taps 6 times a second.</summary>
+    private void Hold()
+    {
+        Progress.settings.HoldToAttack = true;
+        if (!holding) holding = hands.Hold(BossManager.Instance.ButtonTapAttack);
+        if (holding)
+        {
+            tapDue += LabWorld.Frame * AttackHold.TapsPerSecond;
+            if (tapDue >= 1.0)
+            {
+                tapDue -= 1.0;
+                Taps++;
             }
         }
         world.Tick();

@@ -16,7 +16,7 @@ internal enum PrestigeRule
 /// <summary>
 /// How one lab player plays. A turn (every <see cref="TurnMin"/> to <see cref="TurnMax"/> game seconds while the game is
 /// open): panels answered, summons, merges, upgrades, the boss, and now and then prestige and crystals. In a fight the
-/// player taps <see cref="TapsPerSecond"/>. With <see cref="SessionMinutes"/> set, the game is open that long in every
+/// player taps <see cref="TapsPerSecond"/>, or with <see cref="HoldsToAttack"/> turns hold to attack on and holds the button. With <see cref="SessionMinutes"/> set, the game is open that long in every
 /// <see cref="SessionEveryMinutes"/> and closed the rest.
 /// </summary>
 internal sealed record PlayerProfile(
@@ -29,7 +29,8 @@ internal sealed record PlayerProfile(
     PrestigeRule Prestige,
     int PrestigeLevel = 0,
     float SessionMinutes = 0f,
-    float SessionEveryMinutes = 60f)
+    float SessionEveryMinutes = 60f,
+    bool HoldsToAttack = false)
 {
     public bool IsAlwaysOpen => SessionMinutes <= 0f;
 
@@ -43,7 +44,8 @@ internal sealed record PlayerProfile(
 
     public const string Syntax =
         "NAME or NAME:key=value,... with keys turn=S or S-S (seconds), taps=N, ads=yes|no, crystals=yes|no, " +
-        "prestige=never|offered|LEVEL, session=MIN/EVERY (minutes open per period; omit to stay open)";
+        "prestige=never|offered|LEVEL, session=MIN/EVERY (minutes open per period; omit to stay open), hold=yes|no " +
+        "(hold to attack on, the attack button held in fights)";
 
     /// <summary>A preset by name, or a preset (or the active one) changed by key=value pairs; null and an error otherwise.</summary>
     public static PlayerProfile? Parse(string text, out string? error)
@@ -69,6 +71,7 @@ internal sealed record PlayerProfile(
                 "taps" => ParseFloat(value) is float t and >= 0f and <= 30f ? profile with { TapsPerSecond = t } : null,
                 "ads" => ParseBool(value) is bool ads ? profile with { WatchesAds = ads } : null,
                 "crystals" => ParseBool(value) is bool c ? profile with { SpendsCrystals = c } : null,
+                "hold" => ParseBool(value) is bool h ? profile with { HoldsToAttack = h } : null,
                 "prestige" => value switch
                 {
                     "never" => profile with { Prestige = PrestigeRule.Never },
@@ -104,6 +107,7 @@ internal sealed record PlayerProfile(
         };
         string text = $"{Name}:turn={Num(TurnMin)}-{Num(TurnMax)},taps={Num(TapsPerSecond)},ads={(WatchesAds ? "yes" : "no")}," +
             $"crystals={(SpendsCrystals ? "yes" : "no")},prestige={prestige}";
+        if (HoldsToAttack) text += ",hold=yes";
         return IsAlwaysOpen ? text : text + $",session={Num(SessionMinutes)}/{Num(SessionEveryMinutes)}";
     }
 

@@ -91,6 +91,18 @@ internal sealed class AdOverlay
     }
 
     /// <summary>
+    /// This frame's keys: the close key (Enter, Escape, the back key, a gamepad's A or B) closes the advertisement
+    /// once its close control is there, as the control does. True while one is up: it takes every key, the one
+    /// that closed it too, so none reaches the game beneath.
+    /// </summary>
+    public bool HandleKeys(bool close)
+    {
+        if (current == null) return false;
+        HandleBack(close);
+        return true;
+    }
+
+    /// <summary>
     /// This frame's pointer, in canvas pixels. A press and release on the close button closes the advertisement.
     /// True when the game must not see the pointer this frame.
     /// </summary>

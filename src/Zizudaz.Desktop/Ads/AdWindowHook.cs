@@ -29,9 +29,11 @@ internal sealed class AdWindowHook : IOverlay
         if (nowFocused != focused) network.WindowFocusChanged(focused = nowFocused);
         trigger?.Update();
         network.Overlay.Advance(frameSeconds);
-        network.Overlay.HandleBack(input.IsKeyDown(Key.Escape) || input.IsKeyDown(Key.Back));
         return network.Overlay.HandlePointer(input.PointerPosition, input.PointerDown, input.PointerUp);
     }
+
+    public bool HandleKeys(InputState input) => network.Overlay.HandleKeys(
+        input.IsActionDown(GameAction.Confirm) || input.IsKeyDown(Key.Escape) || input.IsKeyDown(Key.Back));
 
     public void Draw() => renderer?.Draw();
 

@@ -8,8 +8,9 @@ internal sealed class RaylibInput
 {
     private static readonly (KeyboardKey Raylib, Key Engine)[] Keys = BuildKeyMap();
     private static readonly Key[] KeyByRaylibCode = BuildCodeLookup();
+    private readonly GamepadReader gamepad = new();
 
-    /// <summary>Copies this frame's mouse, wheel, keys and typed characters into <paramref name="input"/>.</summary>
+    /// <summary>Copies this frame's mouse, wheel, keys, gamepad and typed characters into <paramref name="input"/>.</summary>
     public void Feed(InputState input, in Letterbox letterbox)
     {
         input.PointerPosition = letterbox.ToCanvas(Raylib.GetMousePosition());
@@ -22,6 +23,7 @@ internal sealed class RaylibInput
         // The mouse's back button (raylib names it side or back, by device) is the back action, as on a phone.
         if (Raylib.IsMouseButtonPressed(MouseButton.Side) || Raylib.IsMouseButtonPressed(MouseButton.Back)) input.SetKeyDown(Key.Back);
         input.SetKeyHeld(Key.Back, Raylib.IsMouseButtonDown(MouseButton.Side) || Raylib.IsMouseButtonDown(MouseButton.Back));
+        gamepad.Feed(input, RaylibGamepad.Instance, Raylib.GetFrameTime());
 
         for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
         {
@@ -85,6 +87,9 @@ internal sealed class RaylibInput
         map.Add((KeyboardKey.Right, Key.Right));
         map.Add((KeyboardKey.Up, Key.Up));
         map.Add((KeyboardKey.Down, Key.Down));
+        map.Add((KeyboardKey.Tab, Key.Tab));
+        map.Add((KeyboardKey.LeftShift, Key.LeftShift));
+        map.Add((KeyboardKey.RightShift, Key.RightShift));
         return map.ToArray();
     }
 }

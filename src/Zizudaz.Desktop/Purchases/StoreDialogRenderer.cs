@@ -66,6 +66,20 @@ internal sealed class StoreDialogRenderer
         Button(confirm, words.Confirm, StoreDialog.ConfirmButton, Green, 64f);
         Button(cancel, words.Cancel, StoreDialog.CancelButton, Violet, 48f);
         Button(fail, words.Fail, StoreDialog.FailButton, Red, 48f);
+        FocusRing(dialog.Highlighted switch
+        {
+            StoreChoice.Cancel => StoreDialog.CancelButton,
+            StoreChoice.Fail => StoreDialog.FailButton,
+            _ => StoreDialog.ConfirmButton,
+        });
+    }
+
+    /// <summary>The answer Enter takes, ringed like the game's keyboard focus.</summary>
+    private static void FocusRing(OverlayRect box)
+    {
+        const float margin = 14f;
+        var ring = new Rectangle(box.X - margin, box.Y - margin, box.Width + 2f * margin, box.Height + 2f * margin);
+        ShapePainter.Box(ring, 48f, new Color(0, 0, 0, 0), Paint.Of(Ink, 1f), 8f);
     }
 
     private void Button(TextKey key, string value, OverlayRect box, Rgba face, float size)

@@ -15,5 +15,9 @@ internal sealed class StoreWindowHook : IOverlay
     public bool Update(InputState input, float frameSeconds) =>
         dialog.HandlePointer(input.PointerPosition, input.PointerDown, input.PointerUp);
 
+    public bool HandleKeys(InputState input) => dialog.HandleKeys(
+        KeyChoice.Read(input), input.IsActionDown(GameAction.Confirm),
+        input.IsKeyDown(Key.Escape) || input.IsKeyDown(Key.Back));
+
     public void Draw() => renderer?.Draw();
 }

@@ -208,13 +208,14 @@ internal sealed partial class SceneRenderer : IDisposable
         {
             // Glyphs and their outline may reach a little past the text's box.
             var r = Rect(t);
-            float reach = t.FontSize * 0.5f + t.OutlineWidth + 4f;
+            float reach = TextSizing.SizeOf(t) * 0.5f + t.OutlineWidth + 4f;
             if (occlusion.Hides(new Rectangle(r.X - reach, r.Y - reach, r.Width + 2f * reach, r.Height + 2f * reach))) return;
         }
         var style = new TextStyle
         {
             FontId = t.Font,
-            FontSize = t.FontSize,
+            FontSize = TextSizing.SizeOf(t),
+            OwnSize = t.FontSize,
             Align = t.Alignment,
             VerticalAlign = t.VerticalAlignment,
             WordWrap = t.WordWrap,
@@ -282,7 +283,8 @@ internal sealed partial class SceneRenderer : IDisposable
         var style = new TextStyle
         {
             FontId = field.Font,
-            FontSize = field.FontSize,
+            FontSize = MathF.Max(field.FontSize, TextSizing.MinimumFontSize),
+            OwnSize = field.FontSize,
             Align = TextAlign.Left,
             VerticalAlign = TextVerticalAlign.Middle,
             AutoShrink = true,

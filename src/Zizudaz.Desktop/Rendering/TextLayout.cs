@@ -26,6 +26,7 @@ internal sealed class TextLayout
 
     // What the positions were computed for.
     public float LaidOutSize = -1f;
+    public float LaidOutOwnSize = -1f;
     public float LaidOutWidth = -1f;
     public float LaidOutHeight = -1f;
     public bool LaidOutWrap;

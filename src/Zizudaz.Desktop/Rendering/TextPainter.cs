@@ -59,7 +59,7 @@ internal sealed unsafe class TextPainter : IDisposable
         float sx = MathF.Abs(scale.X), sy = MathF.Abs(scale.Y);
         if (sx <= 0f || sy <= 0f) return;
         float localW = box.Width / sx, localH = box.Height / sy;
-        if (layout.LaidOutSize != style.FontSize || layout.LaidOutWidth != localW || layout.LaidOutHeight != localH
+        if (layout.LaidOutSize != style.FontSize || layout.LaidOutOwnSize != style.OwnSize || layout.LaidOutWidth != localW || layout.LaidOutHeight != localH
             || layout.LaidOutWrap != style.WordWrap || layout.LaidOutShrink != style.AutoShrink
             || layout.LaidOutAlign != style.Align || layout.LaidOutVertical != style.VerticalAlign)
             Place(layout, style, localW, localH);
@@ -226,6 +226,7 @@ internal sealed unsafe class TextPainter : IDisposable
     private void Place(TextLayout layout, in TextStyle style, float width, float height)
     {
         layout.LaidOutSize = style.FontSize;
+        layout.LaidOutOwnSize = style.OwnSize;
         layout.LaidOutWidth = width;
         layout.LaidOutHeight = height;
         layout.LaidOutWrap = style.WordWrap;
@@ -235,11 +236,15 @@ internal sealed unsafe class TextPainter : IDisposable
 
         float size = style.FontSize;
         BreakLines(layout, size, width, style.WordWrap);
-        if (style.AutoShrink)
+        // A text raised by larger text gives back what no longer fits, down to its own size (further if it shrinks anyway).
+        bool raised = style.OwnSize > 0f && style.FontSize > style.OwnSize;
+        if (style.AutoShrink || raised)
         {
             // Never below the smallest readable size: a text too long for its box at that size is the box's
-            // fault, and is reported so it gets mended.
-            float floor = MathF.Min(style.FontSize, SmallestSize);
+            // fault, and is reported so it gets mended. A text raised by larger text gives back down to where it
+            // stood without it: its own size, or the smallest readable one for an auto-shrinking text.
+            float own = raised ? style.OwnSize : style.FontSize;
+            float floor = style.AutoShrink ? MathF.Min(own, SmallestSize) : own;
             for (int attempt = 0; attempt < 12 && size > floor; attempt++)
             {
                 if (Fits(size, width, height)) break;

@@ -7,6 +7,9 @@ internal struct TextStyle
 {
     public string? FontId;
     public float FontSize;
+
+    /// <summary>The text's designed size; above it (larger text raised it) a text shrinks back to fit its box.</summary>
+    public float OwnSize;
     public TextAlign Align;
     public TextVerticalAlign VerticalAlign;
     public bool WordWrap;

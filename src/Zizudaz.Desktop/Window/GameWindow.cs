@@ -215,11 +215,16 @@ internal sealed class GameWindow
         Platform.Log.Log($"[Desktop] first frame {sinceStart.TotalMilliseconds:F0} ms after the start");
     }
 
-    /// <summary>An overlay that takes the pointer leaves the game none: no press, no hover, no wheel.</summary>
+    /// <summary>An overlay that takes the pointer leaves the game none: no press, no hover, no wheel; one that takes the keys, no key.</summary>
     private void UpdateOverlays(float frameSeconds)
     {
         bool taken = false;
         for (int i = 0; i < Overlays.Count; i++) taken |= Overlays[i].Update(host.Input, frameSeconds);
+        // The overlays read actions (a gamepad's A, Enter) as the game would; the game works them out again after.
+        host.Input.ResolveActions();
+        bool keysTaken = false;
+        for (int i = 0; i < Overlays.Count; i++) keysTaken |= Overlays[i].HandleKeys(host.Input);
+        if (keysTaken) host.Input.DropKeys();
         if (!taken) return;
         // A release still goes through, so a drag begun before the overlay ends instead of sticking.
         host.Input.PointerDown = false;

@@ -14,6 +14,12 @@ internal interface IOverlay
     /// <summary>Before the game's frame, with this frame's raw input; true keeps the pointer from the game.</summary>
     bool Update(InputState input, float frameSeconds);
 
+    /// <summary>
+    /// After <see cref="Update"/>, with this frame's keys and actions worked out; true while the overlay is up and
+    /// takes them, so a key meant for it never reaches the game underneath.
+    /// </summary>
+    bool HandleKeys(InputState input);
+
     /// <summary>Over the scene, on the canvas.</summary>
     void Draw();
 }

@@ -46,6 +46,7 @@ public sealed class GameHost
         Time.Advance(frameSeconds);
         SceneManager.ApplyPending();
         Platform.MainThread.Drain();
+        Input.ResolveActions();
         EventSystem.Process(Input);
         RunStarts();
         RunUpdates();
@@ -132,6 +133,7 @@ public sealed class GameHost
         GameRandom.Reset();
         Platform.MainThread.Clear();
         Engine.Input.State = new InputState();
+        TextSizing.Reset();
     }
 
     // The walks below run once per frame over every behaviour. Optimised from the first call, they do not

@@ -10,6 +10,12 @@ public static class Input
     public static bool GetKeyDown(Key key) => State.IsKeyDown(key);
     public static bool GetKey(Key key) => State.IsKeyHeld(key) || State.IsKeyDown(key);
 
+    /// <summary>The player asked for <paramref name="action"/> this frame (a key or a gamepad button went down).</summary>
+    public static bool GetActionDown(GameAction action) => State.IsActionDown(action);
+
+    /// <summary>The key or button of <paramref name="action"/> is held.</summary>
+    public static bool GetAction(GameAction action) => State.IsActionHeld(action);
+
     /// <summary>Pointer position in canvas pixels (y down, top-left origin).</summary>
     public static Vector2 PointerPosition => State.PointerPosition;
 

@@ -14,6 +14,13 @@ public sealed class InputState
     // A frame without key presses (nearly all of them) has nothing to clear.
     private bool anyKeyDown;
     private readonly bool[] keysHeld = new bool[KeyCount];
+    private static readonly int ActionCount = Enum.GetValues<GameAction>().Length;
+    private readonly bool[] actionsDown = new bool[ActionCount];
+    private readonly bool[] actionsHeld = new bool[ActionCount];
+    // Set by a device that speaks actions directly (a gamepad, a test); the keys add theirs at the frame's start.
+    private readonly bool[] deviceDown = new bool[ActionCount];
+    private readonly bool[] deviceHeld = new bool[ActionCount];
+    private bool anyDeviceDown;
     private readonly List<char> typed = new(16);
 
     public Vector2 PointerPosition { get; set; }
@@ -35,6 +42,39 @@ public sealed class InputState
     public bool IsKeyDown(Key key) => keysDown[(int)key];
     public bool IsKeyHeld(Key key) => keysHeld[(int)key];
 
+    /// <summary>The action was asked for this frame, by a key or a device.</summary>
+    public bool IsActionDown(GameAction action) => actionsDown[(int)action];
+
+    /// <summary>The action's key or button is held (it also counts the frame it went down).</summary>
+    public bool IsActionHeld(GameAction action) => actionsHeld[(int)action];
+
+    /// <summary>A device asks for the action this frame (it also counts as held until <see cref="SetActionHeld"/> says otherwise).</summary>
+    public void SetActionDown(GameAction action)
+    {
+        deviceDown[(int)action] = true;
+        deviceHeld[(int)action] = true;
+        anyDeviceDown = true;
+    }
+
+    public void SetActionHeld(GameAction action, bool held) => deviceHeld[(int)action] = held;
+
+    /// <summary>Works out this frame's actions from the keys and the devices; the host calls it before the updates.</summary>
+    public void ResolveActions()
+    {
+        for (int i = 0; i < ActionCount; i++)
+        {
+            actionsDown[i] = deviceDown[i];
+            actionsHeld[i] = deviceHeld[i];
+        }
+        var bindings = ActionKeys.Bindings;
+        for (int i = 0; i < bindings.Count; i++)
+        {
+            var (key, action) = bindings[i];
+            if (keysDown[(int)key]) actionsDown[(int)action] = true;
+            if (keysHeld[(int)key] || keysDown[(int)key]) actionsHeld[(int)action] = true;
+        }
+    }
+
     /// <summary>Records that a key went down this frame (it also counts as held until <see cref="SetKeyHeld"/> says otherwise).</summary>
     public void SetKeyDown(Key key)
     {
@@ -46,6 +86,20 @@ public sealed class InputState
     public void SetKeyHeld(Key key, bool held) => keysHeld[(int)key] = held;
 
     public void AddTypedCharacter(char c) => typed.Add(c);
+
+    /// <summary>Something over the game (a system dialog) took this frame's keys, actions and typing: the game sees none.</summary>
+    public void DropKeys()
+    {
+        Array.Clear(keysDown);
+        Array.Clear(keysHeld);
+        Array.Clear(deviceDown);
+        Array.Clear(deviceHeld);
+        Array.Clear(actionsDown);
+        Array.Clear(actionsHeld);
+        anyKeyDown = false;
+        anyDeviceDown = false;
+        typed.Clear();
+    }
 
     // ---- helpers for tests: each describes the next tick ----
 
@@ -76,6 +130,13 @@ public sealed class InputState
         keysHeld[(int)key] = false;
     }
 
+    /// <summary>An action asked for for one frame, as a gamepad's button tapped.</summary>
+    public void PressAction(GameAction action)
+    {
+        SetActionDown(action);
+        deviceHeld[(int)action] = false;
+    }
+
     public void Type(string text)
     {
         for (int i = 0; i < text.Length; i++) typed.Add(text[i]);
@@ -92,6 +153,11 @@ public sealed class InputState
             Array.Clear(keysDown);
             anyKeyDown = false;
         }
+        if (anyDeviceDown)
+        {
+            Array.Clear(deviceDown);
+            anyDeviceDown = false;
+        }
         typed.Clear();
     }
 
@@ -99,6 +165,9 @@ public sealed class InputState
     {
         EndFrame();
         Array.Clear(keysHeld);
+        Array.Clear(deviceHeld);
+        Array.Clear(actionsDown);
+        Array.Clear(actionsHeld);
         PointerHeld = false;
         PointerPosition = default;
     }

@@ -207,9 +207,19 @@ public class Monster : SlotUnit, IPointerDownHandler, IPointerUpHandler, IBeginD
 
     public void OnPointerUp(PointerEvent pointer) => Lower();
 
-    public void OnBeginDrag(PointerEvent pointer)
+    public void OnBeginDrag(PointerEvent pointer) => BeginDrag();
+
+    public void OnDrag(PointerEvent pointer) => DragTo(pointer.WorldPosition);
+
+    public void OnEndDrag(PointerEvent pointer) => EndDrag();
+
+    /// <summary>
+    /// Picks the monster up, by the pointer or the board cursor alike: the same rules refuse it (a fight, a busy
+    /// cell) and the same rings mark its partners. False when it was refused.
+    /// </summary>
+    public bool BeginDrag()
     {
-        if (!CanPickUp() || AssignedSlot == null) return;
+        if (!CanPickUp() || AssignedSlot == null) return false;
         // Picking up a monster on its way home cancels the way home.
         StopReturnHome();
         AssignedSlot.SetInteractable(false);
@@ -218,17 +228,19 @@ public class Monster : SlotUnit, IPointerDownHandler, IPointerUpHandler, IBeginD
         Owner.SetParent(board.GlobalContainer, keepWorldPosition: true);
         Owner.SetAsLastSibling();
         board.OnMonsterBeginDrag(this);
+        return true;
     }
 
-    public void OnDrag(PointerEvent pointer)
+    /// <summary>Carries the picked-up monster to a world point.</summary>
+    public void DragTo(Vector2 at)
     {
         if (!IsDragging || IsChangingLocation) return;
-        var at = pointer.WorldPosition;
         Owner.WorldPosition = new Vector3(at.X, at.Y, 0f);
         SetLocalDepth(DragDepth);
     }
 
-    public void OnEndDrag(PointerEvent pointer)
+    /// <summary>Lets go where it is carried: the board merges, swaps, moves or sends it home by the drop's rules.</summary>
+    public void EndDrag()
     {
         if (!IsDragging || IsChangingLocation) return;
         IsDragging = false;

@@ -1,3 +1,4 @@
+using Zizudaz.Core;
 using System.Numerics;
 using Zizudaz.Engine;
 
@@ -42,7 +43,7 @@ public sealed class EffectPlay : Behaviour
     protected override void Pose()
     {
         elapsed += Time.DeltaTime;
-        if (SpinDegreesPerSecond != 0f) Owner.Rotation += SpinDegreesPerSecond * Time.DeltaTime;
+        if (SpinDegreesPerSecond != 0f && !Accessibility.ReduceMotion) Owner.Rotation += SpinDegreesPerSecond * Time.DeltaTime;
         Apply(Loop ? elapsed % Duration / Duration : Math.Min(elapsed / Duration, 1f));
     }
 
@@ -61,6 +62,12 @@ public sealed class EffectPlay : Behaviour
             float eased = 1f - (1f - t) * (1f - t);
             scale = StartScale + (EndScale - StartScale) * eased;
             alpha = t < 0.25f ? 1f : 1f - (t - 0.25f) / 0.75f;
+        }
+        // Calm motion: an effect fades where it is instead of pulsing or bursting outward.
+        if (Accessibility.ReduceMotion)
+        {
+            scale = EndScale;
+            if (Loop) alpha = 1f;
         }
         Owner.LocalScale = new Vector2(scale, scale);
         if (Image != null) Image.Color = baseColor.WithAlpha((byte)(baseColor.A * Math.Clamp(alpha, 0f, 1f)));

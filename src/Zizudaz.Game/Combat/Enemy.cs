@@ -94,6 +94,12 @@ public class Enemy : Behaviour
         if (HealthBar != null) HealthBar.SetValueWithoutNotify(HealthPercent);
         // Each pose shows the moment since the hit, then moves on a frame: the first drawing after a hit is full red.
         float dt = Time.DeltaTime;
+        // Calm motion: the health bar tells the hit; the figure neither flashes nor shakes.
+        if (Accessibility.ReduceMotion && (flashTime >= 0f || shakeTime >= 0f))
+        {
+            if (flashTime >= 0f) { flashTime = FlashSeconds; ApplyFlash(); }
+            if (shakeTime >= 0f) { shakeTime = ShakeFullSeconds + ShakeFadeSeconds; ApplyShake(); }
+        }
         if (flashTime >= 0f)
         {
             ApplyFlash();

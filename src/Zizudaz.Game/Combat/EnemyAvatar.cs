@@ -1,3 +1,4 @@
+using Zizudaz.Core;
 using System.Numerics;
 using Zizudaz.Engine;
 
@@ -64,9 +65,10 @@ public sealed class EnemyAvatar : Behaviour
     private void Apply()
     {
         if (Body == null) return;
-        float breath = Turns.Sin(time * BreathRate);
+        // Calm motion: no breath or sway; the lunge and the fall still say what happened.
+        float breath = Accessibility.ReduceMotion ? 0f : Turns.Sin(time * BreathRate);
         var scale = new Vector2(1f - 0.5f * BreathDepth * breath, 1f + BreathDepth * breath);
-        float tilt = SwayDegrees * Turns.Sin(time * BreathRate * 0.5f);
+        float tilt = Accessibility.ReduceMotion ? 0f : SwayDegrees * Turns.Sin(time * BreathRate * 0.5f);
         float y = 0f;
         float alpha = 1f;
 

@@ -1,3 +1,4 @@
+using Zizudaz.Core;
 using System.Collections;
 using System.Numerics;
 using Zizudaz.Engine;
@@ -94,6 +95,13 @@ public sealed class MonsterAnimController : Behaviour
         else if (attackTime >= 0f)
         {
             AttackPose(attackVariant, attackTime / AttackSeconds, out offset, out scale, out tilt);
+        }
+        else if (Accessibility.ReduceMotion)
+        {
+            // Calm motion: a figure at rest stands still.
+            offset = Vector2.Zero;
+            scale = Vector2.One;
+            tilt = 0f;
         }
         else
         {

@@ -91,8 +91,10 @@ public sealed class ObjectMoneyIncome : Behaviour
             : 1f - (elapsed - InSeconds - StaySeconds) / OutSeconds;
         level = Math.Clamp(level, 0f, 1f);
         CanvasGroup.Alpha = level;
-        Owner.LocalScale = new Vector2(level, level);
-        float rise = RiseUnits * elapsed / (InSeconds + StaySeconds + OutSeconds);
+        // Calm motion: the amount appears and fades in place.
+        bool calm = Accessibility.ReduceMotion;
+        Owner.LocalScale = calm ? Vector2.One : new Vector2(level, level);
+        float rise = calm ? 0f : RiseUnits * elapsed / (InSeconds + StaySeconds + OutSeconds);
         Owner.LocalPosition = new Vector3(origin.X, origin.Y + rise, origin.Z);
     }
 }

@@ -26,6 +26,9 @@ public static class BoardUnitsBuilder
 
     // In front of the board and the enemy area, behind dragged monsters and projectiles.
     private const float SummonButtonDepth = -100f;
+    /// <summary>The level number on a monster's badge: larger text raises every text to at least this.</summary>
+    public const float LevelFontSize = Theme.FontBody;
+
     private const float BadgeWidth = 78f;
     private const float BadgeHeight = 54f;
 
@@ -78,7 +81,7 @@ public static class BoardUnitsBuilder
         badge.OutlineWidth = 4f;
         badge.Owner.LocalPosition = new Vector3(0.66f, -0.7f, -1f);
         var level = UiFactory.Caption("TextLevel", badge.Owner, 0f, 0f, new Vector2(BadgeWidth - 10f, BadgeHeight - 6f), "1",
-            Theme.FontBody);
+            LevelFontSize);
         level.OutlineWidth = 4f;
 
         var monster = obj.AddBehaviour<Monster>();

@@ -83,6 +83,7 @@ public static class LevelSceneBuilder
         RefusalNotice.Build(root);
         LinkNotice.Build(root);
         TutorialBuilder.Build(root, hud.UpgradePanel!.GetBehaviour<UIUpgradePanel>()!);
+        KeyboardSceneBuilder.Build(root, globalContainer);
     }
 
     /// <summary>Cell i sits in row i / 4 (0 at the top) and column i % 4.</summary>

@@ -90,4 +90,23 @@ public class AdOverlayTests
         banner.Hide();
         Assert.False(overlay.HandlePointer(OnBanner, down: true, up: false));
     }
+
+    [Fact]
+    public void TheCloseKey_IsTakenWhileAnAdvertisementIsUp_AndClosesItOnlyOnceItsCloseControlIsThere()
+    {
+        using var fixture = new NetworkFixture(countdown: 3f);
+        var ad = fixture.LoadedRewarded();
+        var overlay = fixture.Overlay;
+        Assert.False(overlay.HandleKeys(close: true));
+
+        ad.Show();
+        Assert.True(overlay.HandleKeys(close: true));
+        Assert.True(overlay.IsOpen);
+
+        overlay.Advance(3f);
+        Assert.True(overlay.HandleKeys(close: false));
+        Assert.True(overlay.IsOpen);
+        Assert.True(overlay.HandleKeys(close: true));
+        Assert.False(overlay.IsOpen);
+    }
 }

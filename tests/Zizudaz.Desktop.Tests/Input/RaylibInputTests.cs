@@ -12,7 +12,7 @@ public class RaylibInputTests
         { "pressed and held", [KeyboardKey.Space], [KeyboardKey.Space], [Key.Space], [Key.Space] },
         { "two taps of different keys", [KeyboardKey.Three, KeyboardKey.F9], [], [Key.Digit3, Key.F9], [] },
         { "held from an earlier frame", [], [KeyboardKey.B], [], [Key.B] },
-        { "a key the game does not read", [KeyboardKey.LeftShift], [], [], [] },
+        { "a key the game does not read", [KeyboardKey.CapsLock], [], [], [] },
     };
 
     [Theory]

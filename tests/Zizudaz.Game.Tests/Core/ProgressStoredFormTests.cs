@@ -19,6 +19,9 @@ public class ProgressStoredFormTests : CoreWorld
           <IsVip>false</IsVip>
           <MusicVolume>1</MusicVolume>
           <SoundVolume>1</SoundVolume>
+          <ReduceMotion>false</ReduceMotion>
+          <HoldToAttack>false</HoldToAttack>
+          <LargerText>false</LargerText>
         </Settings>
         """;
 

@@ -38,6 +38,8 @@ public class UpgradePanelTests : MonstersWorld
 
         Assert.Equal(new[] { "2.50K", "44.80K", "500.00K" }, panel.Upgrades.Select(i => i.TextPrice!.Value));
         Assert.Equal(itemLive, panel.UpgradeSpawnLevel!.ButtonUpgrade!.Interactable);
+        // Not by its colour alone: a price out of reach also wears a padlock.
+        Assert.Equal(!itemLive, panel.UpgradeSpawnLevel.ButtonUpgrade.Owner.Find("Padlock")!.ActiveSelf);
         Assert.Equal(itemLive ? Theme.TextLight : Theme.Danger, panel.UpgradeSpawnLevel.TextPrice!.Color);
         Assert.Equal(quickLive, panel.ButtonQuickUpgrade!.Interactable);
         // A button that cannot buy looks greyed, not like one that can.

@@ -64,12 +64,15 @@ public sealed class BossManager : Singletone<BossManager>
     private Routine? watchdog;
     private Routine? intro;
     private readonly List<Monster> tapOrder = new(GameSettings.BoardSize);
+    private readonly AttackHold hold = new();
+    // The pointer's hold has tapped: the click its release brings is no extra tap.
+    private bool pointerHoldTapped;
 
     private static Enemy? Boss => EnemyManager.HasInstance ? EnemyManager.Instance.Boss : null;
 
     protected override void OnEnable()
     {
-        Connect(ButtonTapAttack, OnButtonTapAttackClick);
+        Connect(ButtonTapAttack, OnAttackButtonClick);
         Connect(ButtonRetreat, OnButtonRetreatClick);
     }
 
@@ -122,6 +125,16 @@ public sealed class BossManager : Singletone<BossManager>
             (tapOrder[i], tapOrder[pick]) = (tapOrder[pick], tapOrder[i]);
             tapOrder[i].MakeAttack();
         }
+    }
+
+    private void OnAttackButtonClick()
+    {
+        if (pointerHoldTapped)
+        {
+            pointerHoldTapped = false;
+            return;
+        }
+        OnButtonTapAttackClick();
     }
 
     public void OnButtonRetreatClick()
@@ -185,7 +198,12 @@ public sealed class BossManager : Singletone<BossManager>
     protected override void Update()
     {
         if (DeveloperKeys.Pressed(DeveloperTool.StartBoss)) StartBossCheat();
-        if (!IsFightActive) return;
+        if (!IsFightActive)
+        {
+            hold.Tick(false, 0f);
+            pointerHoldTapped = false;
+            return;
+        }
 
         currentTimer += Time.DeltaTime;
         float remaining = BossTime - currentTimer;
@@ -197,7 +215,25 @@ public sealed class BossManager : Singletone<BossManager>
             TimeUpMessage?.Show();
             OnOutOfTime();
         }
-        else CheckAutoTap();
+        else
+        {
+            CheckHold();
+            CheckAutoTap();
+        }
+    }
+
+    /// <summary>With hold to attack on, a held attack button, attack key or gamepad button taps at a steady rate.</summary>
+    private void CheckHold()
+    {
+        bool pointer = ButtonTapAttack != null && ButtonTapAttack.IsPressed;
+        if (!pointer) pointerHoldTapped = false;
+        if (!Accessibility.HoldToAttack) return;
+        // The keys attack only over the bare fight, as their single taps do.
+        bool keys = (Input.GetAction(GameAction.Attack) || Input.GetActionDown(GameAction.Attack))
+            && HUD.HasInstance && HUD.Instance.OpenPanels.Top == null;
+        if (!hold.Tick(pointer || keys, Time.DeltaTime)) return;
+        if (pointer) pointerHoldTapped = true;
+        OnButtonTapAttackClick();
     }
 
     private void LoseFight(bool retreated)

@@ -20,6 +20,10 @@ public sealed partial class Progress
         public float MusicVolume = 1f;
         /// <summary>The effects slider, 0 to 1; the sound switch still mutes whatever the level.</summary>
         public float SoundVolume = 1f;
+        /// <summary>Accessibility choices, all off by default (see <see cref="Accessibility"/>).</summary>
+        public bool ReduceMotion;
+        public bool HoldToAttack;
+        public bool LargerText;
 
         /// <summary>Set by the localization each run; internal so that it is never saved.</summary>
         internal string? LanguageId;

@@ -120,6 +120,7 @@ public sealed partial class Progress : ProgressBase<Progress>
         if (clamped.Count > 0)
             Platform.Log.LogError("[Progress] Saved values out of range were brought back: " + string.Join(", ", clamped));
         SetupStartingProgressData();
+        Accessibility.ApplyTextSize();
     }
 
     /// <summary>The device's clock, marked local so that saved readings carry the local offset.</summary>

@@ -386,6 +386,9 @@ public static class LocalizationTable
         new("Promo Code", "プロモコード", "프로모션 코드"),
         new("Enter code", "コードを入力", "코드 입력"),
         new("Submit", "送信", "제출"),
+        new("Reduce motion", "動き控えめ", "움직임 줄이기"),
+        new("Hold to attack", "長押し攻撃", "길게 눌러 공격"),
+        new("Larger text", "大きな文字", "큰 글자"),
         new("INVALID CODE", "無効なコードです", "잘못된 코드입니다"),
         new("CODE ALREADY USED", "使用済みのコードです", "이미 사용된 코드입니다"),
 

@@ -1,3 +1,4 @@
+using Zizudaz.Core;
 using System.Numerics;
 using Zizudaz.Engine;
 
@@ -117,6 +118,11 @@ public sealed class ButtonAnimatorController : Behaviour, IPointerDownHandler, I
 
         // Pressed or hovered, the button keeps the scale that gave; released, it pulses again from a new window.
         if (!pulsing || !flag) return;
+        if (Accessibility.ReduceMotion)
+        {
+            Owner.LocalScale = baseScale;
+            return;
+        }
         pulseElapsed += Time.DeltaTime;
         if (pulseElapsed >= timeAnimation + PulseGapSeconds) pulseElapsed = 0f;
         if (pulseElapsed < timeAnimation) Owner.LocalScale = baseScale * Curve(SharedPhase);

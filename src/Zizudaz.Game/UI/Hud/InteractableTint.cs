@@ -1,10 +1,12 @@
+using System.Numerics;
 using Zizudaz.Engine;
 
 namespace Zizudaz.UI;
 
 /// <summary>
-/// Greys a button's face while it cannot be pressed, so a button that would do nothing does not invite a press.
-/// Sits on the button's object and takes its colours from the face as built.
+/// Greys a button's face while it cannot be pressed, so a button that would do nothing does not invite a press,
+/// and hangs a small padlock on its corner, so the state reads without its colour too (the buttons that wear this
+/// are prices: a padlock says "not yet affordable"). Sits on the button's object and takes its colours from the face.
 /// </summary>
 public sealed class InteractableTint : Behaviour
 {
@@ -12,6 +14,9 @@ public sealed class InteractableTint : Behaviour
     private Image? face;
     private Rgba faceColour;
     private Rgba outlineColour;
+    private const float LockPixels = 46f;
+
+    private SceneObject? padlock;
     private int shown = -1;
 
     protected override void Awake()
@@ -21,6 +26,13 @@ public sealed class InteractableTint : Behaviour
         if (face == null) return;
         faceColour = face.Color;
         outlineColour = face.OutlineColor;
+        var corner = (face.Size - new Vector2(LockPixels, LockPixels) * 0.5f) * 0.5f / Canvas.PixelsPerUnit;
+        var image = UiFactory.Image("Padlock", Owner, corner.X, corner.Y, new Vector2(LockPixels, LockPixels), Rgba.White,
+            "UI/Lock", depth: -2f);
+        image.PreserveAspect = true;
+        image.RaycastTarget = false;
+        padlock = image.Owner;
+        padlock.SetActive(false);
     }
 
     protected override void OnEnable() => Refresh();
@@ -35,5 +47,6 @@ public sealed class InteractableTint : Behaviour
         shown = on;
         face.Color = on == 1 ? faceColour : Theme.ButtonDisabled;
         face.OutlineColor = on == 1 ? outlineColour : Theme.ButtonDisabledOutline;
+        padlock?.SetActive(on == 0);
     }
 }

@@ -7,20 +7,21 @@ namespace Zizudaz.UI;
 /// <summary>
 /// The settings panel: three switch rows (music, sound, notifications) with their on and off pictures, a level slider
 /// under the music and the sound rows, the language row, the store and community buttons, the promo-code and
-/// statistics buttons, the export and import buttons and the version at the foot. It registers under the main
-/// screen's settings button;
+/// statistics buttons, the accessibility switches, the export and import buttons and the version at the foot. It
+/// registers under the main screen's settings button;
 /// the promo-code and language panels are built beside it, over it.
 /// </summary>
 public static class SettingsPanelBuilder
 {
-    private static readonly Vector2 PanelSize = new(860f, 1160f);
+    private static readonly Vector2 PanelSize = new(860f, 1160f + AccessibilityRoom);
     private static readonly Vector2 SliderSize = new(560f, 56f);
     private static readonly Vector2 RowSize = new(700f, 100f);
     private static readonly Vector2 HalfSize = new(340f, 100f);
     private static readonly Vector2 PillSize = new(130f, 64f);
     private const float RowStep = 1.2f;
     private const float SliderStep = 0.85f;
-    private const float TopRow = 4.4f;
+    private const float AccessibilityRoom = AccessibilitySwitchesBuilder.Height + 20f;
+    private const float TopRow = 4.4f + AccessibilityRoom * 0.5f / Canvas.PixelsPerUnit;
     private const float IconInset = 0.6f;
     private const float LabelInset = 1.15f;
 
@@ -50,7 +51,10 @@ public static class SettingsPanelBuilder
             Theme.ButtonSecondary, Theme.ButtonSecondaryOutline);
         panel.ButtonStatistics = Row(content, "ButtonStatistics", half, y, HalfSize, "Clock", "Statistics",
             Theme.ButtonPrimary, Theme.ButtonPrimaryOutline);
-        y -= RowStep;
+        // The accessibility switches between the buttons above and the save buttons below, a row's gap either side.
+        float gap = (RowSize.Y * 0.5f + 20f + AccessibilitySwitchesBuilder.Height * 0.5f) / Canvas.PixelsPerUnit;
+        panel.Accessibility = AccessibilitySwitchesBuilder.Build(content, y -= gap);
+        y -= gap;
         panel.ButtonExportSave = Row(content, "ButtonExportSave", -half, y, HalfSize, "SaveOut", "Export Save",
             Theme.BoardPanel, Theme.BoardPanelDark);
         panel.ButtonImportSave = Row(content, "ButtonImportSave", half, y, HalfSize, "SaveIn", "Import Save",

@@ -21,6 +21,9 @@ public sealed class UIPanelSettings : UIPanelBase
     /// <summary>The player's statistics, opened from here (the main screen has no free place for them).</summary>
     public UIPanelStatistics? PanelStatistics;
 
+    /// <summary>Reduce motion, hold to attack and larger text; they refresh themselves when the panel opens.</summary>
+    public AccessibilitySwitches? Accessibility;
+
     public Button? ButtonRate;
     public Button? ButtonDiscord;
     public Button? ButtonPromoCode;

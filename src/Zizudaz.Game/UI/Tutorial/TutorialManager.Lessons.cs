@@ -28,7 +28,8 @@ public sealed partial class TutorialManager
     private static readonly WaitForSeconds Pause = new(0.3f);
     private static readonly WaitForSecondsRealtime PauseRealtime = new(0.3f);
     private static readonly WaitForSeconds AfterBoss = new(AfterBossSeconds);
-    private static readonly WaitUntil Tap = new(() => Input.PointerDown);
+    // A tap anywhere, or the confirm key or button of a player without a pointer.
+    private static readonly WaitUntil Tap = new(() => Input.PointerDown || Input.GetActionDown(GameAction.Confirm));
 
     /// <summary>Welcome, then the summon hint until two monsters stand on the board.</summary>
     private IEnumerator TutorialStep_0()
