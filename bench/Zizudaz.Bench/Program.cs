@@ -4,7 +4,7 @@ namespace Zizudaz.Bench;
 
 /// <summary>
 /// Runs the benchmarks. `dotnet run -c Release --project bench/Zizudaz.Bench -- --filter '*'` runs them all;
-/// `--alloc` prints the managed bytes of 600 steady frames without BenchmarkDotNet; `--speed [new|full|busy]`
+/// `--alloc` prints the managed bytes of 600 steady frames without BenchmarkDotNet; `--speed [new|full|busy|early]`
 /// prints how many times faster than real time the headless game runs; `--leaderboard [postgres]` puts the leaderboard
 /// service under load on loopback.
 /// </summary>

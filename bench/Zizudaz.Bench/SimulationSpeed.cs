@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Zizudaz.Balance;
 using Zizudaz.Board;
 using Zizudaz.Engine;
 
@@ -11,6 +12,8 @@ namespace Zizudaz.Bench;
 /// (it waits for a quiet tenth of a second before each step); then a fresh board runs five minutes of game
 /// time several times over. The median is the figure, the best and worst say how noisy the machine was.
 /// Like every headless run it ticks without posing: nothing is drawn, so figures, effects and pop-ups keep still.
+/// The early game is the balance lab's keen player from a fresh install (the tutorial, the first bosses and panels,
+/// the lab's player and recorder included): its first game hour, again and again from the start, after one throwaway run.
 /// ZIZUDAZ_SPEED_ROUNDS and ZIZUDAZ_SPEED_SECONDS change the rounds and the game seconds per round.
 /// </summary>
 internal static class SimulationSpeed
@@ -20,12 +23,34 @@ internal static class SimulationSpeed
     private static readonly int Rounds = EnvInt("ZIZUDAZ_SPEED_ROUNDS", 7);
     private static readonly int FramesPerRound = EnvInt("ZIZUDAZ_SPEED_SECONDS", 300) * 60;
 
-    /// <summary>Measures every board, or only the one named ("new", "full", "busy"), e.g. under a profiler.</summary>
+    private const double EarlyHours = 1;
+
+    /// <summary>Measures every board, or only the one named ("new", "full", "busy", "early"), e.g. under a profiler.</summary>
     public static void Run(string? only)
     {
         if (only is null or "new") Measure("New game", NewGame);
         if (only is null or "full") Measure("Full board", () => BusyBoard.Start(keepFlightFull: false).Tick);
         if (only is null or "busy") Measure("Busy board", () => BusyBoard.Start().Tick);
+        if (only is null or "early") MeasureEarlyGame();
+    }
+
+    private static void MeasureEarlyGame()
+    {
+        var player = PlayerProfile.Presets[0];
+        PlayerRun.Play(player, EarlyHours, seed: 1, sampleMinutes: 5);
+        var speeds = new double[Rounds];
+        int level = 0;
+        for (int round = 0; round < Rounds; round++)
+        {
+            var run = PlayerRun.Play(player, EarlyHours, seed: 1, sampleMinutes: 5);
+            speeds[round] = run.PlayedHours * 3600 / run.RealSeconds;
+            level = run.HighestLevel;
+        }
+        Array.Sort(speeds);
+        double median = speeds[Rounds / 2];
+        Console.WriteLine(
+            $"Early game: {median,9:N0} x real time (median of {Rounds}; {speeds[0]:N0}-{speeds[^1]:N0}), " +
+            $"{1e6 * HeadlessGame.Frame / median:F2} us per frame, {player.Name} player's first {EarlyHours} h, level {level} at the end");
     }
 
     private static Action NewGame()

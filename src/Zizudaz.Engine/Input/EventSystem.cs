@@ -19,7 +19,6 @@ public static class EventSystem
     private static Button? hoveredButton;
     private static bool pressActive;
     private static Vector2 lastPosition;
-    private static SceneObject? hit;
     private static bool hitTargetsChanged = true;
 
     // Objects holding targets that moved since the last test; more than fit count as a change of everything.
@@ -43,17 +42,17 @@ public static class EventSystem
     /// <summary>The object of the topmost raycast-target widget at a canvas position, or null.</summary>
     public static SceneObject? Raycast(Vector2 canvasPos)
     {
-        hit = null;
+        // Front to back: the first target found is the topmost, and what lies under it is never looked at.
         var roots = SceneManager.DrawRoots;
-        for (int i = 0; i < roots.Count; i++)
+        for (int i = roots.Count - 1; i >= 0; i--)
         {
             var root = roots[i];
+            if (!root.HasHitTargets) continue;
             root.WorldPlacement(out var world, out var scale, out float degrees);
-            Visit(root, canvasPos, outsideClip: false, world, scale, degrees);
+            var found = Visit(root, canvasPos, outsideClip: false, world, scale, degrees);
+            if (found != null) return found;
         }
-        var found = hit;
-        hit = null;
-        return found;
+        return null;
     }
 
     internal static void Process(InputState input)
@@ -127,9 +126,39 @@ public static class EventSystem
         for (int i = 0; i < movedTargets.Count; i++)
         {
             var obj = movedTargets[i];
-            if (obj.IsDestroyed || IsWithin(CurrentHovered, obj)) return true;
+            if (obj.IsDestroyed) return true;
             obj.WorldPlacement(out var world, out var scale, out float degrees);
+            // The hovered target itself moved (the shaking enemy under the finger that taps it, a monster just let go
+            // of): while it still lies under the pointer it stays the topmost, as nothing else changed.
+            if (obj == CurrentHovered && !AnyChildHoldsTargets(obj))
+            {
+                if (OwnTargetContains(obj, position, world, scale)) continue;
+                return true;
+            }
+            if (IsWithin(CurrentHovered, obj)) return true;
             if (AnyTargetContains(obj, position, world, scale, degrees)) return true;
+        }
+        return false;
+    }
+
+    private static bool AnyChildHoldsTargets(SceneObject obj)
+    {
+        var children = obj.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            if (children[i].HasHitTargets) return true;
+        }
+        return false;
+    }
+
+    private static bool OwnTargetContains(SceneObject obj, Vector2 position, Vector3 world, Vector2 scale)
+    {
+        if (!obj.ActiveInHierarchy) return false;
+        var behaviours = obj.Behaviours;
+        for (int i = 0; i < behaviours.Count; i++)
+        {
+            if (behaviours[i] is Widget widget && widget.RaycastTarget && widget.IsActiveAndEnabled
+                && widget.ContainsCanvasPoint(position, world, scale)) return true;
         }
         return false;
     }
@@ -146,12 +175,7 @@ public static class EventSystem
     private static bool AnyTargetContains(SceneObject obj, Vector2 position, Vector3 world, Vector2 scale, float degrees)
     {
         if (!obj.HasHitTargets || !obj.ActiveInHierarchy) return false;
-        var behaviours = obj.Behaviours;
-        for (int i = 0; i < behaviours.Count; i++)
-        {
-            if (behaviours[i] is Widget widget && widget.RaycastTarget && widget.IsActiveAndEnabled
-                && widget.ContainsCanvasPoint(position, world, scale)) return true;
-        }
+        if (OwnTargetContains(obj, position, world, scale)) return true;
         var children = obj.Children;
         for (int i = 0; i < children.Count; i++)
         {
@@ -219,34 +243,40 @@ public static class EventSystem
     }
 
     // The walk carries each object's world placement down to its children: asked of every target apart, it
-    // would walk up the whole way each time.
-    private static void Visit(SceneObject obj, Vector2 position, bool outsideClip, Vector3 world, Vector2 scale, float degrees)
+    // would walk up the whole way each time. It goes against the drawing order (children are drawn over their
+    // parent, later siblings over earlier ones), so the first hit is the topmost one.
+    private static SceneObject? Visit(SceneObject obj, Vector2 position, bool outsideClip, Vector3 world, Vector2 scale, float degrees)
     {
         // A subtree without a raycast target can neither be hit nor block: the board's figures, projectiles
         // and pop-ups are most of the tree.
-        if (!obj.HasHitTargets || !obj.ActiveInHierarchy) return;
+        if (!obj.HasHitTargets || !obj.ActiveInHierarchy) return null;
         var behaviours = obj.Behaviours;
         for (int i = 0; i < behaviours.Count; i++)
         {
-            if (behaviours[i] is AlphaGroup group && group.IsActiveAndEnabled && !group.BlocksRaycasts) return;
+            if (behaviours[i] is AlphaGroup group && group.IsActiveAndEnabled && !group.BlocksRaycasts) return null;
         }
         ScrollView? clip = null;
         for (int i = 0; i < behaviours.Count; i++)
         {
-            var b = behaviours[i];
-            if (!b.IsActiveAndEnabled) continue;
-            if (b is Widget widget && widget.RaycastTarget && !outsideClip && widget.ContainsCanvasPoint(position, world, scale)) hit = obj;
-            if (b is ScrollView view) clip = view;
+            if (behaviours[i] is ScrollView view && view.IsActiveAndEnabled) clip = view;
         }
         bool childrenOutside = outsideClip || (clip != null && !clip.ContainsCanvasPoint(position, world, scale));
         var children = obj.ChildrenInDrawOrder;
-        for (int i = 0; i < children.Count; i++)
+        for (int i = children.Count - 1; i >= 0; i--)
         {
             var child = children[i];
             if (!child.HasHitTargets) continue;
             child.PlacementUnder(world, scale, degrees, out var childWorld, out var childScale, out float childDegrees);
-            Visit(child, position, childrenOutside, childWorld, childScale, childDegrees);
+            var found = Visit(child, position, childrenOutside, childWorld, childScale, childDegrees);
+            if (found != null) return found;
         }
+        if (outsideClip) return null;
+        for (int i = 0; i < behaviours.Count; i++)
+        {
+            if (behaviours[i] is Widget widget && widget.IsActiveAndEnabled && widget.RaycastTarget
+                && widget.ContainsCanvasPoint(position, world, scale)) return obj;
+        }
+        return null;
     }
 
     private static SceneObject? FindTarget(SceneObject? from, Phase phase)
@@ -319,7 +349,6 @@ public static class EventSystem
         upTarget = clickTarget = dragTarget = null;
         pressActive = false;
         lastPosition = default;
-        hit = null;
         hitTargetsChanged = true;
         ForgetMovedTargets();
         pointer.Delta = pointer.Position = pointer.PressPosition = default;

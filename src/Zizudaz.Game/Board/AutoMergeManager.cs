@@ -153,9 +153,11 @@ public sealed class AutoMergeManager : Singletone<AutoMergeManager>
         if (moving == null || onto == null || moving.Owner.IsDestroyed) return;
         var to = onto.Owner.WorldPosition;
         var at = Utilities.LerpClamped(slideFrom, new System.Numerics.Vector3(to.X, to.Y, slideFrom.Z), progress);
-        moving.Owner.WorldPosition = at;
-        var local = moving.Owner.LocalPosition;
-        moving.Owner.LocalPosition = new System.Numerics.Vector3(local.X, local.Y, Monster.DragDepth);
+        // One placement at the drag depth: going through the world depth first changed the depth twice a frame,
+        // and every depth change re-sorts the siblings and sends the pointer through the whole screen.
+        var owner = moving.Owner;
+        var local = owner.Parent == null ? at : owner.Parent.WorldToLocal(at);
+        owner.LocalPosition = new System.Numerics.Vector3(local.X, local.Y, Monster.DragDepth);
     }
 
     private void SlideEnd() => EndSlide(mayMerge: true);

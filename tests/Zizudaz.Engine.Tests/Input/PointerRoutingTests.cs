@@ -112,6 +112,9 @@ public sealed class PointerRoutingTests : EngineTest
         { "cover moved in from aside", "cover" },
         { "cover scaled to nothing", "button" },
         { "cover's box shrunk", "button" },
+        { "cover nudged, still under the pointer", "cover" },
+        { "cover nudged off the pointer", "button" },
+        { "cover's own target child moved in over it", "child" },
     };
 
     [Theory]
@@ -127,6 +130,13 @@ public sealed class PointerRoutingTests : EngineTest
         }
         if (change == "button shown") button.Owner.SetActive(false);
         if (change == "cover moved in from aside") cover!.Owner.LocalPosition = new Vector3(3f, 3f, 0f);
+        Image? child = null;
+        if (change == "cover's own target child moved in over it")
+        {
+            child = Make<Image>("child", cover!.Owner);
+            child.RaycastTarget = true;
+            child.Owner.LocalPosition = new Vector3(3f, 3f, 0f);
+        }
         var behind = new SceneObject("behind");
         behind.SetAsFirstSibling();
         var holder = new SceneObject("holder");
@@ -152,6 +162,9 @@ public sealed class PointerRoutingTests : EngineTest
             case "cover moved in from aside": cover!.Owner.LocalPosition = Vector3.Zero; break;
             case "cover scaled to nothing": cover!.Owner.LocalScale = Vector2.Zero; break;
             case "cover's box shrunk": cover!.Size = new Vector2(1f, 1f); break;
+            case "cover nudged, still under the pointer": cover!.Owner.LocalPosition = new Vector3(0.01f, 0f, 0f); break;
+            case "cover nudged off the pointer": cover!.Owner.LocalPosition = new Vector3(-3f, -3f, 0f); break;
+            case "cover's own target child moved in over it": child!.Owner.LocalPosition = Vector3.Zero; break;
         }
         // A destroyed button is swept at the end of the first frame and so still hit in it.
         Tick(2);
@@ -171,6 +184,35 @@ public sealed class PointerRoutingTests : EngineTest
         button.Owner.WorldPosition = new Vector3(Canvas.CanvasToWorld(aside), 0f);
         Tick();
         Assert.Same(button.Owner, EventSystem.CurrentHovered);
+    }
+
+    [Theory]
+    [InlineData("own child target", "over")]
+    [InlineData("earlier sibling target", "button")]
+    [InlineData("target under an earlier sibling", "button")]
+    [InlineData("later sibling's child target", "over")]
+    public void Raycast_FindsTheTopmostOfOverlappingTargets(string other, string topmost)
+    {
+        switch (other)
+        {
+            case "own child target":
+                Make<Image>("over", button.Owner).RaycastTarget = true;
+                break;
+            case "earlier sibling target":
+                var under = Make<Image>("under");
+                under.RaycastTarget = true;
+                under.Owner.SetAsFirstSibling();
+                break;
+            case "target under an earlier sibling":
+                var holder = new SceneObject("holder");
+                holder.SetAsFirstSibling();
+                Make<Image>("under", holder).RaycastTarget = true;
+                break;
+            case "later sibling's child target":
+                Make<Image>("over", new SceneObject("holder")).RaycastTarget = true;
+                break;
+        }
+        Assert.Equal(topmost, EventSystem.Raycast(Centre)?.Name);
     }
 
     [Fact]
