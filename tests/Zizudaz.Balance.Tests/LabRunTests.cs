@@ -30,9 +30,9 @@ public sealed class LabRunTests
     [InlineData("x:session=60/60", null)]
     [InlineData("x:colour=red", null)]
     [InlineData("../x", null)]
-    public void APlayerSpec_ReadsBackAsItsFullForm_OrIsRefused(string spec, string? full)
+    public void APlayerProfile_ReadsBackAsItsFullForm_OrIsRefused(string text, string? full)
     {
-        var profile = PlayerProfile.Parse(spec, out string? error);
+        var profile = PlayerProfile.Parse(text, out string? error);
 
         Assert.Equal(full, profile?.Describe());
         Assert.Equal(full == null, error != null);

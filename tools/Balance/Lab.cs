@@ -11,8 +11,8 @@ namespace Zizudaz.Balance;
 internal static class Lab
 {
     public const string Usage =
-        "Usage: Zizudaz.Balance [--hours H] [--player SPEC]... [--seed N] [--sample MINUTES] [--out DIR]\n" +
-        "  SPEC: " + PlayerProfile.Syntax + "\n" +
+        "Usage: Zizudaz.Balance [--hours H] [--player PROFILE]... [--seed N] [--sample MINUTES] [--out DIR]\n" +
+        "  PROFILE: " + PlayerProfile.Syntax + "\n" +
         "  presets: active (a turn every 2-5 s, 6 taps/s, ads, crystals, prestige when offered),\n" +
         "           minutely (a turn a minute, 4 taps/s, no ads), idle (open 2 minutes an hour, ads)\n" +
         "  default: --hours 10 --player active --player minutely --player idle --seed 1 --sample 5 --out balance-out";
