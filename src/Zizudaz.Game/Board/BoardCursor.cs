@@ -81,7 +81,13 @@ public sealed class BoardCursor : Behaviour
             return true;
         }
         var standing = slot.MonsterAssigned;
-        if (standing == null || !standing.BeginDrag()) return false;
+        if (standing == null) return false;
+        if (!standing.BeginDrag())
+        {
+            // The cursor's pick-up is refused as the pointer's is, and the board says why.
+            if (Monster.IsFightLocked()) GameplayManager.RefuseDrag(standing);
+            return false;
+        }
         held = standing;
         Place();
         return true;

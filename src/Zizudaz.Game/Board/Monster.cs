@@ -274,7 +274,8 @@ public class Monster : SlotUnit, IPointerDownHandler, IPointerUpHandler, IBeginD
         return !IsFightLocked();
     }
 
-    private static bool IsFightLocked()
+    /// <summary>A boss fight holds the board: no monster can be picked up until it ends.</summary>
+    public static bool IsFightLocked()
     {
         if (!EnemyManager.HasInstance) return false;
         var enemies = EnemyManager.Instance;

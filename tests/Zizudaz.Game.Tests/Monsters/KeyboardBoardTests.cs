@@ -145,9 +145,12 @@ public sealed class KeyboardBoardTests : MonstersWorld
         TickSeconds(0.6f);
         Assert.True(EnemyManager.Instance.Boss.CurrentHealth < health);
 
+        var refused = new List<DragRefused>();
+        GameplayManager.OnDragRefused += refused.Add;
         ShowCursor();
         Press(Key.Enter);
         Assert.Null(Cursor.Held);
+        Assert.Single(refused);
         Assert.True(fight.IsFightActive);
     }
 
