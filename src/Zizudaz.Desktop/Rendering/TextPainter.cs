@@ -76,6 +76,9 @@ internal sealed unsafe class TextPainter : IDisposable
         for (int i = 0; i < layout.Count; i++) DrawGlyph(layout, i, box, sx, sy, fill, alpha, 0f);
     }
 
+    /// <summary>Goes up whenever glyphs came in late: a text drawn before may have lacked some.</summary>
+    public int GlyphGeneration => fonts.Generation;
+
     /// <summary>Brings in the name glyphs asked for this frame; forgets layouts of destroyed widgets now and then.</summary>
     public void EndFrame()
     {
