@@ -156,6 +156,13 @@ internal sealed partial class SceneRenderer : IDisposable
         text.Dispose();
     }
 
+    /// <summary>Where a picture or box may paint: a little past its box, and as far as its diagonal when it is turned.</summary>
+    private static Rectangle Reach(Rectangle rect, bool turned)
+    {
+        float m = turned ? MathF.Max(rect.Width, rect.Height) : 2f;
+        return new Rectangle(rect.X - m, rect.Y - m, rect.Width + 2f * m, rect.Height + 2f * m);
+    }
+
     private static Rectangle Rect(Widget widget)
     {
         var (x, y, w, h) = widget.GetCanvasRect();
@@ -175,6 +182,7 @@ internal sealed partial class SceneRenderer : IDisposable
         if (rect.Width <= 0f || rect.Height <= 0f) return;
         float fill = image.FillAmount;
         if (fill <= 0f) return;
+        if (clips.IsClipping && clips.Outside(Reach(rect, MathF.Abs(image.Owner.WorldRotation) > 0.01f))) return;
         if (occlusion.Active && HiddenOrBanded(image, rect, tint)) return;
 
         if (image.Sprite != null && sprites.TryGet(image.Sprite, out var texture))
@@ -225,12 +233,13 @@ internal sealed partial class SceneRenderer : IDisposable
 
     private void DrawText(Text t, float alpha)
     {
-        if (occlusion.Active)
+        if (occlusion.Active || clips.IsClipping)
         {
             // Glyphs and their outline may reach a little past the text's box.
             var r = Rect(t);
             float reach = TextSizing.SizeOf(t) * 0.5f + t.OutlineWidth + 4f;
-            if (occlusion.Hides(new Rectangle(r.X - reach, r.Y - reach, r.Width + 2f * reach, r.Height + 2f * reach))) return;
+            var around = new Rectangle(r.X - reach, r.Y - reach, r.Width + 2f * reach, r.Height + 2f * reach);
+            if (occlusion.Hides(around) || clips.Outside(around)) return;
         }
         var style = new TextStyle
         {
