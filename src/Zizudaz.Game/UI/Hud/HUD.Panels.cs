@@ -124,6 +124,7 @@ public sealed partial class HUD
     public void OnPanelHidden(UIPanelBase panel)
     {
         OpenPanels.Remove(panel);
+        Popups.Closed(panel);
         // Not counted: closing any panel brings the decorations back, even over another open panel.
         ShowHUDelements();
     }
