@@ -22,7 +22,7 @@ public sealed class KeyboardNavigator : Behaviour
 
     private ControlFocus? focus;
     private bool onControls;
-    private UIPanelBase? lastTop;
+    private IStackedPanel? lastTop;
     private Vector2 lastPointer;
 
     public ControlFocus? Focus => focus;

@@ -21,7 +21,7 @@ public sealed class PopupQueue
 
     private readonly List<(UIPanelBase Panel, Action Open)> waiting = new(4);
     private float freeFor;
-    private UIPanelBase? opened;
+    private IStackedPanel? opened;
     private float openedAt;
 
     public int Count => waiting.Count;
@@ -67,19 +67,25 @@ public sealed class PopupQueue
     /// Whether a confirm pressed now may press <paramref name="panel"/>'s controls: not in the first moment after it
     /// opened itself, which also covers a key that went down in the frame it appeared.
     /// </summary>
-    public bool TakesConfirm(UIPanelBase? panel) =>
+    public bool TakesConfirm(IStackedPanel? panel) =>
         panel == null || panel != opened || Time.UnscaledTimeSinceStart - openedAt >= ConfirmWaitSeconds;
 
     /// <summary>A panel was hidden: a later showing of it, opened by a tap, takes a confirm at once.</summary>
-    public void Closed(UIPanelBase panel)
+    public void Closed(IStackedPanel panel)
     {
         if (panel == opened) opened = null;
     }
 
-    private void Open(UIPanelBase panel, Action open)
+    /// <summary>A panel that opened by itself outside the queue: it too waits a moment for a confirm.</summary>
+    public void OpenedItself(IStackedPanel panel)
     {
         opened = panel;
         openedAt = Time.UnscaledTimeSinceStart;
+    }
+
+    private void Open(UIPanelBase panel, Action open)
+    {
+        OpenedItself(panel);
         open();
     }
 }
