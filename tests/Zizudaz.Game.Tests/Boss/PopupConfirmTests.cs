@@ -1,3 +1,4 @@
+using Zizudaz.Board;
 using Zizudaz.Core;
 using Zizudaz.Engine;
 using Zizudaz.UI;
@@ -57,6 +58,35 @@ public sealed class PopupConfirmTests : BossWorld
         Confirm(device);
         Assert.False(Panel.Owner.ActiveSelf);
         Assert.Equal(crystals + 5, Progress.game.Crystals);
+    }
+
+    [Fact]
+    public void SpaceMashedWhileTheFallenBossLeaves_PicksNothingUp_AndRaisesNoRefusal()
+    {
+        LoadLevel(19, 1);
+        StartFight();
+        DefeatBoss();
+        Assert.False(Fight.IsFightActive);
+        Assert.True(Enemies.IsBossActive);
+        var refused = new List<DragRefused>();
+        GameplayManager.OnDragRefused += refused.Add;
+        try
+        {
+            for (int frame = 0; !Panel.Owner.ActiveSelf; frame++)
+            {
+                Assert.True(frame < 600, "the reward panel never opened");
+                if (frame % 6 == 0) Confirm(By.Space);
+                else Tick();
+            }
+        }
+        finally
+        {
+            GameplayManager.OnDragRefused -= refused.Add;
+        }
+
+        Assert.Empty(refused);
+        Assert.False(SceneManager.ActiveScene.Roots.Select(r => r.FindDeep("BoardCursor")?.GetBehaviour<BoardCursor>())
+            .First(c => c != null)!.IsShown);
     }
 
     [Fact]

@@ -90,10 +90,12 @@ public sealed class KeyboardNavigator : Behaviour
         }
         if (Input.GetActionDown(GameAction.Summon)) Summon?.Button?.Click();
         if (Input.GetActionDown(GameAction.StartBoss) && EnemyManager.HasInstance) EnemyManager.Instance.ButtonBoss?.Click();
-        if (fight && Input.GetActionDown(GameAction.Attack))
+        bool bossOnBoard = EnemyManager.HasInstance && EnemyManager.Instance.IsBossActive;
+        if ((fight || bossOnBoard) && Input.GetActionDown(GameAction.Attack))
         {
-            // In a fight Space is the attack, not a pick-up (the board is locked anyway); held, the fight taps by itself.
-            if (!Accessibility.HoldToAttack) BossManager.Instance.ButtonTapAttack?.Click();
+            // While a boss holds the board Space is the attack, not a pick-up (the board is locked anyway), also in
+            // the moments a fallen boss takes to leave; held, the fight taps by itself.
+            if (fight && !Accessibility.HoldToAttack) BossManager.Instance.ButtonTapAttack?.Click();
             return;
         }
         if (Input.GetActionDown(GameAction.Confirm))
