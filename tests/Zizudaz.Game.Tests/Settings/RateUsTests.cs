@@ -128,6 +128,23 @@ public sealed class RateUsTests : SettingsWorld
     }
 
     [Fact]
+    public void TabOverThePanel_WalksItsButtons_WithTheRingDrawnInFrontOfIt()
+    {
+        var panel = OpenPanel();
+        TickSeconds(PopupQueue.ConfirmWaitSeconds);
+        var focus = SceneManager.ActiveScene.Roots.Select(r => r.FindDeep("KeyboardFocus")?.GetBehaviour<KeyboardNavigator>())
+            .First(n => n != null)!.Focus!;
+
+        Host.Input.PressKey(Key.Tab);
+        Tick();
+
+        Assert.True(focus.IsShown);
+        Assert.All(focus.Controls, c => Assert.Same(panel.Owner, c.Owner.Root));
+        var roots = SceneManager.DrawRoots.ToList();
+        Assert.True(roots.IndexOf(focus.Ring.Owner.Root) > roots.IndexOf(panel.Owner.Root), "the ring is drawn behind the rating");
+    }
+
+    [Fact]
     public void TheRateButton_WaitsForTheFirstDrag_TheLeftFifthLightsOneStar_TheRightFifthFive()
     {
         var panel = OpenPanel();
