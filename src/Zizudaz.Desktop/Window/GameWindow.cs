@@ -70,7 +70,7 @@ internal sealed class GameWindow
 
         var canvas = new WindowCanvas();
         long loadStart = System.Diagnostics.Stopwatch.GetTimestamp();
-        var fonts = FontLibrary.Load(FontLibrary.DefaultFolder);
+        var fonts = this.fonts = FontLibrary.Load(FontLibrary.DefaultFolder);
         Platform.Log.Log($"[Desktop] fonts: {fonts.Describe()} in {System.Diagnostics.Stopwatch.GetElapsedTime(loadStart).TotalMilliseconds:F0} ms");
         var sprites = createSprites(() => CanvasSurface.Bound?.Begin());
         var renderer = new SceneRenderer(sprites, fonts);
@@ -88,7 +88,11 @@ internal sealed class GameWindow
             startGame();
             RunGame(canvas, renderer);
             if (options.ScreenshotPath != null) ScreenshotFailed = !SaveCanvas(renderer, options.ScreenshotPath);
-            if (options.DebugLog) stats.Report(Platform.Log);
+            if (options.DebugLog)
+            {
+                stats.Report(Platform.Log);
+                Platform.Log.Log($"[Desktop] glyph atlas: {fonts.Atlas.Describe()}");
+            }
         }
         finally
         {
@@ -200,6 +204,7 @@ internal sealed class GameWindow
 
     private void DrawCanvas(CanvasSurface canvas, SceneRenderer renderer)
     {
+        fonts?.UseScale(canvas.PixelsPerUnit.X);
         renderer.Prepare(canvas.PixelWidth, canvas.PixelHeight, CanvasClear);
         canvas.Begin();
         renderer.Draw(canvas, CanvasClear);
@@ -208,6 +213,7 @@ internal sealed class GameWindow
     }
 
     private TimeSpan emptyFrames;
+    private FontLibrary? fonts;
 
     private void LogFirstFrame()
     {

@@ -1,0 +1,194 @@
+using Raylib_cs;
+
+namespace Zizudaz.Desktop;
+
+/// <summary>
+/// Every glyph drawn, made when first drawn at the raster size nearest above the size it is drawn at on
+/// screen, plain or grown by an outline radius, packed into shared textures. A text on a small window
+/// thus costs small glyphs, a glyph never drawn costs nothing, and an outlined text draws each glyph
+/// twice from one texture (outline, fill) instead of eight or sixteen shifted copies. Each page keeps a
+/// white corner so the boxes around a label can share its draw call. When the pages are full they are
+/// emptied and refilled with what is drawn next.
+/// </summary>
+internal sealed unsafe class GlyphAtlas : IDisposable
+{
+    private const int PageSize = 1024, Gutter = 1, MaxPages = 12, White = 3;
+    /// <summary>Radii are kept in half pixels of the glyph's own raster.</summary>
+    public const int MaxRadiusHalves = 64;
+
+    /// <summary>Glyphs are made at whole pixel sizes up to this; larger titles are drawn enlarged from it.</summary>
+    public const int LargestRaster = 160;
+    private const int SmallestRaster = 6;
+
+    private readonly Dictionary<long, Entry> entries = new(1024);
+    private readonly List<Texture2D> pages = new(4);
+    private int page = -1, shelfX, shelfY, shelfHeight;
+    private byte[] coverage = new byte[4096], grown = new byte[4096], pixels = new byte[8192];
+    private int[] rowDistance = new int[4096];
+
+    /// <summary>Where a glyph's picture lies on its page, and its top left corner from the pen on the ascent line in raster pixels.</summary>
+    public readonly struct Entry(int page, Rectangle source, float left, float top)
+    {
+        /// <summary>-1: nothing to draw (a space).</summary>
+        public readonly int Page = page;
+        public readonly Rectangle Source = source;
+        public readonly float Left = left, Top = top;
+    }
+
+    public int PageCount => pages.Count;
+    public int EntryCount => entries.Count;
+    /// <summary>How often the pages were emptied because they were full.</summary>
+    public int Refills { get; private set; }
+
+    /// <summary>The white pixels at each page's corner, for shapes.</summary>
+    public static Rectangle WhiteSource => new(1f, 1f, 1f, 1f);
+
+    /// <summary>
+    /// The raster size to make a glyph at that lands <paramref name="pixels"/> screen pixels of line height: the
+    /// nearest whole pixel, so glyphs are drawn almost texel for texel.
+    /// </summary>
+    public static int SizeFor(float pixels) => Math.Clamp((int)MathF.Round(pixels), SmallestRaster, LargestRaster);
+
+    public Texture2D Page(int index) => pages[index];
+
+    /// <summary>
+    /// The glyph's picture at <paramref name="pixelSize"/> grown by <paramref name="radiusHalves"/> / 2
+    /// raster pixels (0: the plain glyph). False when it cannot be made or is larger than a page: it is not drawn.
+    /// </summary>
+    public bool TryGet(FontFace face, int faceIndex, int glyph, int pixelSize, int radiusHalves, out Entry entry)
+    {
+        long key = Key(faceIndex, glyph, pixelSize, radiusHalves);
+        if (entries.TryGetValue(key, out entry)) return entry.Page >= 0;
+        if (!TryAdd(face, faceIndex, glyph, pixelSize, radiusHalves, out entry)) return false;
+        return entry.Page >= 0;
+    }
+
+    private static long Key(int faceIndex, int glyph, int pixelSize, int radiusHalves) =>
+        (long)glyph << 24 | (long)faceIndex << 16 | (long)pixelSize << 8 | (long)radiusHalves;
+
+    private bool TryAdd(FontFace face, int faceIndex, int glyph, int pixelSize, int radiusHalves, out Entry entry)
+    {
+        entry = default;
+        if (!face.Rasterise(glyph, pixelSize, ref coverage, out int w, out int h, out int offsetX, out int offsetY))
+        {
+            // Nothing to draw, and nothing to try again next frame.
+            entries[Key(faceIndex, glyph, pixelSize, radiusHalves)] = entry = new Entry(-1, default, 0f, 0f);
+            return true;
+        }
+        // The plain glyph comes with its outline: an outlined text draws both.
+        if (radiusHalves > 0 && !entries.ContainsKey(Key(faceIndex, glyph, pixelSize, 0)))
+        {
+            if (!TryPlace(w, h, offsetX, offsetY, 0, out var plain)) return false;
+            entries.Add(Key(faceIndex, glyph, pixelSize, 0), plain);
+        }
+        if (!TryPlace(w, h, offsetX, offsetY, radiusHalves, out entry)) return false;
+        entries.Add(Key(faceIndex, glyph, pixelSize, radiusHalves), entry);
+        return true;
+    }
+
+    /// <summary>Puts the coverage in hand, grown by the radius, on a page.</summary>
+    private bool TryPlace(int w, int h, int offsetX, int offsetY, int radiusHalves, out Entry entry)
+    {
+        entry = default;
+        float radius = radiusHalves * 0.5f;
+        // One clear pixel around the picture keeps its neighbours out of the filtering.
+        int margin = 1 + (int)MathF.Ceiling(radius);
+        int cw = w + 2 * margin, ch = h + 2 * margin;
+        if (!TryReserve(cw, ch, out int px, out int py)) return false;
+
+        Grow(ref grown, cw * ch);
+        if (radiusHalves > 0)
+        {
+            Grow(ref rowDistance, cw * ch);
+            GlyphDilation.Dilate(coverage.AsSpan(0, w * h), w, h, margin, radius, grown.AsSpan(0, cw * ch), rowDistance.AsSpan(0, cw * ch));
+        }
+        else
+        {
+            grown.AsSpan(0, cw * ch).Clear();
+            for (int y = 0; y < h; y++) coverage.AsSpan(y * w, w).CopyTo(grown.AsSpan((y + margin) * cw + margin, w));
+        }
+
+        // White, with the coverage as alpha.
+        Grow(ref pixels, cw * ch * 2);
+        for (int i = 0; i < cw * ch; i++)
+        {
+            pixels[2 * i] = 255;
+            pixels[2 * i + 1] = grown[i];
+        }
+        var area = new Rectangle(px, py, cw, ch);
+        fixed (byte* p = pixels) Raylib.UpdateTextureRec(pages[page], area, p);
+        entry = new Entry(page, area, offsetX - margin, offsetY - margin);
+        return true;
+    }
+
+    /// <summary>Shelf packing on the newest page; a new page when it is full; all emptied when the last is.</summary>
+    private bool TryReserve(int w, int h, out int x, out int y)
+    {
+        x = y = 0;
+        if (w + Gutter > PageSize || h + Gutter > PageSize - White - Gutter) return false;
+        if (page >= 0 && shelfX + w + Gutter > PageSize)
+        {
+            shelfX = 0;
+            shelfY += shelfHeight + Gutter;
+            shelfHeight = 0;
+        }
+        if (page < 0 || shelfY + h + Gutter > PageSize)
+        {
+            if (page + 1 == MaxPages) Refill();
+            page++;
+            if (page == pages.Count) pages.Add(NewPage());
+            // The white corner comes first on a page.
+            shelfX = White + Gutter;
+            shelfY = 0;
+            shelfHeight = White;
+        }
+        x = shelfX;
+        y = shelfY;
+        shelfX += w + Gutter;
+        shelfHeight = Math.Max(shelfHeight, h);
+        return true;
+    }
+
+    /// <summary>Every page full: start again from the first, with what is drawn from now on.</summary>
+    private void Refill()
+    {
+        // Quads already queued still read the old pictures.
+        Rlgl.DrawRenderBatchActive();
+        entries.Clear();
+        page = -1;
+        Refills++;
+    }
+
+    private static Texture2D NewPage()
+    {
+        var image = Raylib.GenImageColor(PageSize, PageSize, new Color(255, 255, 255, 0));
+        Raylib.ImageDrawRectangle(ref image, 0, 0, White, White, Color.White);
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedGrayAlpha);
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        return texture;
+    }
+
+    private static void Grow<T>(ref T[] buffer, int size)
+    {
+        if (buffer.Length < size) buffer = new T[Math.Max(size, buffer.Length * 2)];
+    }
+
+    /// <summary>Lets every texture go: glyphs are made again, at the sizes drawn from now on.</summary>
+    public void Clear()
+    {
+        Rlgl.DrawRenderBatchActive();
+        foreach (var texture in pages) Raylib.UnloadTexture(texture);
+        pages.Clear();
+        entries.Clear();
+        page = -1;
+        // Shapes took their white from a page; give them raylib's own until a glyph is drawn again.
+        var plain = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        Raylib.SetShapesTexture(plain, new Rectangle(0f, 0f, 1f, 1f));
+    }
+
+    public string Describe() => $"{pages.Count} pages of {PageSize} x {PageSize}, {entries.Count} glyphs, {Refills} refills";
+
+    public void Dispose() => Clear();
+}
