@@ -36,7 +36,12 @@ internal sealed unsafe class GlyphAtlas : IDisposable
     }
 
     public int PageCount => pages.Count;
+    /// <summary>Glyph pictures made so far, and the stopwatch ticks spent making them.</summary>
+    public int Made { get; private set; }
+    public long MakingTicks { get; private set; }
     public int EntryCount => entries.Count;
+    /// <summary>Grows each time the glyphs held are let go: what was made before must be made again.</summary>
+    public int Epoch { get; private set; }
     /// <summary>How often the pages were emptied because they were full.</summary>
     public int Refills { get; private set; }
 
@@ -59,8 +64,11 @@ internal sealed unsafe class GlyphAtlas : IDisposable
     {
         long key = Key(faceIndex, glyph, pixelSize, radiusHalves);
         if (entries.TryGetValue(key, out entry)) return entry.Page >= 0;
-        if (!TryAdd(face, faceIndex, glyph, pixelSize, radiusHalves, out entry)) return false;
-        return entry.Page >= 0;
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        bool made = TryAdd(face, faceIndex, glyph, pixelSize, radiusHalves, out entry);
+        MakingTicks += System.Diagnostics.Stopwatch.GetTimestamp() - start;
+        Made++;
+        return made && entry.Page >= 0;
     }
 
     private static long Key(int faceIndex, int glyph, int pixelSize, int radiusHalves) =>
@@ -157,15 +165,19 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         entries.Clear();
         page = -1;
         Refills++;
+        Epoch++;
     }
 
     private static Texture2D NewPage()
     {
-        var image = Raylib.GenImageColor(PageSize, PageSize, new Color(255, 255, 255, 0));
-        Raylib.ImageDrawRectangle(ref image, 0, 0, White, White, Color.White);
-        Raylib.ImageFormat(ref image, PixelFormat.UncompressedGrayAlpha);
-        var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
+        // Grey-alpha, transparent white, made as bytes: raylib's own image conversion goes through floats.
+        var data = new byte[PageSize * PageSize * 2];
+        for (int i = 0; i < data.Length; i += 2) data[i] = 255;
+        for (int y = 0; y < White; y++)
+            for (int x = 0; x < White; x++) data[(y * PageSize + x) * 2 + 1] = 255;
+        uint id;
+        fixed (byte* p = data) id = Rlgl.LoadTexture(p, PageSize, PageSize, PixelFormat.UncompressedGrayAlpha, 1);
+        var texture = new Texture2D { Id = id, Width = PageSize, Height = PageSize, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         return texture;
     }
@@ -183,12 +195,14 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         pages.Clear();
         entries.Clear();
         page = -1;
+        Epoch++;
         // Shapes took their white from a page; give them raylib's own until a glyph is drawn again.
         var plain = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         Raylib.SetShapesTexture(plain, new Rectangle(0f, 0f, 1f, 1f));
     }
 
-    public string Describe() => $"{pages.Count} pages of {PageSize} x {PageSize}, {entries.Count} glyphs, {Refills} refills";
+    public string Describe() => $"{pages.Count} pages of {PageSize} x {PageSize}, {entries.Count} glyphs held, {Made} made in " +
+        $"{System.Diagnostics.Stopwatch.GetElapsedTime(0, MakingTicks).TotalMilliseconds:F1} ms, {Refills} refills";
 
     public void Dispose() => Clear();
 }

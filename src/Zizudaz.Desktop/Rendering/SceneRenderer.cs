@@ -211,21 +211,45 @@ internal sealed partial class SceneRenderer : IDisposable
             float reach = TextSizing.SizeOf(t) * 0.5f + t.OutlineWidth + 4f;
             if (occlusion.Hides(new Rectangle(r.X - reach, r.Y - reach, r.Width + 2f * reach, r.Height + 2f * reach))) return;
         }
-        var style = new TextStyle
-        {
-            FontId = t.Font,
-            FontSize = TextSizing.SizeOf(t),
-            OwnSize = t.FontSize,
-            Align = t.Alignment,
-            VerticalAlign = t.VerticalAlignment,
-            WordWrap = t.WordWrap,
-            AutoShrink = t.AutoShrink,
-            RichText = t.RichText,
-            Color = t.Color,
-            Outline = t.Outline,
-            OutlineWidth = t.OutlineWidth,
-        };
+        var style = StyleOf(t);
         text.Draw(t, t.Value, t.Version, style, Rect(t), t.Owner.WorldScale, alpha);
+    }
+
+    private static TextStyle StyleOf(Text t) => new()
+    {
+        FontId = t.Font,
+        FontSize = TextSizing.SizeOf(t),
+        OwnSize = t.FontSize,
+        Align = t.Alignment,
+        VerticalAlign = t.VerticalAlignment,
+        WordWrap = t.WordWrap,
+        AutoShrink = t.AutoShrink,
+        RichText = t.RichText,
+        Color = t.Color,
+        Outline = t.Outline,
+        OutlineWidth = t.OutlineWidth,
+    };
+
+    /// <summary>
+    /// Before anything of the frame is drawn: makes the glyphs every text to be drawn needs, as a glyph made
+    /// in the middle of the frame stalls the rasteriser.
+    /// </summary>
+    public void PrepareTexts(Vector2 pixelsPerUnit)
+    {
+        var roots = SceneManager.DrawRoots;
+        for (int i = 0; i < roots.Count; i++) PrepareTexts(roots[i], 1f, pixelsPerUnit);
+    }
+
+    private void PrepareTexts(SceneObject obj, float alpha, Vector2 pixelsPerUnit)
+    {
+        if (!obj.ActiveSelf || obj.IsDestroyed) return;
+        var behaviours = obj.Behaviours;
+        alpha = OwnAlpha(behaviours, alpha, out _);
+        if (alpha <= 0.002f) return;
+        for (int i = 0; i < behaviours.Count; i++)
+            if (behaviours[i] is Text t && t.Enabled) text.Prepare(t, t.Value, t.Version, StyleOf(t), Rect(t), t.Owner.WorldScale, pixelsPerUnit);
+        var children = obj.ChildrenInDrawOrder;
+        for (int i = 0; i < children.Count; i++) PrepareTexts(children[i], alpha, pixelsPerUnit);
     }
 
     private static void DrawButton(Button button, float alpha)

@@ -38,6 +38,10 @@ internal sealed class TextLayout
     public float FinalSize;
     public int SizeIndex;
 
+    /// <summary>The glyph atlas's epoch, the pixels per unit and the outline width its glyphs were last made for.</summary>
+    public int ReadyEpoch = -1;
+    public float ReadyScale, ReadyOutline;
+
     /// <summary>Width of the last line in box units (for a caret).</summary>
     public float LastLineWidth;
 
@@ -63,6 +67,7 @@ internal sealed class TextLayout
         Version = int.MinValue;
         PreferredFace = -1;
         Count = 0;
+        ReadyEpoch = -1;
         InvalidatePositions();
     }
 }

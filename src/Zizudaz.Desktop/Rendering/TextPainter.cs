@@ -47,24 +47,10 @@ internal sealed unsafe class TextPainter : IDisposable
     /// <summary>Draws <paramref name="value"/> in the canvas box, scaled by the widget's world scale.</summary>
     public void Draw(Behaviour owner, string value, int version, in TextStyle style, Rectangle box, Vector2 scale, float alpha)
     {
-        if (value.Length == 0 || style.FontSize <= 0f || alpha <= 0f) return;
-        if (!layouts.TryGetValue(owner, out var layout))
-        {
-            layout = spare.Count > 0 ? spare.Pop() : new TextLayout();
-            layouts.Add(owner, layout);
-        }
-        int face = FontLibrary.FaceFor(style.FontId);
-        if (layout.Version != version || !ReferenceEquals(layout.Source, value) || layout.PreferredFace != face
-            || layout.RichText != style.RichText)
-            Encode(layout, value, version, face, style.RichText);
-
+        if (alpha <= 0f) return;
         float sx = MathF.Abs(scale.X), sy = MathF.Abs(scale.Y);
-        if (sx <= 0f || sy <= 0f) return;
-        float localW = box.Width / sx, localH = box.Height / sy;
-        if (layout.LaidOutSize != style.FontSize || layout.LaidOutOwnSize != style.OwnSize || layout.LaidOutWidth != localW || layout.LaidOutHeight != localH
-            || layout.LaidOutWrap != style.WordWrap || layout.LaidOutShrink != style.AutoShrink
-            || layout.LaidOutAlign != style.Align || layout.LaidOutVertical != style.VerticalAlign)
-            Place(layout, style, localW, localH);
+        var layout = LayOut(owner, value, version, style, box, sx, sy);
+        if (layout == null) return;
         LastLineWidth = layout.LastLineWidth * sx;
 
         pixelsPerUnit = CanvasSurface.Bound?.PixelsPerUnit ?? Vector2.One;
@@ -76,6 +62,61 @@ internal sealed unsafe class TextPainter : IDisposable
         }
         for (int i = 0; i < layout.Count; i++) DrawGlyph(layout, i, box, sx, sy, fill, alpha);
     }
+
+    /// <summary>
+    /// Sets the text as <see cref="Draw"/> would and makes the glyphs it will draw at <paramref name="pixelsPerUnit"/>,
+    /// before the frame draws anything: a glyph texture changed after the frame drew from it stalls the rasteriser.
+    /// </summary>
+    public void Prepare(Behaviour owner, string value, int version, in TextStyle style, Rectangle box, Vector2 scale,
+        Vector2 pixelsPerUnit)
+    {
+        var layout = LayOut(owner, value, version, style, box, MathF.Abs(scale.X), MathF.Abs(scale.Y));
+        if (layout == null) return;
+        float outlineWidth = style.OutlineWidth > 0f && style.Outline.A > 0 ? style.OutlineWidth : 0f;
+        var atlas = fonts.Atlas;
+        if (layout.ReadyEpoch == atlas.Epoch && layout.ReadyScale == pixelsPerUnit.Y && layout.ReadyOutline == outlineWidth) return;
+        for (int i = 0; i < layout.Count; i++)
+        {
+            int g = layout.Glyph[i];
+            if (g < 0 || layout.CodePoint[i] is ' ' or 0xA0) continue;
+            FontFace face = fonts.Face(layout.Face[i]);
+            float rasterSize = layout.FinalSize * face.RasterPerEm;
+            int size = GlyphAtlas.SizeFor(rasterSize * pixelsPerUnit.Y);
+            atlas.TryGet(face, layout.Face[i], g, size, 0, out _);
+            if (outlineWidth > 0f) atlas.TryGet(face, layout.Face[i], g, size, OutlineHalves(rasterSize, size, outlineWidth), out _);
+        }
+        // A refill while making them leaves the text to be made again next frame.
+        layout.ReadyEpoch = atlas.Epoch;
+        layout.ReadyScale = pixelsPerUnit.Y;
+        layout.ReadyOutline = outlineWidth;
+    }
+
+    /// <summary>The text's layout, set again if the text or its box changed; null when nothing is to be drawn.</summary>
+    private TextLayout? LayOut(Behaviour owner, string value, int version, in TextStyle style, Rectangle box, float sx, float sy)
+    {
+        if (value.Length == 0 || style.FontSize <= 0f) return null;
+        if (!layouts.TryGetValue(owner, out var layout))
+        {
+            layout = spare.Count > 0 ? spare.Pop() : new TextLayout();
+            layouts.Add(owner, layout);
+        }
+        int face = FontLibrary.FaceFor(style.FontId);
+        if (layout.Version != version || !ReferenceEquals(layout.Source, value) || layout.PreferredFace != face
+            || layout.RichText != style.RichText)
+            Encode(layout, value, version, face, style.RichText);
+
+        if (sx <= 0f || sy <= 0f) return null;
+        float localW = box.Width / sx, localH = box.Height / sy;
+        if (layout.LaidOutSize != style.FontSize || layout.LaidOutOwnSize != style.OwnSize || layout.LaidOutWidth != localW || layout.LaidOutHeight != localH
+            || layout.LaidOutWrap != style.WordWrap || layout.LaidOutShrink != style.AutoShrink
+            || layout.LaidOutAlign != style.Align || layout.LaidOutVertical != style.VerticalAlign)
+            Place(layout, style, localW, localH);
+        return layout;
+    }
+
+    /// <summary>The outline width in half pixels of the glyph's raster, so an outline is as thick at every raster size.</summary>
+    private static int OutlineHalves(float rasterSize, int size, float width) =>
+        Math.Clamp((int)MathF.Round(2f * width * size / rasterSize), 1, GlyphAtlas.MaxRadiusHalves);
 
     /// <summary>Brings in the name glyphs asked for this frame; forgets layouts of destroyed widgets now and then.</summary>
     public void EndFrame()
@@ -153,10 +194,7 @@ internal sealed unsafe class TextPainter : IDisposable
         FontFace face = fonts.Face(layout.Face[i]);
         float rasterSize = layout.FinalSize * face.RasterPerEm;
         int size = GlyphAtlas.SizeFor(rasterSize * pixelsPerUnit.Y);
-        // The width in the raster's own pixels, so an outline is as thick at every raster size.
-        float k = rasterSize / size;
-        int halves = Math.Clamp((int)MathF.Round(2f * width / k), 1, GlyphAtlas.MaxRadiusHalves);
-        if (!GlyphQuad(layout, i, box, sx, sy, halves, out var entry, out var around)) return;
+        if (!GlyphQuad(layout, i, box, sx, sy, OutlineHalves(rasterSize, size, width), out var entry, out var around)) return;
         Raylib.DrawTexturePro(fonts.Atlas.Page(entry.Page), entry.Source, around, Vector2.Zero, 0f, outline);
     }
 
@@ -178,6 +216,7 @@ internal sealed unsafe class TextPainter : IDisposable
         layout.PreferredFace = face;
         layout.RichText = rich;
         layout.InvalidatePositions();
+        layout.ReadyEpoch = -1;
         layout.AwaitsGlyphs = false;
         layout.EnsureCapacity(value.Length);
         runs.Clear();
@@ -216,6 +255,7 @@ internal sealed unsafe class TextPainter : IDisposable
 
     private void Place(TextLayout layout, in TextStyle style, float width, float height)
     {
+        layout.ReadyEpoch = -1;
         layout.LaidOutSize = style.FontSize;
         layout.LaidOutOwnSize = style.OwnSize;
         layout.LaidOutWidth = width;

@@ -91,7 +91,9 @@ internal sealed class GameWindow
             if (options.DebugLog)
             {
                 stats.Report(Platform.Log);
-                Platform.Log.Log($"[Desktop] glyph atlas: {fonts.Atlas.Describe()}");
+                Platform.Log.Log($"[Desktop] glyph atlas: {fonts.Atlas.Describe()}; the most in one frame after the first " +
+                    $"{System.Diagnostics.Stopwatch.GetElapsedTime(0, worstGlyphTicks).TotalMilliseconds:F2} ms (frame {worstGlyphFrame}), " +
+                    $"{System.Diagnostics.Stopwatch.GetElapsedTime(0, firstFrameGlyphTicks).TotalMilliseconds:F1} ms in the first");
             }
         }
         finally
@@ -124,7 +126,10 @@ internal sealed class GameWindow
             if (nowMinimised != minimised) host.Pause(minimised = nowMinimised);
 
             stats.FrameStarted(frame);
+            long glyphTicks = fonts!.Atlas.MakingTicks;
+            int made = fonts.Atlas.Made;
             Frame(canvas, renderer, null);
+            NoteGlyphsMade(frame, fonts.Atlas.MakingTicks - glyphTicks, fonts.Atlas.Made - made);
             if (frame == 0) LogFirstFrame();
             if (host.IsQuitRequested) break;
             if (options.Frames > 0 && frame + 1 >= options.Frames)
@@ -205,6 +210,7 @@ internal sealed class GameWindow
     private void DrawCanvas(CanvasSurface canvas, SceneRenderer renderer)
     {
         fonts?.UseScale(canvas.PixelsPerUnit.X);
+        renderer.PrepareTexts(canvas.PixelsPerUnit);
         renderer.Prepare(canvas.PixelWidth, canvas.PixelHeight, CanvasClear);
         canvas.Begin();
         renderer.Draw(canvas, CanvasClear);
@@ -213,7 +219,19 @@ internal sealed class GameWindow
     }
 
     private TimeSpan emptyFrames;
+
+    private void NoteGlyphsMade(int frame, long ticks, int count)
+    {
+        if (frame == 0) firstFrameGlyphTicks = ticks;
+        else if (ticks > worstGlyphTicks) (worstGlyphTicks, worstGlyphFrame) = (ticks, frame);
+        var time = System.Diagnostics.Stopwatch.GetElapsedTime(0, ticks);
+        if (options.DebugLog && time.TotalMilliseconds >= 2.0)
+            Platform.Log.Log($"[Fonts] frame {frame} ({SceneManager.ActiveScene.Name}): {count} glyphs made in {time.TotalMilliseconds:F1} ms");
+    }
     private FontLibrary? fonts;
+    // Time spent making glyph pictures, for the debug log: no frame in play should stall on it.
+    private long firstFrameGlyphTicks, worstGlyphTicks;
+    private int worstGlyphFrame;
 
     private void LogFirstFrame()
     {
