@@ -12,7 +12,8 @@ namespace Zizudaz.Desktop;
 /// </summary>
 internal sealed unsafe class GlyphAtlas : IDisposable
 {
-    private const int PageSize = 1024, Gutter = 1, MaxPages = 12, White = 3;
+    private const int PageSize = 1024, Gutter = 1, White = 3;
+    public const int MaxPages = 12;
     /// <summary>Radii are kept in half pixels of the glyph's own raster.</summary>
     public const int MaxRadiusHalves = 64;
 

@@ -91,6 +91,9 @@ internal sealed unsafe class TextPainter : IDisposable
         layout.ReadyOutline = outlineWidth;
     }
 
+    /// <summary>Room enough in the glyph atlas to make glyphs not drawn yet.</summary>
+    public bool AtlasHasRoomToWarm => fonts.Atlas.PageCount < GlyphAtlas.MaxPages - 2;
+
     /// <summary>The text's layout, set again if the text or its box changed; null when nothing is to be drawn.</summary>
     private TextLayout? LayOut(Behaviour owner, string value, int version, in TextStyle style, Rectangle box, float sx, float sy)
     {

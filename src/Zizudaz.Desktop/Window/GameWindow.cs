@@ -210,6 +210,7 @@ internal sealed class GameWindow
     private void DrawCanvas(CanvasSurface canvas, SceneRenderer renderer)
     {
         fonts?.UseScale(canvas.PixelsPerUnit.X);
+        if (canvas is WindowCanvas) renderer.WarmTexts(canvas.PixelsPerUnit, GlyphsAheadPerFrame);
         renderer.PrepareTexts(canvas.PixelsPerUnit);
         renderer.Prepare(canvas.PixelWidth, canvas.PixelHeight, CanvasClear);
         canvas.Begin();
@@ -219,6 +220,8 @@ internal sealed class GameWindow
     }
 
     private TimeSpan emptyFrames;
+    // Of a frame, for the glyphs of texts not shown yet.
+    private static readonly TimeSpan GlyphsAheadPerFrame = TimeSpan.FromMilliseconds(1.5);
 
     private void NoteGlyphsMade(int frame, long ticks, int count)
     {
