@@ -27,7 +27,7 @@ internal sealed unsafe class TextPainter : IDisposable
     private int[] lineStart = new int[8], lineEnd = new int[8];
     private float[] lineWidth = new float[8];
     private int lineCount;
-    private int framesSinceSweep;
+    private int framesSinceSweep, frame;
     private int seenGeneration;
     private uint shapesTexture;
     // Of the surface drawn into: glyphs are made at the size they land at.
@@ -70,24 +70,26 @@ internal sealed unsafe class TextPainter : IDisposable
     public void Prepare(Behaviour owner, string value, int version, in TextStyle style, Rectangle box, Vector2 scale,
         Vector2 pixelsPerUnit)
     {
-        var layout = LayOut(owner, value, version, style, box, MathF.Abs(scale.X), MathF.Abs(scale.Y));
+        float sx = MathF.Abs(scale.X), sy = MathF.Abs(scale.Y);
+        var layout = LayOut(owner, value, version, style, box, sx, sy);
         if (layout == null) return;
         float outlineWidth = style.OutlineWidth > 0f && style.Outline.A > 0 ? style.OutlineWidth : 0f;
         var atlas = fonts.Atlas;
-        if (layout.ReadyEpoch == atlas.Epoch && layout.ReadyScale == pixelsPerUnit.Y && layout.ReadyOutline == outlineWidth) return;
+        float madeFor = pixelsPerUnit.Y * RasterScale(layout, sx, sy);
+        if (layout.ReadyEpoch == atlas.Epoch && layout.ReadyScale == madeFor && layout.ReadyOutline == outlineWidth) return;
         for (int i = 0; i < layout.Count; i++)
         {
             int g = layout.Glyph[i];
             if (g < 0 || layout.CodePoint[i] is ' ' or 0xA0) continue;
             FontFace face = fonts.Face(layout.Face[i]);
             float rasterSize = layout.FinalSize * face.RasterPerEm;
-            int size = GlyphAtlas.SizeFor(rasterSize * pixelsPerUnit.Y);
+            int size = GlyphAtlas.SizeFor(rasterSize * madeFor);
             atlas.TryGet(face, layout.Face[i], g, size, 0, out _);
             if (outlineWidth > 0f) atlas.TryGet(face, layout.Face[i], g, size, OutlineHalves(rasterSize, size, outlineWidth), out _);
         }
         // A refill while making them leaves the text to be made again next frame.
         layout.ReadyEpoch = atlas.Epoch;
-        layout.ReadyScale = pixelsPerUnit.Y;
+        layout.ReadyScale = madeFor;
         layout.ReadyOutline = outlineWidth;
     }
 
@@ -117,6 +119,23 @@ internal sealed unsafe class TextPainter : IDisposable
         return layout;
     }
 
+    /// <summary>
+    /// The widget scale a text's glyphs are made for: its own while it stays the same from frame to frame, so a
+    /// text shown smaller or larger is as crisp; 1 while it changes, so a text growing into view does not make
+    /// its glyphs again at every step (a text at its own size is still from the start). Decided once a frame, so
+    /// the frame's preparing and drawing agree.
+    /// </summary>
+    private float RasterScale(TextLayout layout, float sx, float sy)
+    {
+        if (layout.SeenFrame != frame)
+        {
+            bool same = (sx == layout.SeenScaleX && sy == layout.SeenScaleY) || MathF.Abs(sx - 1f) < 0.002f;
+            layout.ScaleStill = same && MathF.Abs(sx - sy) < 0.002f;
+            (layout.SeenScaleX, layout.SeenScaleY, layout.SeenFrame) = (sx, sy, frame);
+        }
+        return layout.ScaleStill ? sy : 1f;
+    }
+
     /// <summary>The outline width in half pixels of the glyph's raster, so an outline is as thick at every raster size.</summary>
     private static int OutlineHalves(float rasterSize, int size, float width) =>
         Math.Clamp((int)MathF.Round(2f * width * size / rasterSize), 1, GlyphAtlas.MaxRadiusHalves);
@@ -132,6 +151,7 @@ internal sealed unsafe class TextPainter : IDisposable
             foreach (var waiting in layouts.Values)
                 if (waiting.AwaitsGlyphs) waiting.Version = int.MinValue;
         }
+        frame++;
         if (++framesSinceSweep < SweepEveryFrames) return;
         framesSinceSweep = 0;
         foreach (var key in layouts.Keys)
@@ -159,18 +179,19 @@ internal sealed unsafe class TextPainter : IDisposable
         if (g < 0 || layout.CodePoint[i] is ' ' or 0xA0) return false;
         FontFace face = fonts.Face(layout.Face[i]);
         float rasterSize = layout.FinalSize * face.RasterPerEm;
-        int size = GlyphAtlas.SizeFor(rasterSize * pixelsPerUnit.Y);
+        float rasterScale = RasterScale(layout, sx, sy);
+        int size = GlyphAtlas.SizeFor(rasterSize * pixelsPerUnit.Y * rasterScale);
         if (!fonts.Atlas.TryGet(face, layout.Face[i], g, size, radiusHalves, out entry)) return false;
-        // Canvas units per raster pixel.
+        // Local units per raster pixel.
         float k = rasterSize / size;
         // raylib measures glyphs from the face's ascent line; move that onto the shared baseline.
         float baseline = (BaselineInEm - face.AscentEm) * layout.FinalSize;
-        if (MathF.Abs(sx - 1f) < 0.002f && MathF.Abs(sy - 1f) < 0.002f && size < GlyphAtlas.LargestRaster)
+        if (layout.ScaleStill && size < GlyphAtlas.LargestRaster)
         {
             // At rest the raster is the surface's own pixels: the pen on a whole pixel and the glyph texel for texel,
             // as a filtered shift by part of a pixel would blur small letters. Outline and fill share the pen.
-            float penX = MathF.Round((box.X + layout.X[i]) * pixelsPerUnit.X);
-            float penY = MathF.Round((box.Y + layout.Y[i] + baseline) * pixelsPerUnit.Y);
+            float penX = MathF.Round((box.X + layout.X[i] * sx) * pixelsPerUnit.X);
+            float penY = MathF.Round((box.Y + (layout.Y[i] + baseline) * sy) * pixelsPerUnit.Y);
             dst = new Rectangle((penX + entry.Left) / pixelsPerUnit.X, (penY + entry.Top) / pixelsPerUnit.Y,
                 entry.Source.Width / pixelsPerUnit.X, entry.Source.Height / pixelsPerUnit.Y);
             return true;
@@ -196,7 +217,7 @@ internal sealed unsafe class TextPainter : IDisposable
         if (layout.Glyph[i] < 0) return;
         FontFace face = fonts.Face(layout.Face[i]);
         float rasterSize = layout.FinalSize * face.RasterPerEm;
-        int size = GlyphAtlas.SizeFor(rasterSize * pixelsPerUnit.Y);
+        int size = GlyphAtlas.SizeFor(rasterSize * pixelsPerUnit.Y * RasterScale(layout, sx, sy));
         if (!GlyphQuad(layout, i, box, sx, sy, OutlineHalves(rasterSize, size, width), out var entry, out var around)) return;
         Raylib.DrawTexturePro(fonts.Atlas.Page(entry.Page), entry.Source, around, Vector2.Zero, 0f, outline);
     }
