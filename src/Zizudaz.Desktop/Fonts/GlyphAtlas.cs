@@ -23,7 +23,8 @@ internal sealed unsafe class GlyphAtlas : IDisposable
 
     private readonly Dictionary<long, Entry> entries = new(1024);
     private readonly List<Texture2D> pages = new(4);
-    private int page = -1, shelfX, shelfY, shelfHeight;
+    private readonly GlyphShelves shelves = new(PageSize, MaxPages, Gutter, White);
+    private int page;
     private byte[] coverage = new byte[4096], grown = new byte[4096], pixels = new byte[8192];
     private int[] rowDistance = new int[4096];
 
@@ -130,43 +131,20 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         return true;
     }
 
-    /// <summary>Shelf packing on the newest page; a new page when it is full; all emptied when the last is.</summary>
+    /// <summary>A place on a page, made when it is a new one; when every page was full, all glyphs held go first.</summary>
     private bool TryReserve(int w, int h, out int x, out int y)
     {
-        x = y = 0;
-        if (w + Gutter > PageSize || h + Gutter > PageSize - White - Gutter) return false;
-        if (page >= 0 && shelfX + w + Gutter > PageSize)
+        if (!shelves.TryReserve(w, h, out page, out x, out y, out bool startedOver)) return false;
+        if (startedOver)
         {
-            shelfX = 0;
-            shelfY += shelfHeight + Gutter;
-            shelfHeight = 0;
+            // Quads already queued still read the old pictures.
+            Rlgl.DrawRenderBatchActive();
+            entries.Clear();
+            Refills++;
+            Epoch++;
         }
-        if (page < 0 || shelfY + h + Gutter > PageSize)
-        {
-            if (page + 1 == MaxPages) Refill();
-            page++;
-            if (page == pages.Count) pages.Add(NewPage());
-            // The white corner comes first on a page.
-            shelfX = White + Gutter;
-            shelfY = 0;
-            shelfHeight = White;
-        }
-        x = shelfX;
-        y = shelfY;
-        shelfX += w + Gutter;
-        shelfHeight = Math.Max(shelfHeight, h);
+        if (page == pages.Count) pages.Add(NewPage());
         return true;
-    }
-
-    /// <summary>Every page full: start again from the first, with what is drawn from now on.</summary>
-    private void Refill()
-    {
-        // Quads already queued still read the old pictures.
-        Rlgl.DrawRenderBatchActive();
-        entries.Clear();
-        page = -1;
-        Refills++;
-        Epoch++;
     }
 
     private static Texture2D NewPage()
@@ -195,7 +173,7 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         foreach (var texture in pages) Raylib.UnloadTexture(texture);
         pages.Clear();
         entries.Clear();
-        page = -1;
+        shelves.Reset();
         Epoch++;
         // Shapes took their white from a page; give them raylib's own until a glyph is drawn again.
         var plain = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };

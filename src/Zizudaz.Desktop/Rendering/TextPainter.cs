@@ -76,7 +76,8 @@ internal sealed unsafe class TextPainter : IDisposable
         float outlineWidth = style.OutlineWidth > 0f && style.Outline.A > 0 ? style.OutlineWidth : 0f;
         var atlas = fonts.Atlas;
         float madeFor = pixelsPerUnit.Y * RasterScale(layout, sx, sy);
-        if (layout.ReadyEpoch == atlas.Epoch && layout.ReadyScale == madeFor && layout.ReadyOutline == outlineWidth) return;
+        int epoch = atlas.Epoch;
+        if (layout.ReadyEpoch == epoch && layout.ReadyScale == madeFor && layout.ReadyOutline == outlineWidth) return;
         for (int i = 0; i < layout.Count; i++)
         {
             int g = layout.Glyph[i];
@@ -87,8 +88,8 @@ internal sealed unsafe class TextPainter : IDisposable
             atlas.TryGet(face, layout.Face[i], g, size, 0, out _);
             if (outlineWidth > 0f) atlas.TryGet(face, layout.Face[i], g, size, OutlineHalves(rasterSize, size, outlineWidth), out _);
         }
-        // A refill while making them leaves the text to be made again next frame.
-        layout.ReadyEpoch = atlas.Epoch;
+        // Pages emptied while making them took the first ones along: the text is made again next frame.
+        layout.ReadyEpoch = atlas.Epoch == epoch ? epoch : -1;
         layout.ReadyScale = madeFor;
         layout.ReadyOutline = outlineWidth;
     }
