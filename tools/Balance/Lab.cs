@@ -15,7 +15,8 @@ internal static class Lab
         "  PROFILE: " + PlayerProfile.Syntax + "\n" +
         "  presets: active (a turn every 2-5 s, 6 taps/s, ads, crystals, prestige when offered),\n" +
         "           minutely (a turn a minute, 4 taps/s, no ads), idle (open 2 minutes an hour, ads)\n" +
-        "  --seeds COUNT plays seeds N to N+COUNT-1, each into DIR/seed-S; --jobs N player processes at once (one per core)\n" +
+        "  --seeds COUNT plays seeds N to N+COUNT-1, each into DIR/seed-S; --jobs N player processes at once\n" +
+        "  (default: one for every 8 game hours open, one per core at most)\n" +
         "  default: --hours 10 --player active --player minutely --player idle --seed 1 --seeds 1 --sample 5 --out balance-out";
 
     public static int Run(string[] args)
@@ -55,9 +56,10 @@ internal static class Lab
             }
             Console.WriteLine(outcome.Report + where);
             if (--waiting[job.Folder] > 0) continue;
-            // Every player of this seed is done: its charts and summary, while the other seeds play on.
+            // Every player of this seed is done: its summary, while the other seeds play on. Charts are drawn for one
+            // seed, or once across them all (at 70 ms a seed, a chart each would take longer than the playing).
             var runs = options.Players.Select(p => RunFiles.Load(job.Folder, p.Name)).ToList();
-            Charts.WriteAll(runs, job.Folder);
+            if (options.Seeds == 1) Charts.WriteAll(runs, job.Folder);
             string summary = Summary.Write(runs, options.Hours, seedOf[job.Folder], clock.Elapsed.TotalSeconds);
             File.WriteAllText(Path.Combine(job.Folder, "summary.md"), summary);
             if (options.Seeds == 1) Console.WriteLine(summary);
@@ -67,6 +69,7 @@ internal static class Lab
         if (options.Seeds > 1)
         {
             bySeed.Sort((a, b) => a.Seed.CompareTo(b.Seed));
+            Charts.LevelsAcrossSeeds(bySeed, options.Players.Select(p => p.Name).ToList(), options.Out);
             string across = SeedsSummary.Write(bySeed, options, clock.Elapsed.TotalSeconds);
             File.WriteAllText(Path.Combine(options.Out, "summary.md"), across);
             Console.WriteLine(across);

@@ -27,13 +27,28 @@ internal sealed class LabPool
     {
         this.options = options;
         queue = new ConcurrentQueue<LabJob>(jobs);
-        processes = Math.Clamp(options.Jobs ?? Environment.ProcessorCount, 1, Math.Max(1, jobs.Count));
+        processes = Math.Clamp(options.Jobs ?? ProcessesFor(jobs, options.Hours), 1, Math.Max(1, jobs.Count));
+    }
+
+    /// <summary>
+    /// Game hours of play a process is given at the least, unless told otherwise. Starting a process and compiling the
+    /// game costs about what three warm game hours do, so with eight or more that stays under a third, and more
+    /// processes than that only add their start to the processor's work (20 seeds of an hour: 15 processes took 1.4 x
+    /// the processor time of 5, for a tenth less real time).
+    /// </summary>
+    public const double HoursPerProcess = 8;
+
+    /// <summary>A process for every <see cref="HoursPerProcess"/> game hours the game is open, one per core at most.</summary>
+    public static int ProcessesFor(IReadOnlyList<LabJob> jobs, double hours)
+    {
+        double open = jobs.Sum(j => j.Profile.IsAlwaysOpen ? hours : hours * j.Profile.SessionMinutes / j.Profile.SessionEveryMinutes);
+        return (int)Math.Clamp(Math.Ceiling(open / HoursPerProcess), 1, Environment.ProcessorCount);
     }
 
     /// <summary>Player processes started.</summary>
     public int Processes => processes;
 
-    /// <summary>Real seconds the player processes lived, added up: the runtime's start and each run.</summary>
+    /// <summary>Real seconds the player processes lived, added up: the runtime's start, its compiling and each run.</summary>
     public double ProcessSeconds => Stopwatch.GetElapsedTime(0, Interlocked.Read(ref processTicks)).TotalSeconds;
 
     /// <summary>Starts the processes and gives every outcome as it comes; a run a failed process could not take is a failure too.</summary>

@@ -39,7 +39,8 @@ internal static class SeedsSummary
         md.AppendLine("Times are device time from the first launch (hours:minutes): the median over the seeds that got there, " +
             "their range, and how many of the seeds got there when not all did. Fights and faults are added up over the seeds.");
         md.AppendLine();
-        md.AppendLine($"Each seed's files, charts and summary are in seed-{seeds[0].Seed}/ to seed-{seeds[^1].Seed}/.");
+        md.AppendLine($"Each seed's files and summary are in seed-{seeds[0].Seed}/ to seed-{seeds[^1].Seed}/ (its charts: the lab " +
+            "with --seed S alone); levels.png shows the players' levels on every seed.");
         return md.ToString();
     }
 
