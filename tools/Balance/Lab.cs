@@ -78,7 +78,8 @@ internal static class Lab
         double played = bySeed.SelectMany(s => s.Runs).Sum(r => r.PlayedHours);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"Written to {Path.GetFullPath(options.Out)} in {clock.Elapsed.TotalSeconds:F1} s: {jobs.Count} runs in {pool.Processes} " +
-            $"player processes, {played:F1} h played at {played * 3600 / pool.ProcessSeconds:N0} x real time a process"));
+            $"player processes, {played:F1} h played at {played * 3600 / pool.ProcessSeconds:N0} x real time a process " +
+            $"({played * 3600 / pool.ProcessorSeconds:N0} x a processor second)"));
         return bySeed.SelectMany(s => s.Runs).Any(r => r.Faults > 0 || r.Errors.Count > 0) ? 1 : 0;
     }
 

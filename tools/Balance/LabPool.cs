@@ -21,6 +21,7 @@ internal sealed class LabPool
     private readonly BlockingCollection<JobOutcome> outcomes = new();
     private readonly int processes;
     private long processTicks;
+    private double processorSeconds;
     private int running;
 
     public LabPool(IReadOnlyList<LabJob> jobs, LabOptions options)
@@ -50,6 +51,20 @@ internal sealed class LabPool
 
     /// <summary>Real seconds the player processes lived, added up: the runtime's start, its compiling and each run.</summary>
     public double ProcessSeconds => Stopwatch.GetElapsedTime(0, Interlocked.Read(ref processTicks)).TotalSeconds;
+
+    /// <summary>Processor seconds the player processes that ended well took, added up: on a busy machine this says more
+    /// than <see cref="ProcessSeconds"/>, which counts the waits for a core too.</summary>
+    public double ProcessorSeconds => Volatile.Read(ref processorSeconds);
+
+    private void AddProcessorSeconds(double seconds)
+    {
+        double seen, sum;
+        do
+        {
+            seen = Volatile.Read(ref processorSeconds);
+            sum = seen + seconds;
+        } while (Interlocked.CompareExchange(ref processorSeconds, sum, seen) != seen);
+    }
 
     /// <summary>Starts the processes and gives every outcome as it comes; a run a failed process could not take is a failure too.</summary>
     public IEnumerable<JobOutcome> Play()
@@ -89,6 +104,13 @@ internal sealed class LabPool
                 outcomes.Add(new JobOutcome(job, report, null));
             }
             process.StandardInput.Close();
+            string? line;
+            while ((line = process.StandardOutput.ReadLine()) != null)
+            {
+                if (!line.StartsWith(LabWorker.Processor, StringComparison.Ordinal)) Console.WriteLine(line);
+                else if (double.TryParse(line.AsSpan(LabWorker.Processor.Length), NumberStyles.Float, CultureInfo.InvariantCulture, out double cpu))
+                    AddProcessorSeconds(cpu);
+            }
             process.WaitForExit();
         }
         finally

@@ -12,6 +12,9 @@ internal static class LabWorker
     /// <summary>Starts the answer to a run; any other line the process prints (a trace) is passed on as it is.</summary>
     public const string Done = "done\t";
 
+    /// <summary>Starts the line a process ends with when its input closes.</summary>
+    public const string Processor = "processor\t";
+
     public static int Run(LabOptions options)
     {
         string? line;
@@ -28,6 +31,8 @@ internal static class LabWorker
             Console.Out.WriteLine(Done + Report(result));
             Console.Out.Flush();
         }
+        // The last line: the processor time this process took, its start and compiling included.
+        Console.Out.WriteLine(Processor + Environment.CpuUsage.TotalTime.TotalSeconds.ToString("R", CultureInfo.InvariantCulture));
         return 0;
     }
 
