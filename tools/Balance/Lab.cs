@@ -16,7 +16,7 @@ internal static class Lab
         "  presets: active (a turn every 2-5 s, 6 taps/s, ads, crystals, prestige when offered),\n" +
         "           minutely (a turn a minute, 4 taps/s, no ads), idle (open 2 minutes an hour, ads)\n" +
         "  --seeds COUNT plays seeds N to N+COUNT-1, each into DIR/seed-S; --jobs N player processes at once\n" +
-        "  (default: one for every 8 game hours open, one per core at most)\n" +
+        "  (default: one for every 10 game hours open, one per core at most)\n" +
         "  default: --hours 10 --player active --player minutely --player idle --seed 1 --seeds 1 --sample 5 --out balance-out";
 
     public static int Run(string[] args)

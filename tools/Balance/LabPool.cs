@@ -33,11 +33,11 @@ internal sealed class LabPool
 
     /// <summary>
     /// Game hours of play a process is given at the least, unless told otherwise. Starting a process and compiling the
-    /// game costs about what three warm game hours do, so with eight or more that stays under a third, and more
-    /// processes than that only add their start to the processor's work (20 seeds of an hour: 15 processes took 1.4 x
-    /// the processor time of 5, for a tenth less real time).
+    /// game costs about what three warm game hours do, so with ten or more that stays near a quarter; more processes
+    /// only add their start to the processor's work (20 seeds of an hour: 15 processes took 1.4 x the processor time
+    /// of 5 for a tenth less real time).
     /// </summary>
-    public const double HoursPerProcess = 8;
+    public const double HoursPerProcess = 10;
 
     /// <summary>A process for every <see cref="HoursPerProcess"/> game hours the game is open, one per core at most.</summary>
     public static int ProcessesFor(IReadOnlyList<LabJob> jobs, double hours)
