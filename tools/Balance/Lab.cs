@@ -60,7 +60,7 @@ internal static class Lab
             // seed, or once across them all (at 70 ms a seed, a chart each would take longer than the playing).
             var runs = options.Players.Select(p => RunFiles.Load(job.Folder, p.Name)).ToList();
             if (options.Seeds == 1) Charts.WriteAll(runs, job.Folder);
-            string summary = Summary.Write(runs, options.Hours, seedOf[job.Folder], clock.Elapsed.TotalSeconds);
+            string summary = Summary.Write(runs, options.Hours, seedOf[job.Folder]);
             File.WriteAllText(Path.Combine(job.Folder, "summary.md"), summary);
             if (options.Seeds == 1) Console.WriteLine(summary);
             bySeed.Add((seedOf[job.Folder], runs));

@@ -8,14 +8,14 @@ internal static class Summary
 {
     internal static readonly int[] Milestones = { 10, 100, 300, 500, 1000, 2000 };
 
-    public static string Write(IReadOnlyList<RunFiles> runs, double hours, int seed, double realSeconds)
+    public static string Write(IReadOnlyList<RunFiles> runs, double hours, int seed)
     {
         var c = CultureInfo.InvariantCulture;
         var md = new StringBuilder();
         md.AppendLine("# Balance lab");
         md.AppendLine();
         md.AppendLine(string.Create(c, $"{runs.Count} players, {hours:G} h of device time each, seed {seed}, " +
-            $"{realSeconds:F1} s of real time in all (players in parallel)."));
+            $"played in {runs.Sum(r => r.RealSeconds):F1} s of real time."));
         md.AppendLine();
         md.Append("| player | open h | real s |");
         foreach (int m in Milestones) md.Append(c, $" level {m} |");
