@@ -84,6 +84,23 @@ public sealed class LabPoolTests
         Assert.All(Lab.Jobs(one), j => Assert.Equal("o", j.Folder));
     }
 
+    [Theory]
+    [InlineData("--hours 10", 3)] // the three presets, 20.3 h open: a process each, as they always had
+    [InlineData("--hours 1", 1)] // 2.03 h open
+    [InlineData("--hours 1 --seeds 20", 5)] // 40.7 h open
+    [InlineData("--hours 1 --seeds 20 --player idle", 1)] // two minutes an hour: 0.7 h open in all
+    [InlineData("--hours 1 --seeds 20 --jobs 7", 7)]
+    [InlineData("--hours 1 --seeds 2 --jobs 50", 6)] // never more than there are runs
+    [InlineData("--hours 100 --seeds 1000", -1)] // one per core at most
+    public void PlayerProcesses_AreOneForEveryTenHoursOpen_UnlessTold(string args, int processes)
+    {
+        var options = LabOptions.Parse(args.Split(' '), out _)!;
+
+        var pool = new LabPool(Lab.Jobs(options), options);
+
+        Assert.Equal(processes < 0 ? Environment.ProcessorCount : processes, pool.Processes);
+    }
+
     [Fact]
     public void AJobLine_ReadsBack_FolderSpacesAndAll()
     {
