@@ -19,6 +19,7 @@ internal sealed unsafe class FontFace
     private readonly ushort[] fileAdvances;
     // The rasteriser sizes glyphs so that ascent minus descent is the pixel size.
     private readonly float lineUnits;
+    private readonly int ascentUnits;
 
     public string Name { get; }
     public int GlyphCount => glyphByCodePoint.Count;
@@ -37,6 +38,7 @@ internal sealed unsafe class FontFace
         fileAdvances = CmapReader.ReadAdvances(data);
         var (em, ascent, descent) = CmapReader.ReadVerticalMetrics(data);
         lineUnits = ascent - descent > 0 ? ascent - descent : Math.Max(em, 1);
+        ascentUnits = ascent;
         RasterPerEm = em > 0 && ascent - descent > 0 ? (float)(ascent - descent) / em : 1f;
         AscentEm = em > 0 ? (float)ascent / em : 0.8f;
         this.codePoints = [];
@@ -104,6 +106,12 @@ internal sealed unsafe class FontFace
     /// text is laid out exactly as one drawn from a font atlas of that size.
     /// </summary>
     public int AdvanceAt(int glyphIndex, int pixelSize) => (int)(advances[glyphIndex] * ((float)pixelSize / lineUnits));
+
+    /// <summary>
+    /// The whole pixels the rasteriser puts a glyph's top below the ascent line at <paramref name="pixelSize"/>, on top of
+    /// its own box: <see cref="Rasterise"/>'s offsetY less this is where the box starts from the ascent, uncut.
+    /// </summary>
+    public int RasterAscent(int pixelSize) => (int)(ascentUnits * ((float)pixelSize / lineUnits));
 
     /// <summary>
     /// The glyph's coverage at <paramref name="pixelSize"/> into <paramref name="coverage"/> (grown as needed; one

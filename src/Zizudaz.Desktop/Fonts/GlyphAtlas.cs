@@ -26,6 +26,9 @@ internal sealed unsafe class GlyphAtlas : IDisposable
     private readonly GlyphShelves shelves = new(PageSize, MaxPages, Gutter, White);
     private int page;
     private byte[] coverage = new byte[4096], grown = new byte[4096], pixels = new byte[8192];
+    private byte[] fine = new byte[16384], fineCanvas = new byte[16384], fineGrown = new byte[16384];
+    // Outlines of glyphs made smaller than this are grown at a multiple of their size.
+    private const int FineOutlineSize = 40;
     private int[] rowDistance = new int[4096];
 
     /// <summary>Where a glyph's picture lies on its page, and its top left corner from the pen on the ascent line in raster pixels.</summary>
@@ -88,16 +91,17 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         // The plain glyph comes with its outline: an outlined text draws both.
         if (radiusHalves > 0 && !entries.ContainsKey(Key(faceIndex, glyph, pixelSize, 0)))
         {
-            if (!TryPlace(w, h, offsetX, offsetY, 0, out var plain)) return false;
+            if (!TryPlace(face, glyph, pixelSize, w, h, offsetX, offsetY, 0, out var plain)) return false;
             entries.Add(Key(faceIndex, glyph, pixelSize, 0), plain);
         }
-        if (!TryPlace(w, h, offsetX, offsetY, radiusHalves, out entry)) return false;
+        if (!TryPlace(face, glyph, pixelSize, w, h, offsetX, offsetY, radiusHalves, out entry)) return false;
         entries.Add(Key(faceIndex, glyph, pixelSize, radiusHalves), entry);
         return true;
     }
 
     /// <summary>Puts the coverage in hand, grown by the radius, on a page.</summary>
-    private bool TryPlace(int w, int h, int offsetX, int offsetY, int radiusHalves, out Entry entry)
+    private bool TryPlace(FontFace face, int glyph, int pixelSize, int w, int h, int offsetX, int offsetY, int radiusHalves,
+        out Entry entry)
     {
         entry = default;
         float radius = radiusHalves * 0.5f;
@@ -109,8 +113,11 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         Grow(ref grown, cw * ch);
         if (radiusHalves > 0)
         {
-            Grow(ref rowDistance, cw * ch);
-            GlyphDilation.Dilate(coverage.AsSpan(0, w * h), w, h, margin, radius, grown.AsSpan(0, cw * ch), rowDistance.AsSpan(0, cw * ch));
+            if (!GrowFinely(face, glyph, pixelSize, offsetX, offsetY, radius, margin, cw, ch))
+            {
+                Grow(ref rowDistance, cw * ch);
+                GlyphDilation.Dilate(coverage.AsSpan(0, w * h), w, h, margin, radius, grown.AsSpan(0, cw * ch), rowDistance.AsSpan(0, cw * ch));
+            }
         }
         else
         {
@@ -128,6 +135,44 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         var area = new Rectangle(px, py, cw, ch);
         fixed (byte* p = pixels) Raylib.UpdateTextureRec(pages[page], area, p);
         entry = new Entry(page, area, offsetX - margin, offsetY - margin);
+        return true;
+    }
+
+    /// <summary>
+    /// A small glyph's outline grown on the glyph made at a few times its size and brought down by averaging: grown
+    /// on its own few pixels it comes out thin with a whole pixel of soft edge. Lands on the same pixels as the glyph's
+    /// fill (<paramref name="offsetX"/>, <paramref name="offsetY"/>), written into <see cref="grown"/>; false when the
+    /// glyph is large enough not to need it (or the finer glyph will not line up): grow it as it is.
+    /// </summary>
+    private bool GrowFinely(FontFace face, int glyph, int pixelSize, int offsetX, int offsetY, float radius, int margin, int cw, int ch)
+    {
+        int m = Math.Clamp((int)MathF.Ceiling(FineOutlineSize / (float)pixelSize), 1, 4);
+        if (m == 1 || !face.Rasterise(glyph, m * pixelSize, ref fine, out int fw, out int fh, out int fx, out int fy)) return false;
+        // Both boxes from the ascent line uncut, so the fine one is placed on the plain one's pixels.
+        int top = offsetY - face.RasterAscent(pixelSize), fineTop = fy - face.RasterAscent(m * pixelSize);
+        int ox = fx - m * (offsetX - margin), oy = fineTop - m * (top - margin);
+        int width = m * cw, height = m * ch;
+        if (ox < 0 || oy < 0 || ox + fw > width || oy + fh > height) return false;
+
+        Grow(ref fineCanvas, width * height);
+        Grow(ref fineGrown, width * height);
+        Grow(ref rowDistance, width * height);
+        var canvas = fineCanvas.AsSpan(0, width * height);
+        canvas.Clear();
+        for (int y = 0; y < fh; y++) fine.AsSpan(y * fw, fw).CopyTo(canvas.Slice((y + oy) * width + ox, fw));
+        GlyphDilation.Dilate(canvas, width, height, 0, radius * m, fineGrown.AsSpan(0, width * height), rowDistance.AsSpan(0, width * height));
+        int cell = m * m;
+        for (int y = 0; y < ch; y++)
+            for (int x = 0; x < cw; x++)
+            {
+                int sum = 0;
+                for (int yy = 0; yy < m; yy++)
+                {
+                    int row = (y * m + yy) * width + x * m;
+                    for (int xx = 0; xx < m; xx++) sum += fineGrown[row + xx];
+                }
+                grown[y * cw + x] = (byte)((sum + cell / 2) / cell);
+            }
         return true;
     }
 
