@@ -60,6 +60,27 @@ public unsafe class FontFaceTests
         Assert.InRange(top20, 0, 20 - h20);
     }
 
+    [Theory]
+    [InlineData(FontLibrary.LatinJapaneseFile, "Sgjy!広ぱ", 14, 3)]
+    [InlineData(FontLibrary.LatinJapaneseFile, "Sgjy!広ぱ", 20, 2)]
+    [InlineData(FontLibrary.KoreanFile, "Sg한글", 13, 4)]
+    public void AGlyphMadeLarger_LiesWithinThePixelsOfTheSmallOne(string file, string sample, int size, int times)
+    {
+        // Small glyphs' outlines are grown on the glyph made larger and averaged down onto the small one's pixels.
+        var face = FontFace.Load(Path.Combine(FontsFolder, file));
+        var coverage = new byte[1];
+        foreach (var rune in sample.EnumerateRunes())
+        {
+            Assert.True(face.TryGetGlyph(rune.Value, out int glyph));
+            Assert.True(face.Rasterise(glyph, size, ref coverage, out int w, out int h, out int x, out int y));
+            Assert.True(face.Rasterise(glyph, size * times, ref coverage, out int fw, out int fh, out int fx, out int fy));
+            int top = y - face.RasterAscent(size), fineTop = fy - face.RasterAscent(size * times);
+            Assert.True(fx >= times * x && fx + fw <= times * (x + w), $"{rune} across: {fx}..{fx + fw} in {times * x}..{times * (x + w)}");
+            Assert.True(fineTop >= times * top && fineTop + fh <= times * (top + h),
+                $"{rune} down: {fineTop}..{fineTop + fh} in {times * top}..{times * (top + h)}");
+        }
+    }
+
     [Fact]
     public void Grow_KeepsEveryGlyphIndex_AndTakesOnlyAppendedCodePoints()
     {
