@@ -28,7 +28,7 @@ internal sealed unsafe class GlyphAtlas : IDisposable
     private byte[] coverage = new byte[4096], grown = new byte[4096], pixels = new byte[8192];
     private byte[] fine = new byte[16384], fineCanvas = new byte[16384], fineGrown = new byte[16384];
     // Outlines of glyphs made smaller than this are grown at a multiple of their size.
-    private const int FineOutlineSize = 40;
+    private const int FineOutlineSize = 24;
     private int[] rowDistance = new int[4096];
 
     /// <summary>Where a glyph's picture lies on its page, and its top left corner from the pen on the ascent line in raster pixels.</summary>
