@@ -150,6 +150,45 @@ public class OwedChestTests : BoardWorld
         Assert.Equal(1, Progress.game.ChestsOwed.Single().Draws);
     }
 
+    /// <summary>
+    /// A keyboard or gamepad player's confirms on an opening: the focus starts on the chest, not on the corner close,
+    /// so presses open it and draw to the summary (never closing it unopened, which would pay nothing), and the
+    /// summary's close ends it, paid once.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ConfirmsOnAnOpening_OpenItAndDrawToTheSummary_NeverCloseItUnopened(bool gamepad)
+    {
+        LoadQuietLevel();
+        void Confirm()
+        {
+            if (gamepad) Host.Input.PressAction(GameAction.Confirm);
+            else Host.Input.PressKey(Key.Enter);
+            Tick();
+        }
+        Host.Input.PressKey(Key.Tab);
+        Tick();
+        Give("CHEST_MYTHIC");
+
+        for (int presses = 0; !Chest.RewardPanel!.ActiveSelf; presses++)
+        {
+            Assert.True(Chest.Owner.ActiveSelf, "a confirm closed the chest before its summary");
+            Assert.True(presses < 40, "the opening never reached its summary");
+            Confirm();
+        }
+        Assert.Equal(Chest.countReward, Chest.chestRewards.Count);
+        Assert.Empty(Progress.game.ChestsOwed);
+        double coins = Progress.game.Coins.Value;
+
+        for (int presses = 0; Chest.Owner.ActiveSelf; presses++)
+        {
+            Assert.True(presses < 3, "the summary's close is out of the confirm's reach");
+            Confirm();
+        }
+        Assert.Equal(coins, Progress.game.Coins.Value, 3);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
