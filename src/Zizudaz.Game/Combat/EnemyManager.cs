@@ -160,7 +160,8 @@ public sealed partial class EnemyManager : Singletone<EnemyManager>
     public void SetName()
     {
         if (TextEnemyName == null) return;
-        TextEnemyName.Value = NameGenerator.BuildName();
+        Span<char> name = stackalloc char[NameGenerator.MaxNameLength];
+        TextEnemyName.SetChars(name[..NameGenerator.BuildName(name)]);
         TextEnemyName.Font = LocalizationManager.Instance.ChooseFont(LanguageNames.English);
     }
 
@@ -182,7 +183,7 @@ public sealed partial class EnemyManager : Singletone<EnemyManager>
     public void SetLevelCaption(int level)
     {
         if (TextEnemyLevel == null) return;
-        TextEnemyLevel.Value = LocalizationManager.GetLocalizedElement("Level {X}").Replace("{X}", level.ToString());
+        TextEnemyLevel.SetFilled(LocalizationManager.GetLocalizedElement("Level {X}"), "{X}", level);
         TextEnemyLevel.Font = LocalizationManager.Instance.ChooseFont(LanguageNames.English);
     }
 

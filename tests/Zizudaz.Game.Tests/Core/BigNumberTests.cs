@@ -50,6 +50,19 @@ public class BigNumberTests : TestWorld
     }
 
     [Theory]
+    [InlineData("Level {X}", 39)]
+    [InlineData("レベル{X}", 7)]
+    [InlineData("{X} / {X}", -12)]
+    [InlineData("no number here", 5)]
+    [InlineData("{X", 5)]
+    public void SetFilled_ReadsAsReplace(string template, int number)
+    {
+        var text = new Zizudaz.Engine.SceneObject("t").AddBehaviour<Zizudaz.Engine.Text>();
+        text.SetFilled(template, "{X}", number);
+        Assert.Equal(template.Replace("{X}", number.ToString()), text.Value);
+    }
+
+    [Theory]
     [InlineData(1, "M", 1e6)]
     [InlineData(500, "ab", 5e20)]
     [InlineData(100, "az", 1e92)]
