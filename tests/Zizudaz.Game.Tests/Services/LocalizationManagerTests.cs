@@ -91,14 +91,36 @@ public class LocalizationManagerTests : ServicesTest
     }
 
     [Fact]
-    public void HiddenWidget_StopsListening()
+    public void HiddenWidget_IsNotRefreshed_AndDestroyedOneStopsListening()
     {
         var element = Localized("Shop");
+        var destroyed = Localized("Vault");
         Tick();
         element.Owner.SetActive(false);
+        destroyed.Owner.Destroy();
+        Tick();
         Progress.game.CurrentLanguage = "Japanese";
         LocalizationManager.Instance.ChangeLanguage();
         Assert.Equal("Shop", element.Text2!.Value);
+        Assert.Equal("Vault", destroyed.Text2!.Value);
+    }
+
+    [Fact]
+    public void HidingAndShowingALocalizedWidget_AllocatesNothing()
+    {
+        // A scrolled list culls its rows' texts in and out every few frames, among hundreds of localized texts.
+        for (int i = 0; i < 200; i++) Localized("Shop " + i);
+        var element = Localized("Shop");
+        Tick();
+        element.Owner.SetActive(false);
+        element.Owner.SetActive(true);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++)
+        {
+            element.Owner.SetActive(false);
+            element.Owner.SetActive(true);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     [Theory]

@@ -25,22 +25,34 @@ public sealed class LocalizedElement : Behaviour
 
     private readonly Action refresh;
 
+    // Listening from the first enabling to the end: the language event has hundreds of listeners, and joining or
+    // leaving it copies them all, while a scrolled list shows and hides its rows' texts at every few frames.
+    private bool listening;
+
     public LocalizedElement()
     {
-        refresh = Refresh;
+        refresh = RefreshIfShown;
     }
 
     protected override void OnEnable()
     {
         // The engine has one text widget kind; the object's own text serves as the rich one.
         Text2 ??= Text is null ? Owner.GetBehaviour<Text>() : null;
-        LocalizationManager.OnLanguageChanged += refresh;
+        if (!listening) LocalizationManager.OnLanguageChanged += refresh;
+        listening = true;
         Refresh();
     }
 
-    protected override void OnDisable()
+    protected override void OnDestroy()
     {
-        LocalizationManager.OnLanguageChanged -= refresh;
+        if (listening) LocalizationManager.OnLanguageChanged -= refresh;
+        listening = false;
+    }
+
+    // A hidden text is looked up again when it shows.
+    private void RefreshIfShown()
+    {
+        if (IsActiveAndEnabled) Refresh();
     }
 
     /// <summary>Looks the text up again and puts it, with the matching font, into each widget.</summary>

@@ -13,21 +13,32 @@ public sealed class LocalizedFontSetter : Behaviour
 
     private readonly Action refresh;
 
+    // Listening from the first enabling to the end, as a localized text does: joining or leaving the language event
+    // copies its hundreds of listeners.
+    private bool listening;
+
     public LocalizedFontSetter()
     {
-        refresh = Refresh;
+        refresh = RefreshIfShown;
     }
 
     protected override void OnEnable()
     {
         Text ??= Owner.GetBehaviour<Text>();
-        LocalizationManager.OnLanguageChanged += refresh;
+        if (!listening) LocalizationManager.OnLanguageChanged += refresh;
+        listening = true;
         Refresh();
     }
 
-    protected override void OnDisable()
+    protected override void OnDestroy()
     {
-        LocalizationManager.OnLanguageChanged -= refresh;
+        if (listening) LocalizationManager.OnLanguageChanged -= refresh;
+        listening = false;
+    }
+
+    private void RefreshIfShown()
+    {
+        if (IsActiveAndEnabled) Refresh();
     }
 
     public void Refresh()
