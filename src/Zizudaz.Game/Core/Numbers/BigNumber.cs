@@ -85,9 +85,11 @@ public sealed class BigNumber
     /// Writes the text <see cref="FormatNumber"/> gives into <paramref name="destination"/> (at least
     /// <see cref="MaxTextLength"/> long) and returns its length: a counter shows it without a new string.
     /// </summary>
-    public int Format(Span<char> destination, Notation notation)
+    public int Format(Span<char> destination, Notation notation) => Format(Value, destination, notation);
+
+    /// <summary>The text of an amount of <paramref name="v"/>, as <see cref="Format(Span{char}, Notation)"/> writes it.</summary>
+    public static int Format(double v, Span<char> destination, Notation notation)
     {
-        double v = Value;
         if (!double.IsFinite(v)) return Copy(NonFiniteText(v), destination);
         // Every negative amount lands here too: the game never shows large negative amounts.
         if (v < 1000) return Written(((int)v).TryFormat(destination, out int whole, default, CultureInfo.InvariantCulture), whole);
