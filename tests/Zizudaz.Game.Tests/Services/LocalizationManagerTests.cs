@@ -109,7 +109,7 @@ public class LocalizationManagerTests : ServicesTest
     public void HidingAndShowingALocalizedWidget_AllocatesNothing()
     {
         // A scrolled list culls its rows' texts in and out every few frames, among hundreds of localized texts.
-        for (int i = 0; i < 200; i++) Localized("Shop " + i);
+        var others = Enumerable.Range(0, 200).Select(_ => Localized("Vault")).ToList();
         var element = Localized("Shop");
         Tick();
         element.Owner.SetActive(false);
@@ -118,9 +118,17 @@ public class LocalizationManagerTests : ServicesTest
         for (int i = 0; i < 100; i++)
         {
             element.Owner.SetActive(false);
+            others[i].Owner.SetActive(false);
             element.Owner.SetActive(true);
+            others[i].Owner.SetActive(true);
         }
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        // Every one shown still follows the language, and only once.
+        Progress.game.CurrentLanguage = "Korean";
+        LocalizationManager.Instance.ChangeLanguage();
+        Assert.Equal("상점", element.Text2!.Value);
+        Assert.All(others, other => Assert.Equal("금고", other.Text2!.Value));
     }
 
     [Theory]

@@ -6,7 +6,7 @@ namespace Zizudaz.Services;
 /// Keeps a text widget showing <see cref="Key"/> in the chosen language, with a font that can draw it, for as
 /// long as the widget is visible.
 /// </summary>
-public sealed class LocalizedElement : Behaviour
+public sealed class LocalizedElement : LanguageFollower
 {
     /// <summary>Plain text widget; optional.</summary>
     public Text? Text;
@@ -23,40 +23,15 @@ public sealed class LocalizedElement : Behaviour
     /// <summary>The widget's font for every language but Japanese and Korean.</summary>
     public string FontEnglish = LanguageNames.English;
 
-    private readonly Action refresh;
-
-    // Listening from the first enabling to the end: the language event has hundreds of listeners, and joining or
-    // leaving it copies them all, while a scrolled list shows and hides its rows' texts at every few frames.
-    private bool listening;
-
-    public LocalizedElement()
-    {
-        refresh = RefreshIfShown;
-    }
-
     protected override void OnEnable()
     {
         // The engine has one text widget kind; the object's own text serves as the rich one.
         Text2 ??= Text is null ? Owner.GetBehaviour<Text>() : null;
-        if (!listening) LocalizationManager.OnLanguageChanged += refresh;
-        listening = true;
-        Refresh();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (listening) LocalizationManager.OnLanguageChanged -= refresh;
-        listening = false;
-    }
-
-    // A hidden text is looked up again when it shows.
-    private void RefreshIfShown()
-    {
-        if (IsActiveAndEnabled) Refresh();
+        base.OnEnable();
     }
 
     /// <summary>Looks the text up again and puts it, with the matching font, into each widget.</summary>
-    public void Refresh()
+    public override void Refresh()
     {
         var value = LocalizationManager.GetLocalizedElement(Key);
         if (X is not null) value = value.Replace("{X}", X, StringComparison.Ordinal);
