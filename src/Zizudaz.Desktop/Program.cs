@@ -201,6 +201,7 @@ internal static class Program
     private static void KeepPicturesPainted(SpriteCache? sprites, bool fullSize)
     {
         if (sprites == null) return;
+        sprites.FirstFrameOut = true;
         // A window grown well past the pictures' scale would show them soft, one shrunk far below it wastes memory.
         float scale = PaintScaleNow(fullSize);
         if (scale > sprites.PaintScale * 1.25f || scale < sprites.PaintScale * 0.5f) sprites.Rescale(scale);

@@ -53,7 +53,23 @@ internal static class PainterRenderer
     {
         MipmapChain.Build(new Span<byte>(chain, (int)MipmapChain.Bytes(w, h)), w, h);
         var levels = new Image { Data = chain, Width = w, Height = h, Mipmaps = MipmapChain.Levels(w, h), Format = PixelFormat.UncompressedR8G8B8A8 };
-        var texture = Raylib.LoadTextureFromImage(levels);
+        return ForShrinking(Raylib.LoadTextureFromImage(levels));
+    }
+
+    /// <summary>
+    /// As <see cref="Upload"/>, with OpenGL making the mipmaps: its first use compiles shaders (some 40 ms for each
+    /// of the first two pictures), but textures uploaded level by level hold more memory in software OpenGL
+    /// (measured over a start's pictures: 8 MB read from the disk, 20 MB just painted).
+    /// </summary>
+    public static Texture2D UploadMippedByOpenGl(Image picture)
+    {
+        var texture = Raylib.LoadTextureFromImage(picture);
+        Raylib.GenTextureMipmaps(ref texture);
+        return ForShrinking(texture);
+    }
+
+    private static Texture2D ForShrinking(Texture2D texture)
+    {
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Rlgl.TextureParameters(texture.Id, MipmapBiasRatio, SharperByOneLevel);
         return texture;

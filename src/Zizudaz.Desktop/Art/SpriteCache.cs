@@ -57,6 +57,13 @@ public sealed class SpriteCache : IDisposable, ISpriteSource
     private string[]? unpainted;
     private int nextUnpainted;
 
+    /// <summary>
+    /// Set once the first frame is out. Before it, pictures get mipmaps made on the CPU, sparing the first frame
+    /// OpenGL's shader compile; after it, OpenGL's own, which hold less memory (see
+    /// <see cref="PainterRenderer.UploadMippedByOpenGl"/>).
+    /// </summary>
+    public bool FirstFrameOut { get; set; }
+
     /// <summary>True while some registered picture has never been painted.</summary>
     public bool HasUnpainted => unpainted == null || nextUnpainted < unpainted.Length;
 
@@ -158,7 +165,11 @@ public sealed class SpriteCache : IDisposable, ISpriteSource
                 Raylib.UnloadImage(image);
                 kept?.Write(path, PaintScale, width, height, picture);
             }
-            return PainterRenderer.UploadChain(chain, width, height);
+            if (!FirstFrameOut) return PainterRenderer.UploadChain(chain, width, height);
+            return PainterRenderer.UploadMippedByOpenGl(new Raylib_cs.Image
+            {
+                Data = chain, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8,
+            });
         }
         finally
         {
