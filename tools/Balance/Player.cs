@@ -150,7 +150,7 @@ internal sealed class Player(PlayerProfile profile, LabWorld world, Random rando
     }
 
     /// <summary>Presses the button this player chooses on <paramref name="panel"/>; false when it has none to press.</summary>
-    private bool Answer(UIPanelBase panel)
+    private bool Answer(IStackedPanel panel)
     {
         bool ads = profile.WatchesAds;
         switch (panel)

@@ -33,11 +33,7 @@ public static class AutoMergePanelBuilder
         PanelFactory.Localize(label, "Time left");
         var time = UiFactory.Caption("TextTimeLeft", content, 0f, 1.05f, new Vector2(600f, 100f), "00:00", Theme.FontHuge);
         time.Color = Theme.Mana;
-        var slider = UiFactory.Node("SliderTime", content, 0f, 0.25f).AddBehaviour<Slider>();
-        slider.Size = new Vector2(640f, 40f);
-        slider.Color = Theme.Mana;
-        slider.Interactable = false;
-        slider.RaycastTarget = false;
+        var slider = ProgressBars.Plain("SliderTime", content, 0f, 0.25f, new Vector2(640f, 40f), Theme.Mana);
         var hint = UiFactory.Dark(UiFactory.Caption("TextLimit", content, 0f, -0.25f, new Vector2(640f, 44f), "", Theme.FontSmall));
         PanelFactory.Localize(hint, "Up to 1 hour in stock");
 

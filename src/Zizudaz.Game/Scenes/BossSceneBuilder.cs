@@ -113,20 +113,8 @@ public static class BossSceneBuilder
     private static Slider? HealthBar(SceneObject? frame, string name, Rgba fillColour)
     {
         if (frame == null) return null;
-        var sliderObject = new SceneObject(name, frame) { LocalPosition = new Vector3(0f, 0f, -1f) };
-        var slider = sliderObject.AddBehaviour<Slider>();
-        slider.Size = new Vector2(600f, 36f);
-        slider.Interactable = false;
-        slider.RaycastTarget = false;
-        slider.Color = Theme.ProgressTrack;
-        slider.SetValueWithoutNotify(1f);
-
-        var fill = UiFactory.Image("Fill", sliderObject, 0f, 0f, slider.Size, fillColour, corner: 18f);
-        fill.Owner.LocalPosition = new Vector3(0f, 0f, -1f);
-        var follow = sliderObject.AddBehaviour<SliderFill>();
-        follow.Slider = slider;
-        follow.Fill = fill;
-        return slider;
+        return ProgressBars.Filled(name, frame, 0f, 0f, -1f, CombatSceneBuilder.HealthBarSize, Theme.ProgressTrack, fillColour,
+            full: true).Slider;
     }
 
     private static (Button button, SceneObject root) BuildAttackButton(SceneObject controls)

@@ -18,6 +18,9 @@ public static class CombatSceneBuilder
     // counters; the enemy, its captions and its bar share what lies between.
     private const float EnemyY = 5.3f;
     private const float EffectsDepth = -1500f;
+
+    /// <summary>The enemy's health bar, and the boss's two inside their frames.</summary>
+    public static readonly Vector2 HealthBarSize = new(600f, 36f);
     // The level and the enemy's name stand between the main screen's two side columns, whose captions reach
     // 238 px from either edge; a long name shrinks rather than running under them.
     private const float CaptionWidth = 580f;
@@ -112,25 +115,8 @@ public static class CombatSceneBuilder
         var bossFrame = Frame(bar, "HealthBarBoss", Theme.Danger, Theme.DangerDark);
         var eliteFrame = Frame(bar, "HealthBarEliteBoss", Theme.Gold, Theme.GoldDark);
 
-        var sliderObject = new SceneObject("Slider", bar) { LocalPosition = new Vector3(0f, 0f, -1f) };
-        var slider = sliderObject.AddBehaviour<Slider>();
-        slider.Size = new Vector2(600f, 36f);
-        slider.Interactable = false;
-        slider.RaycastTarget = false;
-        slider.Color = Theme.ProgressTrack;
-        slider.SetValueWithoutNotify(1f);
-
-        var fillObject = new SceneObject("Fill", sliderObject) { LocalPosition = new Vector3(0f, 0f, -1f) };
-        var fill = fillObject.AddBehaviour<Image>();
-        fill.Size = slider.Size;
-        fill.Color = Theme.Gold;
-        fill.CornerRadius = 18f;
-        fill.FillMethod = FillMethod.Horizontal;
-        var follow = sliderObject.AddBehaviour<SliderFill>();
-        follow.Slider = slider;
-        follow.Fill = fill;
-
-        enemy.HealthBar = slider;
+        enemy.HealthBar = ProgressBars.Filled("Slider", bar, 0f, 0f, -1f, HealthBarSize, Theme.ProgressTrack, Theme.Gold,
+            full: true).Slider;
         return (enemyFrame, bossFrame, eliteFrame);
     }
 

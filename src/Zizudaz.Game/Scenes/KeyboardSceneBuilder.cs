@@ -8,7 +8,10 @@ namespace Zizudaz.Scenes;
 /// <summary>The board cursor, over the cells, and the focus ring, in front of every panel; both hidden until a key is used.</summary>
 public static class KeyboardSceneBuilder
 {
-    /// <summary>In front of the game's panels (-5000) and the tutorial's layer, behind the advertisement's cover.</summary>
+    /// <summary>
+    /// The ring is a scene root of its own this far in front: before the game's root, its panels and the tutorial's
+    /// layer, and also the rating's scene, whose panel the keys reach too. The advertisement's cover is drawn over it.
+    /// </summary>
     private const float RingDepth = -8000f;
     private const float FramePixels = LevelSceneBuilder.CellPixels + 16f;
 
@@ -29,8 +32,8 @@ public static class KeyboardSceneBuilder
         cursor.HeldMark = held.Owner;
         frame.Owner.SetActive(false);
 
-        var ringRoot = UiFactory.Node("KeyboardFocus", root, 0f, 0f, RingDepth);
-        var ring = UiFactory.Image("Ring", ringRoot, 0f, 0f, new Vector2(100f, 100f), Rgba.Clear, corner: 28f);
+        var ringRoot = UiFactory.Node("KeyboardFocus", root, 0f, 0f);
+        var ring = UiFactory.Image("KeyboardRing", null, 0f, 0f, new Vector2(100f, 100f), Rgba.Clear, corner: 28f, depth: RingDepth);
         // Dark: it stands out on the light panels and the sky, and beside gold and green buttons alike.
         ring.OutlineColor = Theme.TextDark;
         ring.OutlineWidth = 8f;

@@ -82,7 +82,7 @@ public class ProgressDamageTests : CoreWorld
 
     [Theory]
     [InlineData("<AutoMergeTime>NaN</AutoMergeTime>", "AutoMergeTime", 0d)]
-    [InlineData("<DoubleSpawnTime>INF</DoubleSpawnTime>", "DoubleSpawnTime", ProgressClamps.MaxTimerSeconds)]
+    [InlineData("<DoubleSpawnTime>INF</DoubleSpawnTime>", "DoubleSpawnTime", GameSettings.MostBoosterSeconds)]
     [InlineData("<DoubleIncomeTime>-30</DoubleIncomeTime>", "DoubleIncomeTime", 0d)]
     [InlineData("<CrystalProbability>NaN</CrystalProbability>", "CrystalProbability", 0.125d)]
     [InlineData("<Coins><Value>NaN</Value></Coins>", "Coins", 0d)]

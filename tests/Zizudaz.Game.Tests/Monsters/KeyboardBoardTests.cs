@@ -167,13 +167,12 @@ public sealed class KeyboardBoardTests : MonstersWorld
         focus.Focus(HUD.Instance.ButtonSettings!);
         Press(Key.Enter);
         Tick();
-        var settings = HUD.Instance.OpenPanels.Top;
-        Assert.NotNull(settings);
+        var settings = Assert.IsAssignableFrom<UIPanelBase>(HUD.Instance.OpenPanels.Top);
         Assert.All(focus.Controls, c => Assert.NotNull(c.Owner.GetBehaviourInParent<UIPanelBase>()));
         Assert.True(focus.IsShown);
 
-        for (int i = 0; i < focus.Controls.Count && focus.Focused != settings!.ButtonClose; i++) Press(Key.Tab);
-        Assert.Same(settings!.ButtonClose, focus.Focused);
+        for (int i = 0; i < focus.Controls.Count && focus.Focused != settings.ButtonClose; i++) Press(Key.Tab);
+        Assert.Same(settings.ButtonClose, focus.Focused);
         Press(Key.Enter);
         Assert.Null(HUD.Instance.OpenPanels.Top);
     }

@@ -79,6 +79,72 @@ public sealed class RateUsTests : SettingsWorld
     }
 
     [Fact]
+    public void ThePanel_IsTheScreen_APopupDueMeanwhileWaitsForItsClose_AndNoKeyReachesTheBoard()
+    {
+        var panel = OpenPanel();
+        Assert.Same(panel, HUD.Instance.OpenPanels.Top);
+        var newBear = HUD.Instance.PanelNewMonster!;
+        Progress.game.MaxMonsterLevel++;
+        HUD.Instance.ShowPanelNewMonster(1);
+        int monsters = GameplayManager.Instance.MergeSlots.Count(s => s.MonsterAssigned != null);
+
+        Host.Input.PressKey(Key.S);
+        TickSeconds(2f);
+        Assert.False(newBear.Owner.ActiveSelf, "the pop-up opened under the rating");
+        Assert.Equal(monsters, GameplayManager.Instance.MergeSlots.Count(s => s.MonsterAssigned != null));
+
+        Host.Input.PressKey(Key.Escape);
+        TickSeconds(RateUsPanel.FadeSeconds + PopupQueue.GapSeconds + 0.1f);
+        Assert.Null(Panel);
+        Assert.True(newBear.Owner.ActiveSelf);
+        Assert.Same(newBear, HUD.Instance.OpenPanels.Top);
+    }
+
+    [Fact]
+    public void ThePanel_OpeningByItself_TakesNoEnterInItsFirstMoment_AndAFreshOneAfter()
+    {
+        LoadLevel();
+        Progress.game.CurrentEnemy = 101;
+        GameplayManager.Instance.ContinueGameAfterBoss(true);
+        for (int frame = 0; Panel == null; frame++)
+        {
+            Assert.True(frame < 60, "the rating never opened");
+            Tick();
+        }
+        var panel = Panel!;
+        var focus = SceneManager.ActiveScene.Roots.Select(r => r.FindDeep("KeyboardFocus")?.GetBehaviour<KeyboardNavigator>())
+            .First(n => n != null)!.Focus!;
+        focus.Refresh();
+        focus.Focus(panel.ButtonRateNo!);
+
+        Host.Input.PressKey(Key.Enter);
+        Tick();
+        Assert.True(panel.ObjRateUs!.ActiveSelf, "an enter meant for the boss's reward answered the rating");
+
+        TickSeconds(PopupQueue.ConfirmWaitSeconds);
+        Host.Input.PressKey(Key.Enter);
+        Tick();
+        Assert.True(panel.ObjFeedback!.ActiveSelf);
+    }
+
+    [Fact]
+    public void TabOverThePanel_WalksItsButtons_WithTheRingDrawnInFrontOfIt()
+    {
+        var panel = OpenPanel();
+        TickSeconds(PopupQueue.ConfirmWaitSeconds);
+        var focus = SceneManager.ActiveScene.Roots.Select(r => r.FindDeep("KeyboardFocus")?.GetBehaviour<KeyboardNavigator>())
+            .First(n => n != null)!.Focus!;
+
+        Host.Input.PressKey(Key.Tab);
+        Tick();
+
+        Assert.True(focus.IsShown);
+        Assert.All(focus.Controls, c => Assert.Same(panel.Owner, c.Owner.Root));
+        var roots = SceneManager.DrawRoots.ToList();
+        Assert.True(roots.IndexOf(focus.Ring.Owner.Root) > roots.IndexOf(panel.Owner.Root), "the ring is drawn behind the rating");
+    }
+
+    [Fact]
     public void TheRateButton_WaitsForTheFirstDrag_TheLeftFifthLightsOneStar_TheRightFifthFive()
     {
         var panel = OpenPanel();

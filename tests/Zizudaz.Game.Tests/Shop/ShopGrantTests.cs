@@ -107,6 +107,26 @@ public class ShopGrantTests : BoardWorld
         Assert.Equal(bought, Progress.game.AutoMergeTime, 0);
     }
 
+    [Theory]
+    // Past a billion, and at the largest count, where a further pack stops.
+    [InlineData(999_999_000, 1_000_003_000)]
+    [InlineData(int.MaxValue - 1000, int.MaxValue)]
+    public void CrystalsBoughtPastABillion_AreStillThereAtTheNextStart(int before, int after)
+    {
+        Progress.game.Crystals = before;
+        LoadLevel();
+        PurchaseManager.Instance.Buy(ShopPack.GEMS5);
+        store.Answer(PurchaseStatus.Succeeded);
+        Tick();
+        Assert.Equal(after, Progress.game.Crystals);
+
+        Restart();
+        Platform.Purchases = store;
+        LoadLevel();
+
+        Assert.Equal(after, Progress.game.Crystals);
+    }
+
     [Fact]
     public void AChestBoughtWithCrystals_OpensThatChest()
     {

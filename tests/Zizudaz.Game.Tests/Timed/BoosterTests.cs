@@ -1,6 +1,7 @@
 using Zizudaz.Board;
 using Zizudaz.Core;
 using Zizudaz.Progression;
+using Zizudaz.Rewards;
 using Kind = Zizudaz.Core.Boosters;
 
 namespace Zizudaz.Game.Tests.Timed;
@@ -84,6 +85,60 @@ public class BoosterTests : TimedWorld
         Assert.Equal(2, Buffs.BoostMultiplierCoins);
         Assert.Equal(0, Buffs.BoostLevelUpSpawn);
         Assert.InRange(Boosters.DoubleIncomeTime, 49f, 50.1f);
+    }
+
+    /// <summary>What a legendary chest's draw of <paramref name="kind"/> starts (or adds to the running one).</summary>
+    private static BoosterSettings ChestBooster(Reward kind) => ChestTable.Build()
+        .First(c => c.chestName == ChestName.Legendary).rewards.First(r => r.reward == kind).booster!;
+
+    [Theory]
+    // Chests, each adding ten minutes of both: two days, a month, and as far as the saved time can grow.
+    [InlineData(288)]
+    [InlineData(4320)]
+    [InlineData(111848)]
+    public void AStackOfChestBoosters_PastADay_SurvivesARestart(int chests)
+    {
+        LoadLevel();
+        var coins = ChestBooster(Reward.DoubleCoins);
+        var spawn = ChestBooster(Reward.DoubleSpawn);
+        for (int i = 0; i < chests; i++)
+        {
+            Boosters.StartBooster(coins, false);
+            Boosters.StartBooster(spawn, false);
+        }
+        float stacked = Progress.game.DoubleIncomeTime;
+        Assert.True(stacked > 86400f);
+        Progress.Save();
+
+        Restart();
+        LoadLevel();
+
+        Assert.Equal(chests * 600f, stacked);
+        Assert.InRange(Progress.game.DoubleIncomeTime, stacked - 1f, stacked);
+        Assert.InRange(Progress.game.DoubleSpawnTime, stacked - 1f, stacked);
+        Assert.Equal(2, Buffs.BoostMultiplierCoins);
+        Assert.Equal(2, Buffs.BoostMultiplierSpawn);
+    }
+
+    [Theory]
+    [InlineData(60f)]
+    [InlineData(144f)]
+    [InlineData(240f)]
+    public void AStackOfDays_CountsDownSecondForSecond_AtEveryFrameRate(float framesPerSecond)
+    {
+        LoadLevel();
+        var coins = ChestBooster(Reward.DoubleCoins);
+        // Three days: a float there no longer takes a frame's step off by itself.
+        for (int i = 0; i < 432; i++) Boosters.StartBooster(coins, false);
+        double before = Progress.game.DoubleIncomeTime;
+
+        for (int i = 0; i < (int)(10f * framesPerSecond); i++)
+        {
+            Host.Tick(1f / framesPerSecond);
+            Host.Pose();
+        }
+
+        Assert.Equal(before - 10d, Progress.game.DoubleIncomeTime, 0.1d);
     }
 
     [Fact]

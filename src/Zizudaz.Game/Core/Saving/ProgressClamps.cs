@@ -19,8 +19,7 @@ internal static class ProgressClamps
     public const int MaxMonsterLevel = 1000;
 
     /// <summary>
-    /// Seconds a saved timer may hold: a day. Far above what boosters give, and below the size at which a float
-    /// stops counting down by single frames.
+    /// Seconds the saved timers that no rule reads may hold (the two level boosters keep theirs unsaved): a day.
     /// </summary>
     public const float MaxTimerSeconds = 24f * 60f * 60f;
 
@@ -31,7 +30,8 @@ internal static class ProgressClamps
 
         g.Coins = c.Amount(nameof(g.Coins), g.Coins);
         g.TotalCoinsGained = c.Amount(nameof(g.TotalCoinsGained), g.TotalCoinsGained);
-        g.Crystals = c.Int(nameof(g.Crystals), g.Crystals, 0, MaxCount);
+        // Crystals are sold without end and every addition stops at the largest int: only a negative count is nonsense.
+        g.Crystals = c.Int(nameof(g.Crystals), g.Crystals, 0, int.MaxValue);
         g.VaultCrustals = c.Int(nameof(g.VaultCrustals), g.VaultCrustals, 0, MaxCount);
         g.VaultSize = c.Int(nameof(g.VaultSize), g.VaultSize, 1, MaxCount);
         // Prestige gains and calendar days add up to the largest int, and stop there.
@@ -57,8 +57,9 @@ internal static class ProgressClamps
         // Whoever owns what is known only once the collections are up; here only what no play at all could build goes.
         g.AutoMergeTime = c.Float(nameof(g.AutoMergeTime), g.AutoMergeTime, 0f,
             GameSettings.MostAutoMergeSeconds(endlessOwned: true, Platform.Clock.Now - g.TimeFirstLaunch));
-        g.DoubleIncomeTime = c.Seconds(nameof(g.DoubleIncomeTime), g.DoubleIncomeTime);
-        g.DoubleSpawnTime = c.Seconds(nameof(g.DoubleSpawnTime), g.DoubleSpawnTime);
+        // Chests stack the two saved boosters past any day; only what the saved time cannot hold goes.
+        g.DoubleIncomeTime = c.Float(nameof(g.DoubleIncomeTime), g.DoubleIncomeTime, 0f, GameSettings.MostBoosterSeconds);
+        g.DoubleSpawnTime = c.Float(nameof(g.DoubleSpawnTime), g.DoubleSpawnTime, 0f, GameSettings.MostBoosterSeconds);
         g.RiseLevelSpawnTime = c.Seconds(nameof(g.RiseLevelSpawnTime), g.RiseLevelSpawnTime);
         g.MergeLevelTime = c.Seconds(nameof(g.MergeLevelTime), g.MergeLevelTime);
         // A chance in percent; no number at all falls back to the starting chance.

@@ -20,8 +20,8 @@ public sealed class UIPanelVisualBooster : Singletone<UIPanelVisualBooster>
     /// <summary>A restored booster runs at this value, whatever it was started with.</summary>
     public const int RestoredMultiplier = 2;
 
-    /// <summary>Saved booster time beyond a day is no time the game grants: it is cut to this.</summary>
-    public const float MostSavedSeconds = 86400f;
+    /// <summary>Saved booster time beyond this is none that play builds: it is cut to this.</summary>
+    public const float MostSavedSeconds = GameSettings.MostBoosterSeconds;
 
     /// <summary>The player chose in the supercharge panel (with or without a booster): the boosters mission counts one.</summary>
     public static event Action OnBoosterActivated = delegate { };
@@ -46,6 +46,8 @@ public sealed class UIPanelVisualBooster : Singletone<UIPanelVisualBooster>
     private float TotaMergeLevelTime;
     private float RiseLevelSpawnTime;
     private float MergeLevelTime;
+    // Each kind's time counted in doubles: a float of a few days no longer takes a frame's step off.
+    private double incomeLeft, spawnLeft, riseLevelLeft, mergeLevelLeft;
     private float timeToShowReady = 100f;
     private bool IsBoosterWorks;
     private readonly int minTimeToBooster = 5;
@@ -132,7 +134,7 @@ public sealed class UIPanelVisualBooster : Singletone<UIPanelVisualBooster>
 
     /// <summary>
     /// At start: each saved booster comes back on its own at <see cref="RestoredMultiplier"/>. Saved times that no
-    /// play could give (negative, not a number, beyond a day) are cut to what the game grants and logged.
+    /// play could give (negative, not a number, beyond <see cref="MostSavedSeconds"/>) are cut and logged.
     /// </summary>
     public void CheckBoosters()
     {
@@ -174,10 +176,10 @@ public sealed class UIPanelVisualBooster : Singletone<UIPanelVisualBooster>
         if (CanShowNextBooster() && buttonReady != null && !buttonReady.Owner.ActiveSelf) buttonReady.Owner.SetActive(true);
 
         var game = Progress.game;
-        RunDown(ref game.DoubleIncomeTime, ref TotalDoubleIncomeTime, DoubleMoney, imageMoney, true, Boosters.DoubleCoins, dt);
-        RunDown(ref game.DoubleSpawnTime, ref TotalDoubleSpawnTime, DoubleSpawn, imageSpawn, true, Boosters.DoubleSpawn, dt);
-        RunDown(ref RiseLevelSpawnTime, ref TotalRiseLevelSpawnTime, DoubleLevelSpawn, imageLevelSpawn, false, Boosters.RiseLevelSpawn, dt);
-        RunDown(ref MergeLevelTime, ref TotaMergeLevelTime, MergeLevelUp, imageMergeLevelUp, false, Boosters.MergeLevel, dt);
+        RunDown(ref game.DoubleIncomeTime, ref incomeLeft, ref TotalDoubleIncomeTime, DoubleMoney, imageMoney, true, Boosters.DoubleCoins, dt);
+        RunDown(ref game.DoubleSpawnTime, ref spawnLeft, ref TotalDoubleSpawnTime, DoubleSpawn, imageSpawn, true, Boosters.DoubleSpawn, dt);
+        RunDown(ref RiseLevelSpawnTime, ref riseLevelLeft, ref TotalRiseLevelSpawnTime, DoubleLevelSpawn, imageLevelSpawn, false, Boosters.RiseLevelSpawn, dt);
+        RunDown(ref MergeLevelTime, ref mergeLevelLeft, ref TotaMergeLevelTime, MergeLevelUp, imageMergeLevelUp, false, Boosters.MergeLevel, dt);
     }
 
     private static void Begin(ref float remaining, ref float total, float seconds, SceneObject? icon, Image? fill,
@@ -196,11 +198,16 @@ public sealed class UIPanelVisualBooster : Singletone<UIPanelVisualBooster>
         total += seconds;
     }
 
-    private void RunDown(ref float remaining, ref float total, SceneObject? icon, Image? fill, bool fullAboveMinute,
-        Boosters kind, float dt)
+    /// <param name="remaining">The kind's time as it is read and saved.</param>
+    /// <param name="left">The same time, counted down in doubles.</param>
+    private void RunDown(ref float remaining, ref double left, ref float total, SceneObject? icon, Image? fill,
+        bool fullAboveMinute, Boosters kind, float dt)
     {
         if (remaining <= 0f) return;
-        remaining -= dt;
+        // Time started, added or restored since the last frame shows as a value the count does not round to.
+        if ((float)left != remaining) left = remaining;
+        left -= dt;
+        remaining = (float)left;
         if (remaining > 0f)
         {
             if (fill != null)
@@ -208,6 +215,7 @@ public sealed class UIPanelVisualBooster : Singletone<UIPanelVisualBooster>
             return;
         }
         remaining = 0f;
+        left = 0d;
         total = 0f;
         icon?.SetActive(false);
         ResetTimer(kind);

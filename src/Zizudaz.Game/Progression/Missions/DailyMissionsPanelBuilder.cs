@@ -58,16 +58,9 @@ public static class DailyMissionsPanelBuilder
         label.OutlineWidth = 0f;
         PanelFactory.Localize(label, "Quest Points");
 
-        var track = UiFactory.Node("SliderFillPoints", content, PointsBarX, PointsBarY, -1f);
-        var slider = track.AddBehaviour<Slider>();
-        slider.Size = PointsBar;
-        slider.Color = Theme.ProgressTrack;
-        slider.Interactable = false;
-        slider.RaycastTarget = false;
-        var fill = UiFactory.Image("BarFillPoints", track, 0f, 0f, PointsBar - new Vector2(10f, 10f), Theme.ButtonPrimary,
-            corner: (PointsBar.Y - 10f) * 0.5f, depth: -1f);
-        fill.FillMethod = FillMethod.Horizontal;
-        fill.FillAmount = 0f;
+        // The panel moves the fill itself, with the points.
+        var (slider, fill) = ProgressBars.Filled("SliderFillPoints", content, PointsBarX, PointsBarY, -1f, PointsBar,
+            Theme.ProgressTrack, Theme.ButtonPrimary, inset: 10f, fillName: "BarFillPoints", follows: false);
         panel.SliderFillPoints = slider;
         panel.BarFillPoints = fill;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Zizudaz.Combat;
 using Zizudaz.Core;
 using Zizudaz.Engine;
 using Zizudaz.UI;
@@ -89,20 +88,8 @@ public static class MissionRowBuilder
 
     private static (Slider slider, Text text) Bar(SceneObject row, float x, float y)
     {
-        var track = UiFactory.Node("Bar", row, x, y, -1f);
-        var slider = track.AddBehaviour<Slider>();
-        slider.Size = BarSize;
-        slider.Color = Theme.ProgressTrack;
-        slider.Interactable = false;
-        slider.RaycastTarget = false;
-        var fill = UiFactory.Image("Fill", track, 0f, 0f, BarSize - new Vector2(10f, 10f), Theme.ProgressFill,
-            corner: (BarSize.Y - 10f) * 0.5f, depth: -1f);
-        fill.FillMethod = FillMethod.Horizontal;
-        fill.FillAmount = 0f;
-        var follow = track.AddBehaviour<SliderFill>();
-        follow.Slider = slider;
-        follow.Fill = fill;
-        var text = UiFactory.Caption("TextValue", track, 0f, 0f, BarSize - new Vector2(24f, 8f), "", Theme.FontSmall, -2f);
+        var (slider, _) = ProgressBars.Filled("Bar", row, x, y, -1f, BarSize, Theme.ProgressTrack, Theme.ProgressFill, inset: 10f);
+        var text = UiFactory.Caption("TextValue", slider.Owner, 0f, 0f, BarSize - new Vector2(24f, 8f), "", Theme.FontSmall, -2f);
         return (slider, text);
     }
 

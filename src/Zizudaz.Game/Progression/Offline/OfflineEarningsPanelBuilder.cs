@@ -33,12 +33,7 @@ public static class OfflineEarningsPanelBuilder
         money.Color = Theme.Gold;
         panel.TextMoneyGet = money;
 
-        var slider = UiFactory.Node("SliderMoney", content, -0.75f, 1.45f).AddBehaviour<Slider>();
-        slider.Size = new Vector2(540f, 40f);
-        slider.Color = Theme.Gold;
-        slider.Interactable = false;
-        slider.RaycastTarget = false;
-        panel.SliderMoney = slider;
+        panel.SliderMoney = ProgressBars.Plain("SliderMoney", content, -0.75f, 1.45f, new Vector2(540f, 40f), Theme.Gold);
         var passed = UiFactory.Caption("TextTimePassed", content, 3.0f, 1.45f, new Vector2(160f, 64f), "", Theme.FontLarge);
         passed.Color = Theme.Gold;
         panel.TextTimePassed = passed;

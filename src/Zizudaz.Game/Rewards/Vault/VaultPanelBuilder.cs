@@ -32,12 +32,7 @@ public static class VaultPanelBuilder
         var size = UiFactory.Caption("TextVaultSize", content, 1.62f, 0.55f, new Vector2(220f, 110f), "500", Theme.FontTitle);
         size.Alignment = TextAlign.Left;
 
-        var sliderObject = UiFactory.Node("Slider", content, 0f, -0.45f);
-        var slider = sliderObject.AddBehaviour<Slider>();
-        slider.Size = new Vector2(640f, 48f);
-        slider.Color = Theme.Crystal;
-        slider.Interactable = false;
-        slider.RaycastTarget = false;
+        var slider = ProgressBars.Plain("Slider", content, 0f, -0.45f, new Vector2(640f, 48f), Theme.Crystal);
 
         var hint = UiFactory.Caption("Hint", content, 0f, -1.3f, new Vector2(720f, 90f), "", Theme.FontBody);
         hint.WordWrap = true;

@@ -9,7 +9,7 @@ namespace Zizudaz.UI;
 /// <summary>
 /// Turns the player's actions (keyboard or gamepad) into what the pointer would do. On the main screen the arrows
 /// move the board cursor and Tab the focus over the main screen's buttons; in a panel both move the focus over its
-/// controls. Confirm presses, picks up or drops; summon, boss and attack press those buttons; the back key closes
+/// controls. Confirm presses, picks up or drops (but not on a pop-up that has just opened itself); summon, boss and attack press those buttons; the back key closes
 /// as it always has (and first puts back a carried monster). The pointer's first move hides cursor and focus.
 /// </summary>
 public sealed class KeyboardNavigator : Behaviour
@@ -22,7 +22,7 @@ public sealed class KeyboardNavigator : Behaviour
 
     private ControlFocus? focus;
     private bool onControls;
-    private UIPanelBase? lastTop;
+    private IStackedPanel? lastTop;
     private Vector2 lastPointer;
 
     public ControlFocus? Focus => focus;
@@ -70,7 +70,7 @@ public sealed class KeyboardNavigator : Behaviour
 
         bool fight = BossManager.HasInstance && BossManager.Instance.IsFightActive;
         if (onBoard) BoardActions(fight);
-        else ControlActions();
+        else ControlActions(HUD.Instance.Popups.TakesConfirm(top));
     }
 
     protected override void LateUpdate() => focus?.PlaceRing();
@@ -90,10 +90,12 @@ public sealed class KeyboardNavigator : Behaviour
         }
         if (Input.GetActionDown(GameAction.Summon)) Summon?.Button?.Click();
         if (Input.GetActionDown(GameAction.StartBoss) && EnemyManager.HasInstance) EnemyManager.Instance.ButtonBoss?.Click();
-        if (fight && Input.GetActionDown(GameAction.Attack))
+        bool bossOnBoard = EnemyManager.HasInstance && EnemyManager.Instance.IsBossActive;
+        if ((fight || bossOnBoard) && Input.GetActionDown(GameAction.Attack))
         {
-            // In a fight Space is the attack, not a pick-up (the board is locked anyway); held, the fight taps by itself.
-            if (!Accessibility.HoldToAttack) BossManager.Instance.ButtonTapAttack?.Click();
+            // While a boss holds the board Space is the attack, not a pick-up (the board is locked anyway), also in
+            // the moments a fallen boss takes to leave; held, the fight taps by itself.
+            if (fight && !Accessibility.HoldToAttack) BossManager.Instance.ButtonTapAttack?.Click();
             return;
         }
         if (Input.GetActionDown(GameAction.Confirm))
@@ -108,7 +110,8 @@ public sealed class KeyboardNavigator : Behaviour
         if ((Input.GetKeyDown(Key.Escape) || Input.GetKeyDown(Key.Back)) && Cursor?.Held != null) Cursor.Cancel();
     }
 
-    private void ControlActions()
+    /// <param name="confirms">False in the first moment of a pop-up that opened itself: a confirm then presses nothing.</param>
+    private void ControlActions(bool confirms)
     {
         var direction = Direction();
         if (direction != Vector2.Zero)
@@ -117,7 +120,7 @@ public sealed class KeyboardNavigator : Behaviour
             focus!.Refresh();
             focus.Move(direction);
         }
-        if (Input.GetActionDown(GameAction.Confirm))
+        if (confirms && Input.GetActionDown(GameAction.Confirm))
         {
             if (!focus!.IsShown)
             {

@@ -27,9 +27,10 @@ public sealed partial class HUD
     /// <summary>Pop-ups that opened themselves and wait for the screen.</summary>
     public PopupQueue Popups { get; } = new();
 
-    /// <summary>No panel is open and neither an advertisement nor the store's dialog is up.</summary>
+    /// <summary>No panel is open or on its way (the rating's scene loading), and neither an advertisement nor the store's dialog is up.</summary>
     public bool IsScreenFree =>
         OpenPanels.Count == 0
+        && !RateUsPanel.IsOpened
         && !(AdsManager.HasInstance && AdsManager.Instance.IsShowingFullScreenAd)
         && !(PurchaseManager.HasInstance && PurchaseManager.Instance.IsBuying);
 
@@ -114,16 +115,17 @@ public sealed partial class HUD
     public void CloseTopPanel() => OpenPanels.Top?.Back();
 
     /// <summary>Called by every <see cref="UIPanelBase"/> when shown: it becomes the screen and the decorations hide.</summary>
-    public void OnPanelShown(UIPanelBase panel)
+    public void OnPanelShown(IStackedPanel panel)
     {
         OpenPanels.Push(panel);
         HideHUDelements();
     }
 
     /// <summary>Called by every <see cref="UIPanelBase"/> when hidden: the panel below becomes the screen again.</summary>
-    public void OnPanelHidden(UIPanelBase panel)
+    public void OnPanelHidden(IStackedPanel panel)
     {
         OpenPanels.Remove(panel);
+        Popups.Closed(panel);
         // Not counted: closing any panel brings the decorations back, even over another open panel.
         ShowHUDelements();
     }

@@ -19,7 +19,7 @@ public abstract class ScreenNotice : Behaviour
     public const float BottomBandY = -7.85f;
 
     private float secondsLeft;
-    private UIPanelBase? shownOver;
+    private IStackedPanel? shownOver;
 
     /// <summary>Builds a hidden notice of kind <typeparamref name="T"/> under <paramref name="root"/> at height <paramref name="y"/>.</summary>
     protected static T Build<T>(SceneObject root, string name, float y, Vector2 size, Rgba fill) where T : ScreenNotice, new()

@@ -17,7 +17,7 @@ namespace Zizudaz.UI;
 /// what the back key does (<see cref="OnBack"/>). Whether the countdown can close the panel is each panel's
 /// explicit choice (<see cref="ClosesByCountdown"/>).
 /// </summary>
-public abstract class UIPanelBase : Behaviour
+public abstract class UIPanelBase : Behaviour, IStackedPanel
 {
     /// <summary>Seconds a panel stays open before its countdown closes it.</summary>
     public const float CountdownSeconds = 10f;

@@ -64,6 +64,8 @@ public sealed class RateUsPanel : RatingPanel
     {
         base.OnEnable();
         countOfStars = 5;
+        // It opens by itself after a boss: the keys pressed for the fight and its reward do not answer it.
+        if (HUD.HasInstance) HUD.Instance.Popups.OpenedItself(this);
     }
 
     // A scene change that takes the panel with it must not keep it counted as open for the rest of the run.

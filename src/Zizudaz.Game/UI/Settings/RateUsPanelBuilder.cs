@@ -36,6 +36,7 @@ public static class RateUsPanelBuilder
         var root = UiFactory.Node("Root", canvas, 0f, 0f);
         var shadow = UiFactory.Image("Shadow", root, 0f, 0f, new Vector2(Canvas.Width, Canvas.Height), Rgba.Black.WithAlpha(0));
         shadow.RaycastTarget = true;
+        CoversSideSpace.On(shadow.Owner);
         panel.Root = root;
         panel.Shadow = shadow;
 

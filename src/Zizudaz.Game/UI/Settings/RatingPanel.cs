@@ -7,9 +7,11 @@ namespace Zizudaz.UI;
 /// <summary>
 /// What both rating panels share: the player drags across the stars, and the rate button, usable after the first
 /// drag, sends a high rating on and turns a low one to the feedback page, which offers an e-mail to the support
-/// address. The two panels differ in their animations, their dimming, where a high rating leads and how they open.
+/// address. While open (until its closing has faded out) it is the main screen's top panel, so pop-ups wait for it
+/// and the keys and the back key are its own. The two panels differ in their animations, their dimming, where a
+/// high rating leads and how they open.
 /// </summary>
-public abstract class RatingPanel : Behaviour
+public abstract class RatingPanel : Behaviour, IStackedPanel
 {
     public const float FadeSeconds = 0.5f;
 
@@ -88,9 +90,13 @@ public abstract class RatingPanel : Behaviour
     /// <summary>After the closing animation, with the panel hidden.</summary>
     protected virtual void OnClosed() { }
 
+    /// <summary>The back key while this panel is the screen: "Not now".</summary>
+    public void Back() => Close();
+
     protected override void OnEnable()
     {
         SetOpened(true);
+        if (HUD.HasInstance) HUD.Instance.OpenPanels.Push(this);
         isClosing = false;
         isRateActive = false;
         isDrag = false;
@@ -123,10 +129,13 @@ public abstract class RatingPanel : Behaviour
         }
     }
 
+    protected override void OnDisable() => LeaveStack();
+
     protected override void Update()
     {
         if (isClosing) return;
-        if (Input.GetKeyDown(Key.Escape) || Input.GetKeyDown(Key.Back))
+        // Over the main screen the back key reaches the panel through the stack.
+        if (!HUD.HasInstance && (Input.GetKeyDown(Key.Escape) || Input.GetKeyDown(Key.Back)))
         {
             Close();
             return;
@@ -171,6 +180,7 @@ public abstract class RatingPanel : Behaviour
         if (Shadow != null) Tween.Color(this, Shadow, Shadow.Color.WithAlpha(0), FadeSeconds, unscaled: true);
         yield return new WaitForSecondsRealtime(FadeSeconds);
         SetOpened(false);
+        LeaveStack();
         Root?.SetActive(false);
         RootRate?.SetActive(false);
         OnClosed();
@@ -217,6 +227,13 @@ public abstract class RatingPanel : Behaviour
         if (ButtonRateYes == null) return;
         ButtonRateYes.Interactable = active;
         if (ButtonRateYes.Owner.GetBehaviour<AlphaGroup>() is { } look) look.Alpha = active ? 1f : 0.5f;
+    }
+
+    private void LeaveStack()
+    {
+        if (!HUD.HasInstance) return;
+        HUD.Instance.OpenPanels.Remove(this);
+        HUD.Instance.Popups.Closed(this);
     }
 
     protected static void NoAction() { }
