@@ -39,7 +39,7 @@ internal sealed partial class SceneRenderer
         {
             var t = warmTexts[warmNext++];
             if (t.IsDestroyed) continue;
-            text.Prepare(t, t.Value, t.Version, StyleOf(t), Rect(t), t.Owner.WorldScale, pixelsPerUnit);
+            text.Prepare(t, t.Chars, t, t.Version, StyleOf(t), Rect(t), t.Owner.WorldScale, pixelsPerUnit);
         }
         // Let go of the texts once done with, so a closed panel's are not kept alive by the list.
         if (warmNext >= warmTexts.Count) warmTexts.Clear();

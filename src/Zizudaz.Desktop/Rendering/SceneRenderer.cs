@@ -212,7 +212,7 @@ internal sealed partial class SceneRenderer : IDisposable
             if (occlusion.Hides(new Rectangle(r.X - reach, r.Y - reach, r.Width + 2f * reach, r.Height + 2f * reach))) return;
         }
         var style = StyleOf(t);
-        text.Draw(t, t.Value, t.Version, style, Rect(t), t.Owner.WorldScale, alpha);
+        text.Draw(t, t.Chars, t, t.Version, style, Rect(t), t.Owner.WorldScale, alpha);
     }
 
     /// <summary>What a text field shows (its placeholder while empty) and where; true while it is empty.</summary>
@@ -271,11 +271,11 @@ internal sealed partial class SceneRenderer : IDisposable
         if (alpha <= 0.002f) return;
         for (int i = 0; i < behaviours.Count; i++)
         {
-            if (behaviours[i] is Text t && t.Enabled) text.Prepare(t, t.Value, t.Version, StyleOf(t), Rect(t), t.Owner.WorldScale, pixelsPerUnit);
+            if (behaviours[i] is Text t && t.Enabled) text.Prepare(t, t.Chars, t, t.Version, StyleOf(t), Rect(t), t.Owner.WorldScale, pixelsPerUnit);
             else if (behaviours[i] is InputField field && field.Enabled)
             {
                 FieldText(field, Rect(field), out var shown, out int version, out var style, out var box);
-                text.Prepare(field, shown, version, style, box, Vector2.One, pixelsPerUnit);
+                text.Prepare(field, shown, shown, version, style, box, Vector2.One, pixelsPerUnit);
             }
         }
         var children = obj.ChildrenInDrawOrder;

@@ -45,11 +45,18 @@ internal sealed unsafe class TextPainter : IDisposable
     public float LastLineWidth { get; private set; }
 
     /// <summary>Draws <paramref name="value"/> in the canvas box, scaled by the widget's world scale.</summary>
-    public void Draw(Behaviour owner, string value, int version, in TextStyle style, Rectangle box, Vector2 scale, float alpha)
+    public void Draw(Behaviour owner, string value, int version, in TextStyle style, Rectangle box, Vector2 scale, float alpha) =>
+        Draw(owner, value, value, version, style, box, scale, alpha);
+
+    /// <summary>
+    /// Draws <paramref name="value"/> in the canvas box, scaled by the widget's world scale. The text is set again when
+    /// <paramref name="version"/> or <paramref name="source"/> (what the characters come from) changes.
+    /// </summary>
+    public void Draw(Behaviour owner, ReadOnlySpan<char> value, object source, int version, in TextStyle style, Rectangle box, Vector2 scale, float alpha)
     {
         if (alpha <= 0f) return;
         float sx = MathF.Abs(scale.X), sy = MathF.Abs(scale.Y);
-        var layout = LayOut(owner, value, version, style, box, sx, sy);
+        var layout = LayOut(owner, value, source, version, style, box, sx, sy);
         if (layout == null) return;
         LastLineWidth = layout.LastLineWidth * sx;
 
@@ -67,11 +74,11 @@ internal sealed unsafe class TextPainter : IDisposable
     /// Sets the text as <see cref="Draw"/> would and makes the glyphs it will draw at <paramref name="pixelsPerUnit"/>,
     /// before the frame draws anything: a glyph texture changed after the frame drew from it stalls the rasteriser.
     /// </summary>
-    public void Prepare(Behaviour owner, string value, int version, in TextStyle style, Rectangle box, Vector2 scale,
-        Vector2 pixelsPerUnit)
+    public void Prepare(Behaviour owner, ReadOnlySpan<char> value, object source, int version, in TextStyle style, Rectangle box,
+        Vector2 scale, Vector2 pixelsPerUnit)
     {
         float sx = MathF.Abs(scale.X), sy = MathF.Abs(scale.Y);
-        var layout = LayOut(owner, value, version, style, box, sx, sy);
+        var layout = LayOut(owner, value, source, version, style, box, sx, sy);
         if (layout == null) return;
         float outlineWidth = style.OutlineWidth > 0f && style.Outline.A > 0 ? style.OutlineWidth : 0f;
         var atlas = fonts.Atlas;
@@ -98,7 +105,8 @@ internal sealed unsafe class TextPainter : IDisposable
     public bool AtlasHasRoomToWarm => fonts.Atlas.PageCount < GlyphAtlas.MaxPages - 2;
 
     /// <summary>The text's layout, set again if the text or its box changed; null when nothing is to be drawn.</summary>
-    private TextLayout? LayOut(Behaviour owner, string value, int version, in TextStyle style, Rectangle box, float sx, float sy)
+    private TextLayout? LayOut(Behaviour owner, ReadOnlySpan<char> value, object source, int version, in TextStyle style,
+        Rectangle box, float sx, float sy)
     {
         if (value.Length == 0 || style.FontSize <= 0f) return null;
         if (!layouts.TryGetValue(owner, out var layout))
@@ -107,9 +115,9 @@ internal sealed unsafe class TextPainter : IDisposable
             layouts.Add(owner, layout);
         }
         int face = FontLibrary.FaceFor(style.FontId);
-        if (layout.Version != version || !ReferenceEquals(layout.Source, value) || layout.PreferredFace != face
+        if (layout.Version != version || !ReferenceEquals(layout.Source, source) || layout.PreferredFace != face
             || layout.RichText != style.RichText)
-            Encode(layout, value, version, face, style.RichText);
+            Encode(layout, value, source, version, face, style.RichText);
 
         if (sx <= 0f || sy <= 0f) return null;
         float localW = box.Width / sx, localH = box.Height / sy;
@@ -234,9 +242,9 @@ internal sealed unsafe class TextPainter : IDisposable
         Raylib.SetShapesTexture(texture, white);
     }
 
-    private void Encode(TextLayout layout, string value, int version, int face, bool rich)
+    private void Encode(TextLayout layout, ReadOnlySpan<char> value, object source, int version, int face, bool rich)
     {
-        layout.Source = value;
+        layout.Source = source;
         layout.Version = version;
         layout.PreferredFace = face;
         layout.RichText = rich;
@@ -309,8 +317,8 @@ internal sealed unsafe class TextPainter : IDisposable
                 size = MathF.Max(floor, size * Math.Clamp(fit, 0.3f, 0.98f));
                 BreakLines(layout, size, width, style.WordWrap);
             }
-            if (!Fits(size, width, height) && tooLong.Count < 256 && tooLong.Add(layout.Source!))
-                Platform.Log.Log($"[Text] \"{layout.Source}\" does not fit {width:F0} x {height:F0} at {size:F0} px");
+            if (!Fits(size, width, height) && tooLong.Count < 256 && tooLong.Add(layout.SourceText))
+                Platform.Log.Log($"[Text] \"{layout.SourceText}\" does not fit {width:F0} x {height:F0} at {size:F0} px");
         }
         layout.FinalSize = size;
         layout.LastLineWidth = lineCount > 0 ? lineWidth[lineCount - 1] : 0f;

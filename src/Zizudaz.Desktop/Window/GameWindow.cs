@@ -146,8 +146,10 @@ internal sealed class GameWindow
     {
         int windowWidth = Raylib.GetScreenWidth(), windowHeight = Raylib.GetScreenHeight();
         var letterbox = new Letterbox(windowWidth, windowHeight);
-        device.ScreenWidth = windowWidth;
-        device.ScreenHeight = windowHeight;
+        // A screenshot is drawn at the canvas's own size, so the game lays out for that screen, not the window's.
+        bool shot = options.ScreenshotPath != null;
+        device.ScreenWidth = shot ? Canvas.Width : windowWidth;
+        device.ScreenHeight = shot ? Canvas.Height : windowHeight;
         input.Feed(host.Input, letterbox);
         if (phase != null) stats.FrameStarted(-1);
         float frameSeconds = clock.NextFrame();
