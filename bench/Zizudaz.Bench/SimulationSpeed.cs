@@ -13,7 +13,8 @@ namespace Zizudaz.Bench;
 /// time several times over. The median is the figure, the best and worst say how noisy the machine was.
 /// Like every headless run it ticks without posing: nothing is drawn, so figures, effects and pop-ups keep still.
 /// The early game is the balance lab's keen player from a fresh install (the tutorial, the first bosses and panels,
-/// the lab's player and recorder included): its first game hour, again and again from the start, after one throwaway run.
+/// the lab's player and recorder included): its first game hour, again and again from the start, after throwaway runs
+/// for at least two seconds.
 /// ZIZUDAZ_SPEED_ROUNDS and ZIZUDAZ_SPEED_SECONDS change the rounds and the game seconds per round.
 /// </summary>
 internal static class SimulationSpeed
@@ -37,7 +38,11 @@ internal static class SimulationSpeed
     private static void MeasureEarlyGame()
     {
         var player = PlayerProfile.Presets[0];
-        PlayerRun.Play(player, EarlyHours, seed: 1, sampleMinutes: 5);
+        // As long a warm-up as the boards get: each run meets new code through its hour, and the runtime waits for a
+        // quiet spell before it optimises, so one throwaway run left the first rounds unoptimised.
+        long warmUpStart = Stopwatch.GetTimestamp();
+        do PlayerRun.Play(player, EarlyHours, seed: 1, sampleMinutes: 5);
+        while (Stopwatch.GetElapsedTime(warmUpStart) < WarmUpTime);
         var speeds = new double[Rounds];
         int level = 0;
         for (int round = 0; round < Rounds; round++)

@@ -28,6 +28,29 @@ internal static class Charts
         Finish(plot, "Enemy level", "hours (device time)", "level", path);
     }
 
+    /// <summary>Each player's enemy level against time over several seeds: the median, and the range shaded.</summary>
+    public static void LevelsAcrossSeeds(IReadOnlyList<(int Seed, IReadOnlyList<RunFiles> Runs)> seeds, IReadOnlyList<string> players, string folder)
+    {
+        var plot = new Plot();
+        for (int p = 0; p < players.Count; p++)
+        {
+            var runs = seeds.Select(s => s.Runs.Single(r => r.Name == players[p])).ToList();
+            int rows = runs.Min(r => r.Samples.Count);
+            double[] xs = runs[0].Samples.Take(rows).Select(s => s.Hours).ToArray();
+            var levels = Enumerable.Range(0, rows).Select(i => runs.Select(r => (double)r.Samples[i].Level).Order().ToArray()).ToList();
+            var color = plot.Add.Palette.GetColor(p);
+            var range = plot.Add.FillY(xs, levels.Select(l => l[0]).ToArray(), levels.Select(l => l[^1]).ToArray());
+            range.FillColor = color.WithAlpha(0.2);
+            range.LineWidth = 0;
+            var median = plot.Add.ScatterLine(xs, levels.Select(l => l[l.Length / 2]).ToArray());
+            median.LegendText = players[p];
+            median.LineWidth = 2;
+            median.Color = color;
+        }
+        Finish(plot, $"Enemy level on {seeds.Count} seeds (median, range shaded)", "hours (device time)", "level",
+            Path.Combine(folder, "levels.png"));
+    }
+
     private static void Coins(IReadOnlyList<RunFiles> runs, string path)
     {
         var plot = new Plot();

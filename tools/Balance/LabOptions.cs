@@ -8,9 +8,14 @@ internal sealed class LabOptions
     public double Hours { get; private set; } = 10;
     public List<PlayerProfile> Players { get; } = new();
     public int Seed { get; private set; } = 1;
+    /// <summary>How many seeds are played, from <see cref="Seed"/> on: each is a lab run of its own.</summary>
+    public int Seeds { get; private set; } = 1;
+    /// <summary>Player processes at once; each plays run after run. Null: one per core, no more than there are runs.</summary>
+    public int? Jobs { get; private set; }
     public double SampleMinutes { get; private set; } = 5;
     public string Out { get; private set; } = "balance-out";
-    public bool Child { get; private set; }
+    /// <summary>A player process: it plays the runs its parent hands it, one after another.</summary>
+    public bool Worker { get; private set; }
     public bool ShowHelp { get; private set; }
 
     public static LabOptions? Parse(string[] args, out string? error)
@@ -25,9 +30,9 @@ internal sealed class LabOptions
                 o.ShowHelp = true;
                 continue;
             }
-            if (arg == "--child")
+            if (arg == "--worker")
             {
-                o.Child = true;
+                o.Worker = true;
                 continue;
             }
             if (i + 1 >= args.Length)
@@ -43,6 +48,12 @@ internal sealed class LabOptions
                     break;
                 case "--seed" when int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int s):
                     o.Seed = s;
+                    break;
+                case "--seeds" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n is >= 1 and <= 100_000:
+                    o.Seeds = n;
+                    break;
+                case "--jobs" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int j) && j is >= 1 and <= 1024:
+                    o.Jobs = j;
                     break;
                 case "--sample" when double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out double m) && m >= 0.5:
                     o.SampleMinutes = m;
@@ -65,12 +76,8 @@ internal sealed class LabOptions
                     return null;
             }
         }
-        if (o.Players.Count == 0) o.Players.AddRange(PlayerProfile.Presets);
-        if (o.Child && o.Players.Count != 1)
-        {
-            error = "a player process plays one player";
-            return null;
-        }
+        // A player process is handed its players one run at a time.
+        if (o.Players.Count == 0 && !o.Worker) o.Players.AddRange(PlayerProfile.Presets);
         return o;
     }
 }

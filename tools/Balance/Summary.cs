@@ -6,16 +6,16 @@ namespace Zizudaz.Balance;
 /// <summary>The lab's Markdown summary: milestones, walls with their reasons, and the three findings a designer should see at once.</summary>
 internal static class Summary
 {
-    private static readonly int[] Milestones = { 10, 100, 300, 500, 1000, 2000 };
+    internal static readonly int[] Milestones = { 10, 100, 300, 500, 1000, 2000 };
 
-    public static string Write(IReadOnlyList<RunFiles> runs, LabOptions options, double realSeconds)
+    public static string Write(IReadOnlyList<RunFiles> runs, double hours, int seed)
     {
         var c = CultureInfo.InvariantCulture;
         var md = new StringBuilder();
         md.AppendLine("# Balance lab");
         md.AppendLine();
-        md.AppendLine(string.Create(c, $"{runs.Count} players, {options.Hours:G} h of device time each, seed {options.Seed}, " +
-            $"{realSeconds:F1} s of real time in all (players in parallel)."));
+        md.AppendLine(string.Create(c, $"{runs.Count} players, {hours:G} h of device time each, seed {seed}, " +
+            $"played in {runs.Sum(r => r.RealSeconds):F1} s of real time."));
         md.AppendLine();
         md.Append("| player | open h | real s |");
         foreach (int m in Milestones) md.Append(c, $" level {m} |");
@@ -134,7 +134,7 @@ internal static class Summary
             : "- **Away**: " + string.Join("; ", parts) + " (offline earnings pay coins only).";
     }
 
-    private static string Time(double? hours)
+    internal static string Time(double? hours)
     {
         if (hours is not double h) return "—";
         int minutes = (int)Math.Round(h * 60);

@@ -41,7 +41,8 @@ internal sealed class AdOverlayRenderer
 
     private void DrawFullScreen()
     {
-        Raylib.DrawRectangle(0, 0, (int)Canvas.Width, (int)Canvas.Height, Backdrop);
+        // Across the whole window, over the side buttons a wide window shows beside the canvas too.
+        Raylib.DrawRectangle((int)-Canvas.Width * 4, 0, (int)Canvas.Width * 9, (int)Canvas.Height, Backdrop);
         Label(title, words.Title, new OverlayRect(0f, 150f, Canvas.Width, 110f), 72f, Light, Dark);
         DrawCard(overlay.Card % AdCard.All.Length);
         DrawCountdown();

@@ -24,7 +24,7 @@ internal sealed class PanelScan
     private SceneObject?[] walked = new SceneObject?[512];
     private float[] walkedAlpha = new float[512];
     private int[] walkedImages = new int[512];
-    private int walkedCount, walkedImageTotal, dimmerIndex, runLength;
+    private int walkedCount, walkedImageTotal, dimmerIndex, runLength, firstBeside;
     private bool dimmerOpaque;
 
     public PanelScan(ISpriteSource sprites) => this.sprites = sprites;
@@ -40,9 +40,12 @@ internal sealed class PanelScan
     {
         walkedCount = walkedImageTotal = runLength = 0;
         dimmerIndex = -1;
+        firstBeside = int.MaxValue;
         Under = 0;
         for (int i = 0; i < roots.Count; i++) Walk(roots[i], 1f, false);
-        if (dimmerIndex < 0)
+        // The bake holds the canvas alone: what reaches beside it (a wide window's side buttons, a dimmer over them)
+        // must be drawn live, and so must everything after it.
+        if (dimmerIndex < 0 || firstBeside <= dimmerIndex)
         {
             Forget();
             return false;
@@ -52,7 +55,7 @@ internal sealed class PanelScan
         if (!dimmerOpaque)
             for (int i = 0; i < dimmerIndex; i++) under.Add(SignOwn(i, out _));
         Under = under.ToHashCode();
-        for (int i = dimmerIndex; i < walkedCount && runLength < run.Length; i++)
+        for (int i = dimmerIndex; i < walkedCount && i < firstBeside && runLength < run.Length; i++)
         {
             int signature = SignOwn(i, out bool bakeable);
             if (!bakeable) break;
@@ -121,6 +124,7 @@ internal sealed class PanelScan
             var b = behaviours[i];
             if (!b.Enabled) continue;
             if (b is ScrollView) clips = true;
+            if (!clipped && firstBeside == int.MaxValue && b is Widget widget && Beside(widget)) firstBeside = index;
             if (b is not EngineImage image) continue;
             walkedImageTotal++;
             // A box inside a list is clipped by it, so it never covers the canvas.
@@ -132,6 +136,12 @@ internal sealed class PanelScan
         }
         var children = obj.ChildrenInDrawOrder;
         for (int i = 0; i < children.Count; i++) Walk(children[i], alpha, clipped || clips);
+    }
+
+    private static bool Beside(Widget widget)
+    {
+        var (x, y, w, h) = widget.GetCanvasRect();
+        return x < -0.5f || y < -0.5f || x + w > Canvas.Width + 0.5f || y + h > Canvas.Height + 0.5f;
     }
 
     /// <summary>A flat box over the whole canvas: a panel's dimmer, or a screen that hides everything under it.</summary>

@@ -72,6 +72,8 @@ internal sealed partial class SceneRenderer
             if (widget is EngineImage img)
             {
                 if (layerCount == layers.Length) return false;
+                // The bake holds the canvas alone: a picture reaching beside it (a wide window's side buttons) stays live.
+                if (!WithinCanvas(img)) return false;
                 layers[layerCount++] = Signature(img, alpha);
             }
             // A button under a picture draws nothing of its own.
@@ -81,6 +83,12 @@ internal sealed partial class SceneRenderer
         for (int i = 0; i < children.Count; i++)
             if (!CollectLayers(children[i], alpha)) return false;
         return true;
+    }
+
+    private static bool WithinCanvas(EngineImage image)
+    {
+        var (x, y, w, h) = image.GetCanvasRect();
+        return x >= 0f && y >= 0f && x + w <= Canvas.Width && y + h <= Canvas.Height;
     }
 
     /// <summary>Everything that decides how a picture or box looks on the canvas.</summary>

@@ -180,7 +180,8 @@ public static class HudSceneBuilder
         UiFactory.Image("Icon", image.Owner, 0f, 0.03f, new Vector2(62f, 62f), Rgba.White, "UI/Icons/" + row.Icon).PreserveAspect = true;
         if (row.Caption is { } key)
         {
-            var label = UiFactory.Caption("Label", image.Owner, 0f, -0.56f, new Vector2(112f, 28f), key, 24f);
+            var looks = SideButtonLooks.NarrowCaption;
+            var label = UiFactory.Caption("Label", image.Owner, 0f, looks.Y, looks.Size, key, looks.FontSize);
             label.OutlineWidth = 4f;
             PanelFactory.Localize(label, key);
         }

@@ -181,4 +181,20 @@ public class PanelScanTests
         }
         Assert.False(new PanelScan(sprites).Scan(roots, 0));
     }
+
+    [Fact]
+    public void WhatReachesBesideTheCanvas_IsNeverBaked_NorAnythingAfterIt()
+    {
+        // A wide window's side button after the frame ends the run there.
+        var side = Box("SideButton", frame.Owner.Parent!, -8f, 0f, new Vector2(200f, 200f), new Rgba(90, 60, 200));
+        side.Owner.SetSiblingIndex(2);
+        var scan = Scan();
+        Assert.Same(side.Owner, scan.CutAt(scan.Run.Length));
+        // One under the dimmer, or a dimmer over the side space too: nothing is baked.
+        side.Owner.SetParent(figure.Owner.Parent);
+        Assert.False(new PanelScan(sprites).Scan(roots, 0));
+        side.Owner.SetActive(false);
+        dimmer.Size = new Vector2(Canvas.Width * 2f, Canvas.Height);
+        Assert.False(new PanelScan(sprites).Scan(roots, 0));
+    }
 }

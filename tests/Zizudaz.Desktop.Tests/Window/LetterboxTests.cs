@@ -29,6 +29,32 @@ public class LetterboxTests
     }
 
     [Theory]
+    [InlineData(1200, 700)]
+    [InlineData(1920, 1080)]
+    [InlineData(1000, 1000)]
+    public void TheWideColumns_LieInTheWindowsBars_AndAPressThereMapsBackToThem(float w, float h)
+    {
+        var box = new Letterbox(w, h);
+        float beside = Zizudaz.UI.SideSpace.Beside(w, h);
+        Assert.True(Zizudaz.UI.SideSpace.IsWide(beside));
+        // The game's room beside the canvas is the bar the letterbox leaves, to a window pixel.
+        Assert.Equal(box.Offset.X, beside * box.PixelsPerUnit.X, 0.5f + box.PixelsPerUnit.X);
+
+        foreach (var side in new[] { Zizudaz.UI.HudSide.Left, Zizudaz.UI.HudSide.Right })
+        for (int place = 0; place < Zizudaz.UI.HudSlot.WidePlaces; place++)
+        {
+            var canvas = Zizudaz.UI.HudSlot.WideCentre(side, place, beside);
+            var window = box.Offset + canvas * box.PixelsPerUnit;
+            Assert.InRange(window.X, 0f, w);
+            Assert.InRange(window.Y, 0f, h);
+            Assert.True(window.X < box.Offset.X || window.X > box.Offset.X + box.PixelWidth, $"{side} {place} lies on the canvas");
+            var back = box.ToCanvas(window);
+            Assert.Equal(canvas.X, back.X, 0.01f);
+            Assert.Equal(canvas.Y, back.Y, 0.01f);
+        }
+    }
+
+    [Theory]
     // window w, h, canvas pixels w, h, offset x, y
     [InlineData(540, 960, 540, 960, 0, 0)]
     [InlineData(1280, 1024, 576, 1024, 352, 0)]

@@ -16,8 +16,8 @@ public class LocalizationCoverageTests : BoardWorld
         RegexOptions.Compiled);
     private static readonly Regex Latin = new(@"[A-Za-z]+", RegexOptions.Compiled);
 
-    // Names and marks that read the same in every language: the game's name, "VIP" and "OK" (as in "VIPパック",
-    // "ブースト準備OK！"), the language list's own name for English, and the close button's cross.
+    // Names and marks that read the same in every language: the game's name, "VIP" and "OK" (as in "VIPパック" and
+    // the Japanese "OK" button), the language list's own name for English, and the close button's cross.
     private static readonly string[] ProperNames = ["Zizudaz", "VIP", "OK", "English"];
 
     // The first string of a call that looks a text up: the key.

@@ -14,8 +14,14 @@ namespace Zizudaz.Progression;
 public static class BoosterIconsBuilder
 {
     private const float HudDepth = -200f;
-    private const float ReadyPixels = 136f;
+    // Its caption takes two lines of 32 px in every language ("ブースト" over "準備完了", "부스트" over "준비 완료!"),
+    // and it stays clear of the board's edge.
+    private const float ReadyPixels = 140f;
     private const float IconPixels = 96f;
+
+    /// <summary>The ready button's caption box and size (two lines).</summary>
+    public static readonly Vector2 ReadyCaption = new(ReadyPixels - 8f, 78f);
+    public const float ReadyCaptionSize = Theme.FontSmall;
     private static readonly Vector2 ReadyAt = new(1004f, 800f);
     private static readonly Vector2 FirstIconAt = new(1004f, 770f);
     private const float IconStep = 112f;
@@ -54,7 +60,7 @@ public static class BoosterIconsBuilder
         face.OutlineColor = Theme.ButtonSecondaryOutline;
         face.OutlineWidth = Theme.ButtonOutline;
         UiFactory.Image("Icon", face.Owner, 0f, 0.28f, new Vector2(70f, 70f), Rgba.White, "UI/Icons/Star").PreserveAspect = true;
-        var label = UiFactory.Caption("Label", face.Owner, 0f, -0.4f, new Vector2(ReadyPixels - 8f, 78f), "Boost Ready!", Theme.FontSmall);
+        var label = UiFactory.Caption("Label", face.Owner, 0f, -0.4f, ReadyCaption, "Boost Ready!", ReadyCaptionSize);
         label.WordWrap = true;
         PanelFactory.Localize(label, "Boost Ready!");
         var button = face.Owner.AddBehaviour<Button>();

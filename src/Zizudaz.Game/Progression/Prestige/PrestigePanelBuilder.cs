@@ -90,6 +90,7 @@ public static class PrestigePanelBuilder
         // Over the whole screen, so the panel's ribbon, close button and countdown all wait behind it.
         var dim = UiFactory.Image("Dim", confirm, 0f, 0f, new Vector2(Canvas.Width, Canvas.Height), Rgba.FromHex("#140A28").WithAlpha(150));
         dim.RaycastTarget = true;
+        CoversSideSpace.On(dim.Owner);
         var card = UiFactory.Panel("Card", confirm, 0f, 0f, ConfirmCard, Theme.CellOpen, Theme.BoardPanelDark);
         card.RaycastTarget = true;
         var title = UiFactory.Caption("Title", card.Owner, 0f, 2.4f, new Vector2(700f, 80f), "", Theme.FontLarge);

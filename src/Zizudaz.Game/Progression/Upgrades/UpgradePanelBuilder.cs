@@ -64,6 +64,7 @@ public static class UpgradePanelBuilder
         var button = shadow.AddBehaviour<Button>();
         button.Size = new Vector2(Canvas.Width, Canvas.Height);
         button.Color = Rgba.Clear;
+        CoversSideSpace.On(shadow);
         return button;
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zizudaz.Engine;
+using Zizudaz.UI;
 
 namespace Zizudaz.Services;
 
@@ -41,6 +42,7 @@ public sealed class AdsPreloader : Behaviour
         backdrop.Size = new Vector2(Canvas.Width, Canvas.Height);
         backdrop.Color = new Rgba(20, 12, 40, 200);
         backdrop.RaycastTarget = true;
+        CoversSideSpace.On(root);
 
         var label = new SceneObject("Text", root).AddBehaviour<Text>();
         label.Size = new Vector2(800f, 90f);

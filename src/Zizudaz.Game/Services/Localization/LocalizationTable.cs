@@ -63,7 +63,7 @@ public static class LocalizationTable
         new("Auto Merge", "オート合体", "자동 합치기"),
         new("auto merge", "オート合体", "자동 합치기"),
         new("Special Offer", "特別オファー", "특별 제안"),
-        new("Boost Ready!", "ブースト準備OK！", "부스트 준비 완료!"),
+        new("Boost Ready!", "ブースト準備完了", "부스트 준비 완료!"),
         new("Free Chest", "無料の宝箱", "무료 상자"),
 
         // A pop-up's countdown: what happens when it runs out

@@ -18,15 +18,18 @@ public static class SpecialOfferButtonBuilder
         // Wired while hidden, so each button's first check finds its countdown and its click.
         var side = UiFactory.Node("OfferButtons", hud.Owner, 0f, 0f);
         side.SetActive(false);
-        OfferButton(side, 1);
+        hud.PlaceOfferButton(HudButtons.SpecialOfferSlot, OfferButton(side, 1).Owner);
         hud.ButtonSpecialOffer2 = OfferButton(side, 2);
+        hud.PlaceOfferButton(HudButtons.SpecialOfferSlot, hud.ButtonSpecialOffer2.Owner);
 
         var at = Canvas.CanvasToWorld(HudButtons.NoAdsSlot.CanvasCentre);
         var face = Round(side, "ButtonNoAds", at, Theme.Danger, Theme.DangerDark);
         ShopPanelBuilder.NoAdsIcon(face.Owner, 0f, 0.03f, 0.9f);
-        var label = UiFactory.Caption("Label", face.Owner, 0f, -0.56f, new Vector2(112f, 28f), "No Ads", 24f);
+        var looks = SideButtonLooks.NarrowCaption;
+        var label = UiFactory.Caption("Label", face.Owner, 0f, looks.Y, looks.Size, "No Ads", looks.FontSize);
         label.OutlineWidth = 4f;
         PanelFactory.Localize(label, "No Ads");
+        hud.PlaceOfferButton(HudButtons.NoAdsSlot, face.Owner);
         var button = face.Owner.GetBehaviour<Button>()!;
         button.OnClick += hud.ShowPanelOfferNoAds;
         face.Owner.AddBehaviour<NoAdsBannerDisable>();
@@ -39,9 +42,10 @@ public static class SpecialOfferButtonBuilder
         var face = Round(parent, "ButtonSpecialOffer" + offerId, at, Theme.Gold, Theme.GoldDark);
         UiFactory.Image("Icon", face.Owner, 0f, 0.03f, new Vector2(66f, 66f), Rgba.White, "UI/Icons/Gift").PreserveAspect = true;
         face.Owner.GetBehaviour<ButtonAnimatorController>()!.isAnimation = true;
-        // Wide enough for "47時間59分" and "47시간 59분", and a little inwards, clear of the screen's edge.
-        var pill = UiFactory.Image("TimerPill", face.Owner, -0.06f, -0.58f, new Vector2(148f, 38f), Theme.TextDark, corner: 19f, depth: -1f);
-        var timer = UiFactory.Caption("TextTimer", pill.Owner, 0f, 0f, new Vector2(140f, 32f), "", 24f, -1f);
+        var looks = SideButtonLooks.NarrowPill;
+        var pill = UiFactory.Image("TimerPill", face.Owner, looks.At.X, looks.At.Y, looks.Size, Theme.TextDark, corner: looks.Size.Y * 0.5f,
+            depth: -1f);
+        var timer = UiFactory.Caption("TextTimer", pill.Owner, 0f, 0f, looks.TextSize, "", looks.FontSize, -1f);
         timer.Color = Theme.Gold;
         timer.OutlineWidth = 0f;
 

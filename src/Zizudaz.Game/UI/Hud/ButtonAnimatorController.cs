@@ -30,6 +30,22 @@ public sealed class ButtonAnimatorController : Behaviour, IPointerDownHandler, I
     public Button? Button;
 
     private Vector2 baseScale = Vector2.One;
+    private Vector2 restScale = Vector2.One;
+
+    /// <summary>
+    /// The scale the button rests at, pulses and presses around: 1 unless its layout draws it larger (a wide window's
+    /// side column).
+    /// </summary>
+    public Vector2 RestScale
+    {
+        get => restScale;
+        set
+        {
+            if (restScale == value) return;
+            restScale = baseScale = value;
+            Owner.LocalScale = value;
+        }
+    }
 
     /// <summary>Pulse allowed: false while pressed or hovered.</summary>
     private bool flag = true;
@@ -93,7 +109,7 @@ public sealed class ButtonAnimatorController : Behaviour, IPointerDownHandler, I
     protected override void OnEnable()
     {
         Button ??= Owner.GetBehaviour<Button>();
-        baseScale = Vector2.One;
+        baseScale = restScale;
         flag = true;
         wasHovered = false;
         if (isAnimation) SetAnim();

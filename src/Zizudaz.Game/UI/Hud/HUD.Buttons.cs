@@ -55,6 +55,8 @@ public sealed partial class HUD
     {
         buttons[row.Index] = widget;
         if (row.Marker) markers[row.Index] = makeMarker(widget.Owner);
+        if (looksWide && row.Slot.Side is HudSide.Left or HudSide.Right) SideButtonLooks.Apply(widget.Owner, true);
+        sidesLaidOut = false;
         widget.Owner.SetActive(IsShown(row));
     }
 
@@ -91,37 +93,6 @@ public sealed partial class HUD
         for (int i = 0; i < rows.Count; i++) buttons[i]?.Owner.SetActive(IsShown(rows[i]));
         CloseUpSideColumns();
     }
-
-    /// <summary>
-    /// The round buttons beside the enemy close up towards the top of their column: a hidden one (the daily bonus
-    /// once claimed) leaves no hole, and the buttons under it move up a row until it shows again.
-    /// </summary>
-    public void CloseUpSideColumns()
-    {
-        var rows = HudButtons.Rows;
-        foreach (var side in SideColumns)
-        for (int column = 0; column < HudSlot.SideColumns; column++)
-        {
-            int next = 0;
-            for (int row = 0; row < HudSlot.SideRows; row++)
-            {
-                var slot = new HudSlot(side, column, row);
-                for (int i = 0; i < rows.Count; i++)
-                {
-                    if (rows[i].Slot != slot || buttons[i] is not { } button || !IsOnScreenNow(button.Owner)) continue;
-                    var at = Canvas.CanvasToWorld(new HudSlot(side, column, next).CanvasCentre);
-                    button.Owner.LocalPosition = new Vector3(at.X, at.Y, button.Owner.LocalPosition.Z);
-                    next++;
-                }
-            }
-        }
-    }
-
-    private static readonly HudSide[] SideColumns = { HudSide.Left, HudSide.Right };
-
-    // Shown, and so is the group it belongs to, if any (the side and strip nodes themselves stay shown).
-    private bool IsOnScreenNow(SceneObject button) =>
-        button.ActiveSelf && (button.Parent == null || button.Parent.ActiveSelf);
 
     private bool IsShown(HudButtonRow row) =>
         PanelOf(row.PanelRow) != null && (!row.DeveloperOnly || Zizudaz.Core.GameOptions.DeveloperMode);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zizudaz.Engine;
 
 namespace Zizudaz.UI;
 
@@ -53,6 +54,38 @@ public readonly record struct HudSlot(HudSide Side, int Column = 0, int Row = 0)
     public static HudSlot Bottom(int column) => new(HudSide.Bottom, column);
     public static readonly HudSlot CoinPill = new(HudSide.CoinPill);
     public static readonly HudSlot CrystalPill = new(HudSide.CrystalPill);
+
+    /// <summary>
+    /// In a wide window the side buttons stand in one column a side beside the canvas (<see cref="SideSpace"/>),
+    /// larger, each caption under its button: the places of that column from the top, its first place's height, and
+    /// the distance between two places (canvas pixels, y down).
+    /// </summary>
+    public const int WidePlaces = SideColumns * SideRows;
+    public const float WideTopY = 320f;
+    public const float WidePitch = 250f;
+
+    /// <summary>The wide column's centre stays this close to the canvas in a very wide window, within reach of the eye.</summary>
+    public const float WideReach = 700f;
+
+    /// <summary>
+    /// The slot's place in its side's wide column: row by row, the edge column first, so the column reads as the
+    /// grid did.
+    /// </summary>
+    public int WidePlace => Row * SideColumns + Column;
+
+    /// <summary>
+    /// The centre of place <paramref name="place"/> of the wide column on <paramref name="side"/> (Left or Right),
+    /// with <paramref name="beside"/> canvas pixels beside the canvas: the middle of that room, canvas pixels
+    /// outside 0 to 1080.
+    /// </summary>
+    public static Vector2 WideCentre(HudSide side, int place, float beside)
+    {
+        if (side is not (HudSide.Left or HudSide.Right) || place < 0 || place >= WidePlaces)
+            throw new InvalidOperationException($"{side} place {place} is no place of the wide columns");
+        float reach = MathF.Min(beside * 0.5f, WideReach);
+        float x = side == HudSide.Left ? -reach : Canvas.Width + reach;
+        return new Vector2(x, WideTopY + place * WidePitch);
+    }
 
     /// <summary>
     /// The centre of a grid slot in canvas pixels (y down). The pills' "+" buttons sit on their pill instead.

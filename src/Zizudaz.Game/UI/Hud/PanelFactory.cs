@@ -45,6 +45,7 @@ public static class PanelFactory
 
         var dim = UiFactory.Image("Backdrop", root, 0f, 0f, new Vector2(Canvas.Width, Canvas.Height), Backdrop);
         dim.RaycastTarget = true;
+        CoversSideSpace.On(dim.Owner);
 
         // A countdown gets a strip of its own at the panel's foot, inside the frame, clear of the content.
         float strip = withTimer ? CountdownStripPixels : 0f;
