@@ -23,7 +23,7 @@ public static class CombatSceneBuilder
     public static readonly Vector2 HealthBarSize = new(600f, 36f);
     // The level and the enemy's name stand between the main screen's two side columns, whose captions reach
     // 238 px from either edge; a long name shrinks rather than running under them.
-    private const float CaptionWidth = 580f;
+    public const float CaptionWidth = 580f;
 
     /// <summary>Builds the enemy area under <paramref name="canvasRoot"/> and returns its root.</summary>
     public static SceneObject Build(SceneObject canvasRoot)
