@@ -122,7 +122,7 @@ internal static class Program
         using var purchases = DesktopStore.Install(window, config, dataFolder, store);
         try
         {
-            window.Run(resume => sprites = CreateSprites(resume, options.ScreenshotPath != null), () =>
+            window.Run(resume => sprites = CreateSprites(resume, options.ScreenshotPath != null, dataFolder), () =>
             {
                 started = true;
                 GameScenes.RegisterAll();
@@ -182,11 +182,14 @@ internal static class Program
     // Of a 16.7 ms frame the loading screen itself takes about 1 ms.
     private static readonly TimeSpan PaintingPerLoadingFrame = TimeSpan.FromMilliseconds(8);
 
-    private static SpriteCache CreateSprites(Action resumeCanvas, bool fullSize)
+    private static SpriteCache CreateSprites(Action resumeCanvas, bool fullSize, string dataFolder)
     {
         SpritePainters.RegisterDefaults();
-        var cache = new SpriteCache(Platform.Log) { ResumeDrawing = resumeCanvas };
-        cache.Rescale(PaintScaleNow(fullSize));
+        float scale = PaintScaleNow(fullSize);
+        var kept = new PictureCache(Path.Combine(dataFolder, DataFolder.CacheFolderName, PictureCache.FolderName),
+            PictureCache.CurrentArtVersion(), scale, Platform.Log);
+        var cache = new SpriteCache(Platform.Log, kept: kept) { ResumeDrawing = resumeCanvas };
+        cache.Rescale(scale);
         SetWindowIcon(cache, "UI/Mascot");
         return cache;
     }
@@ -198,6 +201,7 @@ internal static class Program
     private static void KeepPicturesPainted(SpriteCache? sprites, bool fullSize)
     {
         if (sprites == null) return;
+        sprites.FirstFrameOut = true;
         // A window grown well past the pictures' scale would show them soft, one shrunk far below it wastes memory.
         float scale = PaintScaleNow(fullSize);
         if (scale > sprites.PaintScale * 1.25f || scale < sprites.PaintScale * 0.5f) sprites.Rescale(scale);

@@ -34,10 +34,13 @@ draw=(dotnet run --project tools/AppIcon -c Release -v quiet -- "$icons")
 if [[ -n "${DISPLAY:-}${WAYLAND_DISPLAY:-}" ]]; then "${draw[@]}" >/dev/null; else xvfb-run -a "${draw[@]}" >/dev/null; fi
 
 # Trimming: only the framework's own trimmable assemblies (partial mode); the game's are kept whole, since the saves'
-# XML and the settings' JSON are read by reflection. Compression of the bundle halves what is left.
+# XML and the settings' JSON are read by reflection. Ahead-of-time code (ReadyToRun) and an uncompressed bundle: the
+# first frame comes about 0.3 s sooner (trimmed framework code would otherwise be compiled at start, and a compressed
+# bundle unpacked into memory), for a larger download and some 25 MB more resident, most of it file pages.
 publish_flags=(
     -c Release --self-contained -v quiet -nologo
-    -p:PublishSingleFile=true -p:IncludeNativeLibrariesForSelfExtract=true -p:EnableCompressionInSingleFile=true
+    -p:PublishSingleFile=true -p:IncludeNativeLibrariesForSelfExtract=true -p:EnableCompressionInSingleFile=false
+    -p:PublishReadyToRun=true
     -p:PublishTrimmed=true -p:TrimMode=partial -p:JsonSerializerIsReflectionEnabledByDefault=true
     -p:SuppressTrimAnalysisWarnings=true -p:TreatWarningsAsErrors=false -p:DebugType=none
 )

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Zizudaz.Desktop;
@@ -10,26 +11,68 @@ internal static class PainterRenderer
     public static Texture2D Render(ISpritePainter painter, float sizeFactor = 1f)
     {
         var image = RenderImage(painter, sizeFactor);
-        var texture = Raylib.LoadTextureFromImage(image);
+        var texture = Upload(image);
         Raylib.UnloadImage(image);
-        ForShrinking(ref texture);
         return texture;
     }
+
+    /// <summary>The pixels a painter's picture has at <paramref name="sizeFactor"/>.</summary>
+    public static (int Width, int Height) PixelSize(ISpritePainter painter, float sizeFactor) =>
+        (Math.Max(1, (int)MathF.Ceiling(painter.Width * sizeFactor)), Math.Max(1, (int)MathF.Ceiling(painter.Height * sizeFactor)));
 
     private const int MipmapBiasRatio = 0x4000;
     // A whole level sharper than OpenGL's own choice: shrunken pictures keep their crisp lines.
     private const int SharperByOneLevel = -100;
 
     /// <summary>
-    /// Pictures are painted large and mostly drawn small. With mipmaps a shrunken picture reads a
-    /// smaller copy: software OpenGL then samples a few kilobytes instead of the whole painting, and
-    /// the bias keeps it as sharp as sampling the full size.
+    /// A texture with mipmaps of an 8-bit RGBA picture (which stays the caller's). Pictures are painted large and
+    /// mostly drawn small: with mipmaps a shrunken picture reads a smaller copy, so software OpenGL samples a few
+    /// kilobytes instead of the whole painting, and the bias keeps it as sharp as sampling the full size.
     /// </summary>
-    public static void ForShrinking(ref Texture2D texture)
+    public static unsafe Texture2D Upload(Image picture)
     {
+        if (picture.Format != PixelFormat.UncompressedR8G8B8A8) throw new ArgumentException("not 8-bit RGBA", nameof(picture));
+        int w = picture.Width, h = picture.Height;
+        byte* chain = (byte*)NativeMemory.Alloc((nuint)MipmapChain.Bytes(w, h));
+        try
+        {
+            new ReadOnlySpan<byte>(picture.Data, w * h * 4).CopyTo(new Span<byte>(chain, w * h * 4));
+            return UploadChain(chain, w, h);
+        }
+        finally
+        {
+            NativeMemory.Free(chain);
+        }
+    }
+
+    /// <summary>
+    /// As <see cref="Upload"/>, from a buffer of <see cref="MipmapChain.Bytes"/> whose first level holds the picture:
+    /// the other levels are made in it.
+    /// </summary>
+    public static unsafe Texture2D UploadChain(byte* chain, int w, int h)
+    {
+        MipmapChain.Build(new Span<byte>(chain, (int)MipmapChain.Bytes(w, h)), w, h);
+        var levels = new Image { Data = chain, Width = w, Height = h, Mipmaps = MipmapChain.Levels(w, h), Format = PixelFormat.UncompressedR8G8B8A8 };
+        return ForShrinking(Raylib.LoadTextureFromImage(levels));
+    }
+
+    /// <summary>
+    /// As <see cref="Upload"/>, with OpenGL making the mipmaps: its first use compiles shaders (some 40 ms for each
+    /// of the first two pictures), but textures uploaded level by level hold more memory in software OpenGL
+    /// (measured over a start's pictures: 8 MB read from the disk, 20 MB just painted).
+    /// </summary>
+    public static Texture2D UploadMippedByOpenGl(Image picture)
+    {
+        var texture = Raylib.LoadTextureFromImage(picture);
         Raylib.GenTextureMipmaps(ref texture);
+        return ForShrinking(texture);
+    }
+
+    private static Texture2D ForShrinking(Texture2D texture)
+    {
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Rlgl.TextureParameters(texture.Id, MipmapBiasRatio, SharperByOneLevel);
+        return texture;
     }
 
     /// <summary>
@@ -40,8 +83,7 @@ internal static class PainterRenderer
     /// </summary>
     public static Image RenderImage(ISpritePainter painter, float sizeFactor = 1f)
     {
-        int w = Math.Max(1, (int)MathF.Ceiling(painter.Width * sizeFactor));
-        int h = Math.Max(1, (int)MathF.Ceiling(painter.Height * sizeFactor));
+        var (w, h) = PixelSize(painter, sizeFactor);
         int scale = Math.Max(w, h) * 2 <= 2048 ? 2 : 1;
         var target = Raylib.LoadRenderTexture(w * scale, h * scale);
         Raylib.BeginTextureMode(target);

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Zizudaz.Engine;
 
@@ -17,11 +18,14 @@ public sealed class SpriteCache : IDisposable, ISpriteSource
     private readonly Queue<string> repaint = new();
     private readonly string root;
     private readonly IDebugLog? log;
+    private readonly PictureCache? kept;
 
-    public SpriteCache(IDebugLog? log = null, string? root = null)
+    /// <param name="kept">Where painted pictures are kept between starts; none paints every picture on every start.</param>
+    public SpriteCache(IDebugLog? log = null, string? root = null, PictureCache? kept = null)
     {
         this.log = log;
         this.root = root ?? Path.Combine(AppContext.BaseDirectory, "assets", "sprites");
+        this.kept = kept;
     }
 
     /// <summary>
@@ -45,11 +49,20 @@ public sealed class SpriteCache : IDisposable, ISpriteSource
     public void PaintAll()
     {
         unpainted ??= SpritePainters.Paths.ToArray();
+        if (nextUnpainted == unpainted.Length) return;
         while (nextUnpainted < unpainted.Length) TryGet(unpainted[nextUnpainted++], out _);
+        Settle();
     }
 
     private string[]? unpainted;
     private int nextUnpainted;
+
+    /// <summary>
+    /// Set once the first frame is out. Before it, pictures get mipmaps made on the CPU, sparing the first frame
+    /// OpenGL's shader compile; after it, OpenGL's own, which hold less memory (see
+    /// <see cref="PainterRenderer.UploadMippedByOpenGl"/>).
+    /// </summary>
+    public bool FirstFrameOut { get; set; }
 
     /// <summary>True while some registered picture has never been painted.</summary>
     public bool HasUnpainted => unpainted == null || nextUnpainted < unpainted.Length;
@@ -87,15 +100,17 @@ public sealed class SpriteCache : IDisposable, ISpriteSource
         while (nextUnpainted < unpainted.Length)
         {
             TryGet(unpainted[nextUnpainted++], out _);
+            if (nextUnpainted == unpainted.Length) Settle();
             if (System.Diagnostics.Stopwatch.GetElapsedTime(start) >= budget) return;
         }
         while (repaint.TryDequeue(out string? path))
         {
             if (textures.TryGetValue(path, out var old) && old.HasValue && SpritePainters.TryGet(path, out var painter))
             {
-                textures[path] = PainterRenderer.Render(painter, PaintScale);
+                textures[path] = Paint(path, painter);
                 Raylib.UnloadTexture(old.Value);
             }
+            if (repaint.Count == 0) Settle();
             if (System.Diagnostics.Stopwatch.GetElapsedTime(start) >= budget) return;
         }
     }
@@ -108,9 +123,9 @@ public sealed class SpriteCache : IDisposable, ISpriteSource
             var image = Raylib.LoadImage(file);
             if (Raylib.IsImageValid(image))
             {
-                var fromFile = Raylib.LoadTextureFromImage(image);
+                Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+                var fromFile = PainterRenderer.Upload(image);
                 Raylib.UnloadImage(image);
-                PainterRenderer.ForShrinking(ref fromFile);
                 return fromFile;
             }
             log?.LogError("[Sprites] unreadable picture " + file);
@@ -120,10 +135,47 @@ public sealed class SpriteCache : IDisposable, ISpriteSource
             log?.LogError("[Sprites] no picture for " + path);
             return null;
         }
-        var texture = PainterRenderer.Render(painter, PaintScale);
+        var texture = Paint(path, painter);
         painted.Add(path);
-        ResumeDrawing?.Invoke();
         return texture;
+    }
+
+    // Painting frees large buffers: once the pictures (and their copies on the way to the disk) are done with, the
+    // memory goes back to the system.
+    private void Settle()
+    {
+        if (kept != null) kept.WhenWritten(NativeHeap.Trim);
+        else NativeHeap.Trim();
+    }
+
+    /// <summary>The picture at <see cref="PaintScale"/>: the one kept from an earlier start, or painted now and kept.</summary>
+    private unsafe Texture2D Paint(string path, ISpritePainter painter)
+    {
+        var (width, height) = PainterRenderer.PixelSize(painter, PaintScale);
+        var chain = (byte*)NativeMemory.Alloc((nuint)MipmapChain.Bytes(width, height));
+        bool painting = false;
+        try
+        {
+            var picture = new Span<byte>(chain, width * height * 4);
+            if (kept == null || !kept.TryRead(path, PaintScale, width, height, picture))
+            {
+                painting = true;
+                var image = PainterRenderer.RenderImage(painter, PaintScale);
+                new ReadOnlySpan<byte>(image.Data, picture.Length).CopyTo(picture);
+                Raylib.UnloadImage(image);
+                kept?.Write(path, PaintScale, width, height, picture);
+            }
+            if (!FirstFrameOut) return PainterRenderer.UploadChain(chain, width, height);
+            return PainterRenderer.UploadMippedByOpenGl(new Raylib_cs.Image
+            {
+                Data = chain, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8,
+            });
+        }
+        finally
+        {
+            NativeMemory.Free(chain);
+            if (painting) ResumeDrawing?.Invoke();
+        }
     }
 
     public void Dispose()

@@ -19,6 +19,8 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
     private readonly Dictionary<string, EffectClip> effects = new(StringComparer.Ordinal);
     private readonly Dictionary<int, Voice> voices = new();
     private readonly List<int> finished = new(8);
+    // A busy board starts and ends a voice at almost every hit: the records of ended voices serve the next ones.
+    private readonly Stack<Voice> spareVoices = new(16);
     private readonly HashSet<string> missingLogged = new(StringComparer.Ordinal);
     private bool ready;
     private int nextVoice = 1;
@@ -54,7 +56,8 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
             return 0;
         }
         int id = nextVoice++;
-        var voice = new Voice { Path = path, Volume = volume, Muted = muted, Loops = loop };
+        var voice = spareVoices.Count > 0 ? spareVoices.Pop() : new Voice();
+        (voice.Path, voice.Volume, voice.Muted, voice.Loops) = (path, volume, muted, loop);
         voices[id] = voice;
         // A loop still being synthesised starts from Update once it is made; the frame never waits for it.
         if (ready && (!loop || bank.IsMade(path))) Start(voice);
@@ -78,14 +81,14 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
     public void Stop(int voice)
     {
         if (!voices.Remove(voice, out var v)) return;
-        if (!ready) return;
-        if (v.Music is { } music)
+        if (ready && v.Music is { } music)
         {
             Raylib.StopMusicStream(music);
             Raylib.UnloadMusicStream(music);
             NativeMemory.Free(v.MusicData);
         }
-        else if (v.Sound is { } sound) Raylib.StopSound(sound);
+        else if (ready && v.Sound is { } sound) Raylib.StopSound(sound);
+        Spare(v);
     }
 
     public bool IsPlaying(int voice) => voices.ContainsKey(voice);
@@ -100,8 +103,17 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
             else if (v.Sound is { } sound && !Raylib.IsSoundPlaying(sound)) finished.Add(id);
             else if (v.Loops && v.Music == null && bank.IsMade(v.Path)) Start(v);
         }
-        foreach (int id in finished) voices.Remove(id);
+        foreach (int id in finished)
+            if (voices.Remove(id, out var v)) Spare(v);
         finished.Clear();
+    }
+
+    private void Spare(Voice v)
+    {
+        v.Sound = null;
+        v.Music = null;
+        v.MusicData = null;
+        spareVoices.Push(v);
     }
 
     private void Start(Voice v)

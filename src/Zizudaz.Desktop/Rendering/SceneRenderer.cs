@@ -225,7 +225,7 @@ internal sealed partial class SceneRenderer : IDisposable
             Outline = t.Outline,
             OutlineWidth = t.OutlineWidth,
         };
-        text.Draw(t, t.Value, t.Version, style, Rect(t), t.Owner.WorldScale, alpha);
+        text.Draw(t, t.Chars, t, t.Version, style, Rect(t), t.Owner.WorldScale, alpha);
     }
 
     private static void DrawButton(Button button, float alpha)

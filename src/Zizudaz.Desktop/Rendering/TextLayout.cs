@@ -8,7 +8,10 @@ namespace Zizudaz.Desktop;
 /// </summary>
 internal sealed class TextLayout
 {
-    public string? Source;
+    /// <summary>What the characters came from: the text widget, or the string drawn.</summary>
+    public object? Source;
+    /// <summary>The text as a string, for a message about it (a widget's written characters become one only here).</summary>
+    public string SourceText => Source as string ?? (Source as Text)?.Value ?? "";
     public int Version = int.MinValue;
     public int PreferredFace = -1;
     public bool RichText;

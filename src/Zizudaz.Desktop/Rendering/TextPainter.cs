@@ -43,7 +43,14 @@ internal sealed unsafe class TextPainter : IDisposable
     public float LastLineWidth { get; private set; }
 
     /// <summary>Draws <paramref name="value"/> in the canvas box, scaled by the widget's world scale.</summary>
-    public void Draw(Behaviour owner, string value, int version, in TextStyle style, Rectangle box, Vector2 scale, float alpha)
+    public void Draw(Behaviour owner, string value, int version, in TextStyle style, Rectangle box, Vector2 scale, float alpha) =>
+        Draw(owner, value, value, version, style, box, scale, alpha);
+
+    /// <summary>
+    /// Draws <paramref name="value"/> in the canvas box, scaled by the widget's world scale. The text is set again when
+    /// <paramref name="version"/> or <paramref name="source"/> (what the characters come from) changes.
+    /// </summary>
+    public void Draw(Behaviour owner, ReadOnlySpan<char> value, object source, int version, in TextStyle style, Rectangle box, Vector2 scale, float alpha)
     {
         if (value.Length == 0 || style.FontSize <= 0f || alpha <= 0f) return;
         if (!layouts.TryGetValue(owner, out var layout))
@@ -52,9 +59,9 @@ internal sealed unsafe class TextPainter : IDisposable
             layouts.Add(owner, layout);
         }
         int face = FontLibrary.FaceFor(style.FontId);
-        if (layout.Version != version || !ReferenceEquals(layout.Source, value) || layout.PreferredFace != face
+        if (layout.Version != version || !ReferenceEquals(layout.Source, source) || layout.PreferredFace != face
             || layout.RichText != style.RichText)
-            Encode(layout, value, version, face, style.RichText);
+            Encode(layout, value, source, version, face, style.RichText);
 
         float sx = MathF.Abs(scale.X), sy = MathF.Abs(scale.Y);
         if (sx <= 0f || sy <= 0f) return;
@@ -180,9 +187,9 @@ internal sealed unsafe class TextPainter : IDisposable
         Raylib.SetShapesTexture(texture, white);
     }
 
-    private void Encode(TextLayout layout, string value, int version, int face, bool rich)
+    private void Encode(TextLayout layout, ReadOnlySpan<char> value, object source, int version, int face, bool rich)
     {
-        layout.Source = value;
+        layout.Source = source;
         layout.Version = version;
         layout.PreferredFace = face;
         layout.RichText = rich;
@@ -253,8 +260,8 @@ internal sealed unsafe class TextPainter : IDisposable
                 size = MathF.Max(floor, size * Math.Clamp(fit, 0.3f, 0.98f));
                 BreakLines(layout, size, width, style.WordWrap);
             }
-            if (!Fits(size, width, height) && tooLong.Count < 256 && tooLong.Add(layout.Source!))
-                Platform.Log.Log($"[Text] \"{layout.Source}\" does not fit {width:F0} x {height:F0} at {size:F0} px");
+            if (!Fits(size, width, height) && tooLong.Count < 256 && tooLong.Add(layout.SourceText))
+                Platform.Log.Log($"[Text] \"{layout.SourceText}\" does not fit {width:F0} x {height:F0} at {size:F0} px");
         }
         layout.FinalSize = size;
         layout.LastLineWidth = lineCount > 0 ? lineWidth[lineCount - 1] : 0f;

@@ -8,6 +8,9 @@ public static class DataFolder
     /// <summary>The save file's name inside the data folder (its backup adds ".bak").</summary>
     public const string SaveFileName = "progress.sav";
 
+    /// <summary>The folder inside the data folder for what the game can always make again (painted pictures).</summary>
+    public const string CacheFolderName = "cache";
+
     /// <summary>
     /// <paramref name="overrideDir"/> (from --data-dir) when given; otherwise the platform's per-user data
     /// folder: $XDG_DATA_HOME/Zizudaz or ~/.local/share/Zizudaz on Linux, ~/Library/Application Support/Zizudaz

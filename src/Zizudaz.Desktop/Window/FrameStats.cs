@@ -75,5 +75,7 @@ internal sealed class FrameStats
             log.Log($"[Frame] managed allocations over {allocFrames} steady frames: {allocBytes} bytes ({(double)allocBytes / allocFrames:F1} bytes/frame)");
         else
             log.Log("[Frame] run too short to measure steady-frame allocations");
+        var heap = GC.GetGCMemoryInfo();
+        log.Log($"[Frame] memory at the end: resident {Environment.WorkingSet >> 20} MB, managed heap {heap.HeapSizeBytes >> 20} MB ({heap.TotalCommittedBytes >> 20} MB committed)");
     }
 }

@@ -16,7 +16,7 @@ public static class RichText
     /// runs outside any colour tag have <see cref="TextRun.HasColor"/> false. Returns the run count.
     /// Allocates nothing beyond growing the caller's list.
     /// </summary>
-    public static int Parse(string text, List<TextRun> runs)
+    public static int Parse(ReadOnlySpan<char> text, List<TextRun> runs)
     {
         runs.Clear();
         Span<Rgba> colours = stackalloc Rgba[MaxDepth];
@@ -25,12 +25,12 @@ public static class RichText
         int i = 0;
         while (i < text.Length)
         {
-            if (text[i] != '<' || !TryReadTag(text.AsSpan(i), out int tagLength, out var tag, out var colour))
+            if (text[i] != '<' || !TryReadTag(text[i..], out int tagLength, out var tag, out var colour))
             {
                 i++;
                 continue;
             }
-            Flush(text, runs, runStart, i, colours, depth);
+            Flush(runs, runStart, i, colours, depth);
             if (tag == Tag.OpenColor)
             {
                 if (depth < MaxDepth) depth++;
@@ -43,7 +43,7 @@ public static class RichText
             i += tagLength;
             runStart = i;
         }
-        Flush(text, runs, runStart, text.Length, colours, depth);
+        Flush(runs, runStart, text.Length, colours, depth);
         return runs.Count;
     }
 
@@ -57,7 +57,7 @@ public static class RichText
         return sb.ToString();
     }
 
-    private static void Flush(string text, List<TextRun> runs, int start, int end, Span<Rgba> colours, int depth)
+    private static void Flush(List<TextRun> runs, int start, int end, Span<Rgba> colours, int depth)
     {
         if (end <= start) return;
         runs.Add(depth > 0

@@ -6,31 +6,69 @@ namespace Zizudaz.Engine;
 public sealed class Text : Widget
 {
     private string value = "";
+    // A text written as characters (a counter that changes at every hit) is kept in this buffer, reused from change
+    // to change, and made a string only when someone reads Value: drawing reads the characters.
+    private char[]? chars;
+    private int charCount;
+    private bool inChars;
+    private bool valueIsCurrent;
     private int number;
     private bool holdsNumber;
 
     /// <summary>Setting a different string bumps <see cref="Version"/> so renderers re-encode only then.</summary>
     public string Value
     {
-        get => value;
+        get
+        {
+            if (inChars && !valueIsCurrent)
+            {
+                value = new string(chars!, 0, charCount);
+                valueIsCurrent = true;
+            }
+            return value;
+        }
         set
         {
             value ??= "";
             holdsNumber = false;
-            if (string.Equals(this.value, value, StringComparison.Ordinal)) return;
+            bool same = Chars.SequenceEqual(value);
+            // The string is kept either way, so reading it back gives this very one.
             this.value = value;
-            Version++;
+            inChars = false;
+            if (!same) Version++;
         }
+    }
+
+    /// <summary>What the text shows, without making a string of it.</summary>
+    public ReadOnlySpan<char> Chars => inChars ? chars.AsSpan(0, charCount) : value.AsSpan();
+
+    /// <summary>
+    /// Shows <paramref name="text"/>, copied into the text's own buffer: allocates nothing once the buffer has held
+    /// a text as long. The same characters again change nothing.
+    /// </summary>
+    public void SetChars(ReadOnlySpan<char> text)
+    {
+        holdsNumber = false;
+        if (Chars.SequenceEqual(text)) return;
+        if (chars == null || chars.Length < text.Length)
+            chars = new char[Math.Max(16, (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)text.Length))];
+        text.CopyTo(chars);
+        charCount = text.Length;
+        inChars = true;
+        valueIsCurrent = false;
+        Version++;
     }
 
     /// <summary>Counts changes of <see cref="Value"/>.</summary>
     public int Version { get; private set; }
 
-    /// <summary>Shows a whole number; allocates only when the number differs from the one shown.</summary>
+    /// <summary>Shows a whole number; allocates nothing.</summary>
     public void SetNumber(int n)
     {
         if (holdsNumber && number == n) return;
-        Value = n.ToString(CultureInfo.InvariantCulture);
+        Span<char> digits = stackalloc char[11];
+        n.TryFormat(digits, out int written, default, CultureInfo.InvariantCulture);
+        SetChars(digits[..written]);
         number = n;
         holdsNumber = true;
     }

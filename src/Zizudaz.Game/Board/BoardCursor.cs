@@ -99,12 +99,7 @@ public sealed class BoardCursor : Behaviour
         if (held == null) return;
         var monster = held;
         held = null;
-        if (monster.IsDragging && monster.AssignedSlot != null)
-        {
-            // Let go over its own cell, which never takes it: it flies home as from a missed drop.
-            monster.DragTo(Centre(monster.AssignedSlot));
-            monster.EndDrag();
-        }
+        monster.PutBack();
         Place();
     }
 
@@ -115,8 +110,13 @@ public sealed class BoardCursor : Behaviour
 
     protected override void LateUpdate()
     {
-        // A carried monster the board took away (a prestige, a merge by auto-merge) is no longer carried.
-        if (held != null && (!held.IsActiveAndEnabled || !held.IsDragging)) held = null;
+        // A carried monster the board took away or put back (a prestige, a merge by auto-merge, a fight) is no
+        // longer carried.
+        if (held != null && (!held.IsActiveAndEnabled || !held.IsDragging))
+        {
+            held = null;
+            HeldMark?.SetActive(false);
+        }
     }
 
     private void Place()

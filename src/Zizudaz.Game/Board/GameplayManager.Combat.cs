@@ -42,10 +42,17 @@ public sealed partial class GameplayManager
         MoneyPopupsManager.Instance.ShowMonsterIncome(owner, damage);
     }
 
-    /// <summary>Pays the kill reward, three times the attackers' plain income over all hits, and returns it.</summary>
+    // The reward of the kill being paid, handed on as a hit's damage is: read at once, one number for every kill.
+    private readonly BigNumber killReward = new();
+
+    /// <summary>
+    /// Pays the kill reward, three times the attackers' plain income over all hits, and returns it: a number this
+    /// board reuses at the next kill, to be read at once.
+    /// </summary>
     public BigNumber OnEnemyDied(Enemy enemy)
     {
-        var reward = enemy.CumulativeDamage * GameSettings.EnemyRewardMultiplier;
+        var reward = killReward;
+        reward.Value = enemy.CumulativeDamage.Value * (double)GameSettings.EnemyRewardMultiplier;
         CoinManager.Instance.AddCoins(reward, CurrencySource.Kill);
         MoneyPopupsManager.Instance.ShowEnemyIncome(enemy, reward);
         return reward;

@@ -36,6 +36,12 @@ public sealed partial class GameplayManager
         }
     }
 
+    /// <summary>Sends every monster that is picked up (by the pointer or the board cursor) back to its cell.</summary>
+    public void PutBackCarried()
+    {
+        foreach (var slot in MergeSlots) slot.MonsterAssigned?.PutBack();
+    }
+
     /// <summary>
     /// Resolves a drop. The first cell in board order within <see cref="DragAssignMargin"/> decides, not the
     /// nearest one; closed cells, cells with a gift and the monster's own cell never take it.

@@ -39,6 +39,16 @@ public sealed partial class GameplayManager
         return null;
     }
 
+    /// <summary>A parked landed projectile of any look under <paramref name="parent"/>, or null.</summary>
+    internal Projectile? TakeAnySpareProjectile(SceneObject parent)
+    {
+        for (int look = 1; look < spareProjectiles.Length; look++)
+        {
+            if (TakeSpareProjectile(parent, look) is { } spare) return spare;
+        }
+        return null;
+    }
+
     /// <summary>Keeps a landed, parked projectile for a later throw of the same look.</summary>
     internal void KeepSpareProjectile(Projectile projectile)
     {

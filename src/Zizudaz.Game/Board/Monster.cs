@@ -249,6 +249,15 @@ public class Monster : SlotUnit, IPointerDownHandler, IPointerUpHandler, IBeginD
         GameplayManager.Instance.OnMonsterEndDrag(this);
     }
 
+    /// <summary>Puts a picked-up monster back: let go over its own cell, which never takes it, it flies home as from a missed drop.</summary>
+    public void PutBack()
+    {
+        if (!IsDragging || AssignedSlot == null) return;
+        var home = AssignedSlot.Owner.WorldPosition;
+        DragTo(new Vector2(home.X, home.Y));
+        EndDrag();
+    }
+
     protected override void Update()
     {
         float dt = Time.DeltaTime;

@@ -11,6 +11,8 @@ public sealed partial class EnemyManager
     partial void SetupBoss()
     {
         if (Boss == null) return;
+        // The fight holds the board: a monster still carried goes home first, so no drop merges during the fight.
+        GameplayManager.Instance.PutBackCarried();
         StopEnemyTransition();
         // A transition stopped mid-grow would leave the figure small for its next turn.
         if (Enemy.CurrentAvatar != null) Enemy.CurrentAvatar.Owner.LocalScale = Vector2.One;

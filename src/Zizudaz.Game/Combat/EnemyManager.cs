@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Zizudaz.Board;
 using Zizudaz.Core;
@@ -13,9 +12,6 @@ namespace Zizudaz.Combat;
 /// </summary>
 public sealed partial class EnemyManager : Singletone<EnemyManager>
 {
-    private const float TransitionDeathSeconds = 1.3f;
-    private const float TransitionGrowSeconds = 0.3f;
-
     /// <summary>A boss fight is set up: monsters stop their automatic attacks and hits go to the boss.</summary>
     public bool IsBossActive;
     public bool IsEliteBossActive;
@@ -37,7 +33,6 @@ public sealed partial class EnemyManager : Singletone<EnemyManager>
     /// <summary>While false monsters launch no projectiles (the tutorial hides the enemy).</summary>
     public bool IsEnemyActive = true;
 
-    private Routine? transition;
 
     /// <summary>Where projectiles fly: the boss during a boss fight, the enemy otherwise.</summary>
     public Vector3 TargetPosition => (IsBossActive && Boss != null ? Boss : Enemy).Owner.WorldPosition;
@@ -131,8 +126,7 @@ public sealed partial class EnemyManager : Singletone<EnemyManager>
             ReachLevel(level + 1);
         }
 
-        StopEnemyTransition();
-        transition = StartRoutine(EnemiesTransitionAnim());
+        StartEnemyTransition();
         OnEnemyDefeated(new EnemyDefeated(enemy, level, reward));
 
         var dead = ParticlesManager.Instance.GetParticleEnemyDead();
@@ -144,13 +138,6 @@ public sealed partial class EnemyManager : Singletone<EnemyManager>
         }
     }
 
-    /// <summary>Stops a running death-and-appear transition (a boss fight starting takes the stage).</summary>
-    public void StopEnemyTransition()
-    {
-        StopRoutine(transition);
-        transition = null;
-    }
-
     public void EnableEnemy(bool set)
     {
         IsEnemyActive = set;
@@ -160,7 +147,8 @@ public sealed partial class EnemyManager : Singletone<EnemyManager>
     public void SetName()
     {
         if (TextEnemyName == null) return;
-        TextEnemyName.Value = NameGenerator.BuildName();
+        Span<char> name = stackalloc char[NameGenerator.MaxNameLength];
+        TextEnemyName.SetChars(name[..NameGenerator.BuildName(name)]);
         TextEnemyName.Font = LocalizationManager.Instance.ChooseFont(LanguageNames.English);
     }
 
@@ -182,7 +170,7 @@ public sealed partial class EnemyManager : Singletone<EnemyManager>
     public void SetLevelCaption(int level)
     {
         if (TextEnemyLevel == null) return;
-        TextEnemyLevel.Value = LocalizationManager.GetLocalizedElement("Level {X}").Replace("{X}", level.ToString());
+        TextEnemyLevel.SetFilled(LocalizationManager.GetLocalizedElement("Level {X}"), "{X}", level);
         TextEnemyLevel.Font = LocalizationManager.Instance.ChooseFont(LanguageNames.English);
     }
 
@@ -190,24 +178,5 @@ public sealed partial class EnemyManager : Singletone<EnemyManager>
     {
         ButtonBossRoot?.SetActive(show);
         ButtonBoss?.Owner.SetActive(show);
-    }
-
-    private IEnumerator EnemiesTransitionAnim()
-    {
-        Enemy.CurrentAvatar?.Die();
-        yield return new WaitForSeconds(TransitionDeathSeconds);
-        SetupRegularEnemy();
-        var grown = Enemy.CurrentAvatar?.Owner;
-        // The figure's rest scale is 1; it grows in from nothing.
-        float t = 0f;
-        while (grown != null && t < 1f)
-        {
-            grown.LocalScale = new Vector2(t, t);
-            yield return null;
-            t += Time.DeltaTime / TransitionGrowSeconds;
-        }
-        if (grown != null) grown.LocalScale = Vector2.One;
-        Enemy.IsImmune = false;
-        transition = null;
     }
 }

@@ -37,9 +37,16 @@ public sealed class GraphicManager : Singletone<GraphicManager>
     public string GetEnemySprite(bool isBoss, bool isEliteBoss)
     {
         if (isEliteBoss) return "Avatars/Enemies/elite_boss_1";
-        if (isBoss) return "Avatars/Enemies/boss_" + GameRandom.Range(1, 4);
-        return "Avatars/Enemies/enemy_" + GameRandom.Range(1, 7);
+        if (isBoss) return BossSprites[GameRandom.Range(1, 4) - 1];
+        return EnemySprites[GameRandom.Range(1, 7) - 1];
     }
+
+    // Named once: an enemy is set up at every kill.
+    private static readonly string[] BossSprites = Numbered("Avatars/Enemies/boss_", 3);
+    private static readonly string[] EnemySprites = Numbered("Avatars/Enemies/enemy_", 6);
+
+    private static string[] Numbered(string stem, int count) =>
+        Enumerable.Range(1, count).Select(i => stem + i.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToArray();
 
     /// <summary>The pictures of collection <paramref name="idColection"/>, or null when no entry has that id.</summary>
     public CollectionGraphicSettings? GetGraphicSettingsById(int idColection)

@@ -127,29 +127,67 @@ public static class NameGenerator
         "광기의 여신", "어둠의 짐승", "용의 갑옷", "사신의 갑옷", "뇌신의 귀신", "풍신의 귀신", "악마의 검", "황천의 구슬"
     };
 
+    /// <summary>Room for any name the lists make (the longest is 53 characters).</summary>
+    public const int MaxNameLength = 64;
+
     /// <summary>A new random enemy name in the saved language.</summary>
     public static string BuildName()
     {
+        Span<char> name = stackalloc char[MaxNameLength];
+        return new string(name[..BuildName(name)]);
+    }
+
+    /// <summary>
+    /// Writes a new random enemy name into <paramref name="destination"/> (<see cref="MaxNameLength"/> long) and
+    /// returns its length: the enemy's caption takes it without a new string at every kill.
+    /// </summary>
+    public static int BuildName(Span<char> destination)
+    {
+        var name = new NameWriter(destination);
         string language = Progress.game.CurrentLanguage;
-        if (language == "Japanese") return Pick(JapaneseNames);
-        if (language == "Korean") return Pick(KoreanNames);
+        if (language == "Japanese") return name.Add(Pick(JapaneseNames));
+        if (language == "Korean") return name.Add(Pick(KoreanNames));
 
         // The stem is drawn even for patterns that do not use it, so every name costs the same draws.
-        string stem = Roll(2) == 0 ? Pick(attribute) + Pick(anatomy) : Pick(syl1) + Pick(syl2);
-        return Roll(11) switch
+        if (Roll(2) == 0) name.Add(Pick(attribute), Pick(anatomy));
+        else name.Add(Pick(syl1), Pick(syl2));
+        int pattern = Roll(11);
+        if (pattern <= 5) name.Clear();
+        return pattern switch
         {
-            0 => Pick(address) + " " + Pick(ominous),
-            1 => "The " + Pick(ruler) + " of " + Pick(ominous),
-            2 => "The " + Pick(rulers) + " of " + Pick(ominous),
-            3 => "The " + Pick(killer) + " of " + Pick(good),
-            4 => "The " + Pick(adjective) + " " + Pick(person),
-            5 => "The " + Pick(adjective) + " " + Pick(killer) + " of " + Pick(good),
-            6 => stem + " the " + Pick(adjective),
-            7 => stem + ", the " + Pick(adjective) + " " + Pick(person),
-            8 => stem + ", " + Pick(matter) + " " + Pick(elemental),
-            9 => stem + ", " + Pick(killer) + " of " + Pick(good),
-            _ => stem + ", " + Pick(ruler) + " of " + Pick(ominous),
+            0 => name.Add(Pick(address), " ", Pick(ominous)),
+            1 => name.Add("The ", Pick(ruler), " of ", Pick(ominous)),
+            2 => name.Add("The ", Pick(rulers), " of ", Pick(ominous)),
+            3 => name.Add("The ", Pick(killer), " of ", Pick(good)),
+            4 => name.Add("The ", Pick(adjective), " ", Pick(person)),
+            5 => name.Add("The ", Pick(adjective), " ", Pick(killer), " of ", Pick(good)),
+            6 => name.Add(" the ", Pick(adjective)),
+            7 => name.Add(", the ", Pick(adjective), " ", Pick(person)),
+            8 => name.Add(", ", Pick(matter), " ", Pick(elemental)),
+            9 => name.Add(", ", Pick(killer), " of ", Pick(good)),
+            _ => name.Add(", ", Pick(ruler), " of ", Pick(ominous)),
         };
+    }
+
+    /// <summary>Words written one after another; a name longer than the room is cut, never overrun.</summary>
+    private ref struct NameWriter(Span<char> destination)
+    {
+        private readonly Span<char> destination = destination;
+        private int length;
+
+        /// <summary>Adds the words in order and returns the name's length so far.</summary>
+        public int Add(params ReadOnlySpan<string> words)
+        {
+            foreach (string word in words)
+            {
+                int room = Math.Min(word.Length, destination.Length - length);
+                word.AsSpan(0, room).CopyTo(destination[length..]);
+                length += room;
+            }
+            return length;
+        }
+
+        public void Clear() => length = 0;
     }
 
     /// <summary>The draw the game uses: the shared random source.</summary>

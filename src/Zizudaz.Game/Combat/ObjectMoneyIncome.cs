@@ -22,7 +22,7 @@ public sealed class ObjectMoneyIncome : Behaviour
 
     private float elapsed;
     private Vector3 origin;
-    private string? amountText;
+    private bool hasAmount;
     private double amountShown;
     private Notation amountNotation;
 
@@ -37,25 +37,19 @@ public sealed class ObjectMoneyIncome : Behaviour
     public bool IsShowing => showing && Owner.ActiveSelf;
 
     /// <summary>
-    /// Shows <paramref name="amount"/> in the current notation. A monster's hits mostly pay the same, so the text
-    /// of the last amount is kept and written again rather than formatted anew at every hit.
+    /// Shows <paramref name="amount"/> in the current notation, from the start of its life. A monster's hits mostly
+    /// pay the same, so the text is written again only when the amount or the notation changed.
     /// </summary>
     public void Show(Vector3 at, BigNumber amount)
     {
         var notation = BigNumber.CurrentNotation;
-        if (amountText == null || amount.Value != amountShown || notation != amountNotation)
+        if (!hasAmount || amount.Value != amountShown || notation != amountNotation)
         {
-            amountText = amount.FormatNumber(notation);
+            TextIncome.SetAmount(amount, notation);
+            hasAmount = true;
             amountShown = amount.Value;
             amountNotation = notation;
         }
-        Show(at, amountText);
-    }
-
-    /// <summary>Shows <paramref name="text"/> at <paramref name="at"/>, from the start of its life.</summary>
-    public void Show(Vector3 at, string text)
-    {
-        TextIncome.Value = text;
         var local = Owner.Parent?.WorldToLocal(at) ?? at;
         origin = new Vector3(local.X, local.Y, PopupDepth);
         elapsed = 0f;

@@ -255,6 +255,12 @@ public sealed class UIPanelOpenChest : UIPanelBase
         Connect(buttonCloseCorner, Back);
     }
 
+    /// <summary>
+    /// The keys start on the chest, which opens it and takes each next reward, and at the summary on its close: a
+    /// confirm meant for Open must not meet the corner close, which ends the opening with its draws unmade.
+    /// </summary>
+    public override Widget? FirstFocus => RewardPanel != null && RewardPanel.ActiveSelf ? buttonClose : buttonChest;
+
     /// <summary>Both close buttons and the back key close the opening.</summary>
     protected override void OnBack() => OnbuttonCloseClick();
 

@@ -34,6 +34,44 @@ public sealed class WidgetTests : EngineTest
     }
 
     [Fact]
+    public void Text_WrittenAsCharacters_ReadsBack_AndBumpsVersionOnlyOnChange()
+    {
+        var text = Make<Text>("t");
+        text.Value = "12";
+        int version = text.Version;
+        text.SetChars("12");
+        Assert.Equal(version, text.Version);
+        text.SetChars("1.50K");
+        Assert.Equal(version + 1, text.Version);
+        Assert.Equal("1.50K", text.Chars.ToString());
+        Assert.Equal("1.50K", text.Value);
+        // Longer than the buffer first made, then shorter again: nothing of the longer text is left over.
+        text.SetChars("a text longer than sixteen characters");
+        text.SetChars("7");
+        Assert.Equal("7", text.Value);
+        text.Value = "7";
+        text.SetNumber(7);
+        Assert.Equal(version + 3, text.Version);
+        text.Value = "plain";
+        Assert.Equal("plain", text.Chars.ToString());
+    }
+
+    [Fact]
+    public void Text_WrittenAsCharacters_AllocatesNothing_OnceItsBufferHasGrown()
+    {
+        var text = Make<Text>("t");
+        text.SetChars("1234.56aa");
+        text.SetNumber(-5);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 1000; i++)
+        {
+            text.SetChars(i % 2 == 0 ? "999.99K" : "1.00M");
+            text.SetNumber(i);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void Rgba_ParsesHex_AndRejectsJunk()
     {
         Assert.Equal(new Rgba(0x12, 0x34, 0x56, 0xFF), Rgba.FromHex("#123456"));

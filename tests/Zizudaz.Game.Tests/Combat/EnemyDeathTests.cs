@@ -122,13 +122,19 @@ public class EnemyDeathTests : CombatWorld
         }
     }
 
-    [Fact]
-    public void Captions_ShowTheLocalizedLevelAndAName()
+    [Theory]
+    [InlineData("English", "Level 27")]
+    [InlineData("Japanese", "レベル27")]
+    [InlineData("Korean", "레벨 27")]
+    public void Captions_ShowTheLocalizedLevelAndAName(string language, string level)
     {
+        Progress.game.CurrentLanguage = language;
         Progress.game.CurrentEnemy = 27;
         Build();
 
-        Assert.Equal("Level 27", Enemies.TextEnemyLevel!.Value);
+        Assert.Equal(level, Enemies.TextEnemyLevel!.Value);
+        Assert.False(string.IsNullOrEmpty(Enemies.TextEnemyName!.Value));
+        Enemies.SetName();
         Assert.False(string.IsNullOrEmpty(Enemies.TextEnemyName!.Value));
     }
 }

@@ -111,6 +111,27 @@ public class ProjectileTests : CombatWorld
     }
 
     [Fact]
+    public void AThrowOfALookWithNoneParked_TakesOneParkedOfAnotherLook_InItsPicture()
+    {
+        Progress.game.CurrentEnemy = 11;
+        Build();
+        var monster = PlaceMonster(0);
+        Board.ProjectilesTemplates = new[] { ProjectileTemplates.All[0] };
+        monster.MakeAttack();
+        var star = Assert.Single(Board.Projectiles);
+        TickSeconds(0.6f);
+
+        Board.ProjectilesTemplates = new[] { ProjectileTemplates.All[2] };
+        monster.MakeAttack();
+
+        var bomb = Assert.Single(Board.Projectiles);
+        Assert.Same(star, bomb);
+        Assert.Equal((3, "Projectile_3", "Projectiles/3", 360f),
+            (bomb.Look, bomb.Owner.Name, bomb.Picture!.Sprite, bomb.SpinDegreesPerSecond));
+        Assert.Equal(0f, bomb.Owner.Rotation);
+    }
+
+    [Fact]
     public void AHitHidingAProjectileStillToLand_SkipsItThatFrame_AndShownAgainItLandsFromWhereItWas()
     {
         Progress.game.CurrentEnemy = 11;

@@ -30,6 +30,38 @@ public class BigNumberTests : TestWorld
     public void FormatNumber_OtherNotations(Notation notation, double value, string expected) =>
         Assert.Equal(expected, new BigNumber(value).FormatNumber(notation));
 
+    // A counter writes the same characters into its text's buffer: the longest texts fit the buffer's size.
+    [Theory]
+    [InlineData(Notation.Simple, 1234567, "1.23M")]
+    [InlineData(Notation.Simple, 999.999, "999")]
+    [InlineData(Notation.Simple, -1e300, "-2147483648")]
+    [InlineData(Notation.Simple, double.NaN, "NaN")]
+    [InlineData(Notation.Simple, double.NegativeInfinity, "-Infinity")]
+    [InlineData(Notation.Simple, double.MaxValue, "179.77dt")]
+    [InlineData(Notation.Scientific, double.MaxValue, "1.80e308")]
+    [InlineData(Notation.Engineering, double.MaxValue, "179.77e306")]
+    [InlineData((Notation)99, double.MaxValue, "1.7976931348623157E+308")]
+    public void Format_WritesTheTextOfFormatNumber_IntoABuffer(Notation notation, double value, string expected)
+    {
+        Span<char> buffer = stackalloc char[BigNumber.MaxTextLength];
+        int length = new BigNumber(value).Format(buffer, notation);
+        Assert.Equal(expected, buffer[..length].ToString());
+        Assert.Equal(expected, new BigNumber(value).FormatNumber(notation));
+    }
+
+    [Theory]
+    [InlineData("Level {X}", 39)]
+    [InlineData("レベル{X}", 7)]
+    [InlineData("{X} / {X}", -12)]
+    [InlineData("no number here", 5)]
+    [InlineData("{X", 5)]
+    public void SetFilled_ReadsAsReplace(string template, int number)
+    {
+        var text = new Zizudaz.Engine.SceneObject("t").AddBehaviour<Zizudaz.Engine.Text>();
+        text.SetFilled(template, "{X}", number);
+        Assert.Equal(template.Replace("{X}", number.ToString()), text.Value);
+    }
+
     [Theory]
     [InlineData(1, "M", 1e6)]
     [InlineData(500, "ab", 5e20)]

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Zizudaz.Board;
 using Zizudaz.Combat;
 using Zizudaz.Core;
@@ -152,6 +153,64 @@ public sealed class KeyboardBoardTests : MonstersWorld
         Assert.Null(Cursor.Held);
         Assert.Single(refused);
         Assert.True(fight.IsFightActive);
+    }
+
+    public enum CarriedBy { Cursor, Gamepad, Pointer }
+
+    /// <summary>
+    /// A fight holds the board: a monster carried over its partner when B starts one goes home first, by whatever
+    /// carried it, and letting go later merges nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(CarriedBy.Cursor)]
+    [InlineData(CarriedBy.Gamepad)]
+    [InlineData(CarriedBy.Pointer)]
+    public void AFightStartedWhileAMonsterIsCarried_PutsItBackInItsCell(CarriedBy carrier)
+    {
+        Progress.game.CurrentEnemy = 19;
+        LoadLevel();
+        var carried = Spawn(0, 3);
+        var partner = Spawn(1, 3);
+        EnemyManager.Instance.ShowBossButton(true);
+        var over = CanvasOf(CellCentre(1));
+        if (carrier == CarriedBy.Pointer)
+        {
+            var from = CanvasOf(carried.Owner.WorldPosition);
+            Host.Input.Press(from);
+            Tick();
+            Host.Input.Move(from + new Vector2(30f, 0f));
+            Tick();
+            Host.Input.Move(over);
+            Tick();
+        }
+        else
+        {
+            ShowCursor();
+            Step(carrier == CarriedBy.Cursor ? By.Keyboard : By.Gamepad, Key.Enter, GameAction.Confirm);
+            Step(carrier == CarriedBy.Cursor ? By.Keyboard : By.Gamepad, Key.Right, GameAction.Right);
+            Assert.Same(carried, Cursor.Held);
+        }
+        Assert.True(carried.IsDragging);
+
+        Step(carrier == CarriedBy.Gamepad ? By.Gamepad : By.Keyboard, Key.B, GameAction.StartBoss);
+        Assert.True(EnemyManager.Instance.IsBossActive);
+        Assert.False(carried.IsDragging, "the monster stays lifted into the fight");
+        Assert.Null(Cursor.Held);
+        Assert.False(Cursor.HeldMark!.ActiveSelf);
+        TickSeconds(1f);
+        if (carrier == CarriedBy.Pointer)
+        {
+            Host.Input.Release(over);
+            TickSeconds(0.5f);
+        }
+
+        Assert.Same(carried, Cell(0).MonsterAssigned);
+        Assert.Same(partner, Cell(1).MonsterAssigned);
+        Assert.Equal(3, SavedLevel(0));
+        Assert.Equal(3, SavedLevel(1));
+        var home = CellCentre(0);
+        Assert.True(Vector2.Distance(new Vector2(home.X, home.Y),
+            new Vector2(carried.Owner.WorldPosition.X, carried.Owner.WorldPosition.Y)) < 0.01f, "the monster is not back home");
     }
 
     [Fact]

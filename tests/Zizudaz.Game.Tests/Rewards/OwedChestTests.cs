@@ -1,7 +1,9 @@
+using Zizudaz.Board;
 using Zizudaz.Core;
 using Zizudaz.Engine;
 using Zizudaz.Game.Tests.Board;
 using Zizudaz.Game.Tests.Shop;
+using Zizudaz.Progression;
 using Zizudaz.Rewards;
 using Zizudaz.Services;
 using Zizudaz.UI;
@@ -95,6 +97,96 @@ public class OwedChestTests : BoardWorld
 
         Assert.False(Chest.Owner.ActiveSelf, "a paid chest opened again");
         Assert.Single(Progress.game.ChestsPaid, id => id.StartsWith(from == "promo code" ? from : "shop " + from, StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// The owed chest is a pop-up that opens itself: at a start after an absence it waits behind the welcome-back,
+    /// and an Enter mashed through the welcome-back's collect into its first moment opens nothing.
+    /// </summary>
+    [Fact]
+    public void AChestOwedAtStart_WaitsBehindTheWelcomeBack_AndTakesNoEnterInItsFirstMoment()
+    {
+        LoadQuietLevel();
+        Give("CHEST_MYTHIC");
+        Progress.Save();
+        Restart();
+        Platform.Purchases = store;
+        // No offer of the second start in the way: only the welcome-back and the chest.
+        GameplayManager.show_special_offer = true;
+        Clock.Advance(TimeSpan.FromHours(2));
+        LoadQuietLevel();
+
+        var welcomeBack = HUD.Instance.offlineEarnings!.GetBehaviour<OflineEarnings>()!;
+        Assert.Same(welcomeBack, HUD.Instance.OpenPanels.Top);
+        Assert.Equal(1, HUD.Instance.OpenPanels.Count);
+        Assert.False(Chest.Owner.ActiveSelf, "the owed chest opened beside the welcome-back");
+
+        var focus = SceneManager.ActiveScene.Roots.Select(r => r.FindDeep("KeyboardFocus")?.GetBehaviour<KeyboardNavigator>())
+            .First(n => n != null)!.Focus!;
+        focus.Refresh();
+        focus.Focus(welcomeBack.ButtonCollect!);
+        for (int frame = 0; !Chest.Owner.ActiveSelf; frame++)
+        {
+            Assert.True(frame < 600, "the owed chest never opened");
+            Host.Input.PressKey(Key.Enter);
+            Tick();
+        }
+        Assert.False(welcomeBack.Owner.ActiveSelf);
+        Assert.Same(Chest, HUD.Instance.OpenPanels.Top);
+        float openedAt = Time.UnscaledTimeSinceStart;
+        while (Time.UnscaledTimeSinceStart - openedAt < PopupQueue.ConfirmWaitSeconds - Frame)
+        {
+            Host.Input.PressKey(Key.Enter);
+            Tick();
+        }
+        Assert.True(Chest.buttonOpen!.Owner.ActiveSelf, "an enter meant for the welcome-back opened the chest");
+        Assert.Equal(0, Progress.game.ChestsOwed.Single().Draws);
+
+        TickSeconds(0.1f);
+        focus.Refresh();
+        focus.Focus(Chest.buttonOpen);
+        Host.Input.PressKey(Key.Enter);
+        Tick();
+        Assert.Equal(1, Progress.game.ChestsOwed.Single().Draws);
+    }
+
+    /// <summary>
+    /// A keyboard or gamepad player's confirms on an opening: the focus starts on the chest, not on the corner close,
+    /// so presses open it and draw to the summary (never closing it unopened, which would pay nothing), and the
+    /// summary's close ends it, paid once.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ConfirmsOnAnOpening_OpenItAndDrawToTheSummary_NeverCloseItUnopened(bool gamepad)
+    {
+        LoadQuietLevel();
+        void Confirm()
+        {
+            if (gamepad) Host.Input.PressAction(GameAction.Confirm);
+            else Host.Input.PressKey(Key.Enter);
+            Tick();
+        }
+        Host.Input.PressKey(Key.Tab);
+        Tick();
+        Give("CHEST_MYTHIC");
+
+        for (int presses = 0; !Chest.RewardPanel!.ActiveSelf; presses++)
+        {
+            Assert.True(Chest.Owner.ActiveSelf, "a confirm closed the chest before its summary");
+            Assert.True(presses < 40, "the opening never reached its summary");
+            Confirm();
+        }
+        Assert.Equal(Chest.countReward, Chest.chestRewards.Count);
+        Assert.Empty(Progress.game.ChestsOwed);
+        double coins = Progress.game.Coins.Value;
+
+        for (int presses = 0; Chest.Owner.ActiveSelf; presses++)
+        {
+            Assert.True(presses < 3, "the summary's close is out of the confirm's reach");
+            Confirm();
+        }
+        Assert.Equal(coins, Progress.game.Coins.Value, 3);
     }
 
     [Theory]

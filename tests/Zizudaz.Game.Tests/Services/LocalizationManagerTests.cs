@@ -91,14 +91,44 @@ public class LocalizationManagerTests : ServicesTest
     }
 
     [Fact]
-    public void HiddenWidget_StopsListening()
+    public void HiddenWidget_IsNotRefreshed_AndDestroyedOneStopsListening()
     {
         var element = Localized("Shop");
+        var destroyed = Localized("Vault");
         Tick();
         element.Owner.SetActive(false);
+        destroyed.Owner.Destroy();
+        Tick();
         Progress.game.CurrentLanguage = "Japanese";
         LocalizationManager.Instance.ChangeLanguage();
         Assert.Equal("Shop", element.Text2!.Value);
+        Assert.Equal("Vault", destroyed.Text2!.Value);
+    }
+
+    [Fact]
+    public void HidingAndShowingALocalizedWidget_AllocatesNothing()
+    {
+        // A scrolled list culls its rows' texts in and out every few frames, among hundreds of localized texts.
+        var others = Enumerable.Range(0, 200).Select(_ => Localized("Vault")).ToList();
+        var element = Localized("Shop");
+        Tick();
+        element.Owner.SetActive(false);
+        element.Owner.SetActive(true);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++)
+        {
+            element.Owner.SetActive(false);
+            others[i].Owner.SetActive(false);
+            element.Owner.SetActive(true);
+            others[i].Owner.SetActive(true);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        // Every one shown still follows the language, and only once.
+        Progress.game.CurrentLanguage = "Korean";
+        LocalizationManager.Instance.ChangeLanguage();
+        Assert.Equal("상점", element.Text2!.Value);
+        Assert.All(others, other => Assert.Equal("금고", other.Text2!.Value));
     }
 
     [Theory]

@@ -160,6 +160,41 @@ public sealed class RateUsTests : SettingsWorld
         Assert.Equal(5, LitStars(panel));
     }
 
+    /// <summary>
+    /// A player without a pointer: Tab (or the shoulder button) reaches the stars, right and left change how many are
+    /// lit, Confirm on them rates as the Rate button does after a drag. Confirm before choosing rates nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 0, 0, 0, null)]
+    [InlineData(false, 1, 0, 1, false)]
+    [InlineData(false, 4, 0, 4, true)]
+    [InlineData(true, 9, 0, 5, true)]
+    [InlineData(true, 3, 6, 1, false)]
+    [InlineData(true, 5, 2, 3, false)]
+    public void TheStars_AreChosenWithRightAndLeft_AndConfirmRatesAsThePointerDoes(bool gamepad, int rights, int lefts,
+        int lit, bool? toStore)
+    {
+        var panel = OpenPanel();
+        void Press(Key key, GameAction action)
+        {
+            if (gamepad) Host.Input.PressAction(action);
+            else Host.Input.PressKey(key);
+            Tick();
+        }
+
+        Press(Key.Tab, GameAction.FocusNext);
+        for (int i = 0; i < rights; i++) Press(Key.Right, GameAction.Right);
+        for (int i = 0; i < lefts; i++) Press(Key.Left, GameAction.Left);
+        Assert.Equal(lit, LitStars(panel));
+        Assert.Equal(lit > 0, panel.ButtonRateYes!.Interactable);
+        Press(Key.Enter, GameAction.Confirm);
+
+        Assert.Equal(toStore == true, Progress.game.IsRateUs);
+        Assert.Equal(toStore == true ? StorePage : null, Links.LastOpened);
+        Assert.Equal(toStore == false, panel.ObjFeedback!.ActiveSelf);
+        Assert.Equal(toStore == null, panel.TakesInput && panel.ObjRateUs!.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(0.5f, 3, false)]
     [InlineData(0.7f, 4, true)]

@@ -83,6 +83,12 @@ public sealed class SoundControllerTests : TestWorld
         var button = obj.AddBehaviour<Button>();
         obj.AddBehaviour<ButtonClickSound>();
         Tick();
+        // A list culling its rows hides and shows their buttons again and again: still one click sound a press.
+        for (int i = 0; i < 3; i++)
+        {
+            obj.SetActive(false);
+            obj.SetActive(true);
+        }
 
         button.Click();
         button.Click();

@@ -72,12 +72,27 @@ public sealed class BigNumber
 
     public override string ToString() => FormatNumber(CurrentNotation);
 
+    /// <summary>The most characters <see cref="Format"/> writes (a plain double's round-trip text, such as "1.7976931348623157E+308").</summary>
+    public const int MaxTextLength = 32;
+
     public string FormatNumber(Notation notation)
     {
-        double v = Value;
-        if (!double.IsFinite(v)) return NonFiniteText(v);
+        Span<char> text = stackalloc char[MaxTextLength];
+        return new string(text[..Format(text, notation)]);
+    }
+
+    /// <summary>
+    /// Writes the text <see cref="FormatNumber"/> gives into <paramref name="destination"/> (at least
+    /// <see cref="MaxTextLength"/> long) and returns its length: a counter shows it without a new string.
+    /// </summary>
+    public int Format(Span<char> destination, Notation notation) => Format(Value, destination, notation);
+
+    /// <summary>The text of an amount of <paramref name="v"/>, as <see cref="Format(Span{char}, Notation)"/> writes it.</summary>
+    public static int Format(double v, Span<char> destination, Notation notation)
+    {
+        if (!double.IsFinite(v)) return Copy(NonFiniteText(v), destination);
         // Every negative amount lands here too: the game never shows large negative amounts.
-        if (v < 1000) return ((int)v).ToString(CultureInfo.InvariantCulture);
+        if (v < 1000) return Written(((int)v).TryFormat(destination, out int whole, default, CultureInfo.InvariantCulture), whole);
 
         // The exponent comes from the unrounded value, so 999999 reads "1000.00K", never "1.00M".
         int log = (int)Math.Floor(Math.Log10(v));
@@ -86,22 +101,38 @@ public sealed class BigNumber
             case Notation.Simple:
             {
                 int e = log / 3 * 3;
-                return Mantissa(v, e) + multipliers[e / 3];
+                int n = Mantissa(v, e, destination);
+                return n + Copy(multipliers[e / 3], destination[n..]);
             }
             case Notation.Scientific:
-                return Mantissa(v, log) + "e" + log.ToString(CultureInfo.InvariantCulture);
+                return Exponent(Mantissa(v, log, destination), log, destination);
             case Notation.Engineering:
             {
                 int e = log / 3 * 3;
-                return Mantissa(v, e) + "e" + e.ToString(CultureInfo.InvariantCulture);
+                return Exponent(Mantissa(v, e, destination), e, destination);
             }
             default:
-                return v.ToString(CultureInfo.InvariantCulture);
+                return Written(v.TryFormat(destination, out int plain, default, CultureInfo.InvariantCulture), plain);
         }
     }
 
-    private static string Mantissa(double v, int exponent) =>
-        (v / Math.Pow(10, exponent)).ToString("F2", CultureInfo.InvariantCulture);
+    private static int Mantissa(double v, int exponent, Span<char> destination) =>
+        Written((v / Math.Pow(10, exponent)).TryFormat(destination, out int n, "F2", CultureInfo.InvariantCulture), n);
+
+    private static int Exponent(int at, int exponent, Span<char> destination)
+    {
+        destination[at] = 'e';
+        return at + 1 + Written(exponent.TryFormat(destination[(at + 1)..], out int n, default, CultureInfo.InvariantCulture), n);
+    }
+
+    private static int Copy(string text, Span<char> destination)
+    {
+        text.AsSpan().CopyTo(destination);
+        return text.Length;
+    }
+
+    private static int Written(bool fitted, int length) =>
+        fitted ? length : throw new ArgumentException($"A number's text needs {MaxTextLength} characters.");
 
     // Only suffixes past "dt" or an overflowing sum give these; no suffix stands for them.
     private static string NonFiniteText(double v) =>

@@ -83,7 +83,8 @@ public abstract class MissionRowView<TRecord> : Behaviour where TRecord : Progre
         shownNotation = BigNumber.CurrentNotation;
         if (TextValue != null && !sameText)
         {
-            TextValue.Value = MissionTexts.ProgressText(row, record);
+            Span<char> progress = stackalloc char[MissionTexts.MaxProgressLength];
+            TextValue.SetChars(progress[..MissionTexts.WriteProgress(progress, row, record)]);
             sameCounterText = SameTextRange.Around(counter, shownNotation);
         }
         Slider?.SetValueWithoutNotify(row.Ratio(record));

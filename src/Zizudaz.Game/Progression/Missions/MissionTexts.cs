@@ -16,19 +16,46 @@ public static class MissionTexts
         return name.Replace("{X}", Target(row), StringComparison.Ordinal);
     }
 
+    /// <summary>Room for any progress text: two amounts and the slash between them.</summary>
+    public const int MaxProgressLength = 2 * BigNumber.MaxTextLength + 1;
+
     /// <summary>
     /// Counter against target: "12/100", coins in the big-number text, play time as a clock. A counter past its target
     /// reads as the target ("50/50"), so a finished row reads as done.
     /// </summary>
     public static string ProgressText(MissionsManager.Mission row, Progress.Game.Mission record)
     {
+        Span<char> text = stackalloc char[MaxProgressLength];
+        return new string(text[..WriteProgress(text, row, record)]);
+    }
+
+    /// <summary>
+    /// Writes <see cref="ProgressText"/> into <paramref name="destination"/> (<see cref="MaxProgressLength"/> long) and
+    /// returns its length: an open panel's rows follow their counters without a new string at each change.
+    /// </summary>
+    public static int WriteProgress(Span<char> destination, MissionsManager.Mission row, Progress.Game.Mission record)
+    {
+        var text = new CharWriter(destination);
         if (row.BigNumberValue is { } coinTarget)
         {
-            var counter = record.BigNumberValue ?? BigNumber.Zero;
-            return (counter.Value >= coinTarget.Value ? coinTarget : counter).ToString() + "/" + coinTarget.ToString();
+            double counter = record.BigNumberValue?.Value ?? 0d;
+            text.AddAmount(counter >= coinTarget.Value ? coinTarget.Value : counter, BigNumber.CurrentNotation);
+            text.Add('/');
+            text.AddAmount(coinTarget.Value, BigNumber.CurrentNotation);
         }
-        if (row.Type == MissionType.TimeSpent) return Clock(Math.Clamp(record.Value, 0, row.Value), row.Value);
-        return Number(Math.Clamp(record.Value, 0, row.Value)) + "/" + Number(row.Value);
+        else if (row.Type == MissionType.TimeSpent)
+        {
+            AddClock(ref text, Math.Clamp(record.Value, 0, row.Value), row.Value);
+            text.Add('/');
+            AddClock(ref text, row.Value, row.Value);
+        }
+        else
+        {
+            text.Add(Math.Clamp(record.Value, 0, row.Value));
+            text.Add('/');
+            text.Add(row.Value);
+        }
+        return text.Length;
     }
 
     private static string Target(MissionsManager.Mission row)
@@ -40,17 +67,17 @@ public static class MissionTexts
         return Filled(hours < 2 ? "{X} Hour" : "{X} Hours", hours);
     }
 
-    // Short play times read as minutes and seconds, longer ones with whole hours in front.
-    private static string Clock(int counter, int target)
+    // Short play times read as minutes and seconds, longer ones with whole hours in front, as the target does.
+    private static void AddClock(ref CharWriter text, int seconds, int target)
     {
-        if (target < SecondsPerHour)
+        if (target >= SecondsPerHour)
         {
-            return string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}/{2:D2}:{3:D2}",
-                counter % SecondsPerHour / 60, counter % 60, target % SecondsPerHour / 60, target % 60);
+            text.Add(seconds / SecondsPerHour, "D2");
+            text.Add(':');
         }
-        return string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}:{2:D2}/{3:D2}:{4:D2}:{5:D2}",
-            counter / SecondsPerHour, counter % SecondsPerHour / 60, counter % 60,
-            target / SecondsPerHour, target % SecondsPerHour / 60, target % 60);
+        text.Add(seconds % SecondsPerHour / 60, "D2");
+        text.Add(':');
+        text.Add(seconds % 60, "D2");
     }
 
     private static string Filled(string key, int number) =>

@@ -24,7 +24,7 @@ public sealed class LocalizationManager : Singletone<LocalizationManager>
     public string FontKorean = "Korean";
     public string FontRussian = "English";
 
-    /// <summary>Raised on every language change; visible localized widgets and captions refresh themselves.</summary>
+    /// <summary>Raised on every language change, after the shown localized widgets have refreshed; captions refresh themselves.</summary>
     public static event Action OnLanguageChanged = NoListeners;
 
     /// <summary>Only named in the change log line and copied to the settings; the lookup ignores it.</summary>
@@ -33,6 +33,7 @@ public sealed class LocalizationManager : Singletone<LocalizationManager>
     private readonly Dictionary<string, int> rowOfKey = new(StringComparer.Ordinal);
     private readonly HashSet<string> reportedKeys = new(StringComparer.Ordinal);
     private int indexedCount = -1;
+    private readonly List<LanguageFollower> followers = new(256);
 
     private static void NoListeners() { }
 
@@ -69,7 +70,32 @@ public sealed class LocalizationManager : Singletone<LocalizationManager>
     public void ChangeLanguage()
     {
         DebugQRN.Log("Change Language -> " + CurrentLanguageId);
+        // From the end: a refresh that hid a widget moves only one already refreshed into its place.
+        for (int i = followers.Count - 1; i >= 0; i--)
+        {
+            if (i < followers.Count) followers[i].Refresh();
+        }
         OnLanguageChanged();
+    }
+
+    /// <summary>A shown localized widget, refreshed at every language change until <see cref="Unfollow"/>.</summary>
+    internal void Follow(LanguageFollower follower)
+    {
+        if (follower.FollowIndex >= 0) return;
+        follower.FollowIndex = followers.Count;
+        followers.Add(follower);
+    }
+
+    /// <summary>Its widget hid: the last follower takes its place, so nothing is copied.</summary>
+    internal void Unfollow(LanguageFollower follower)
+    {
+        int at = follower.FollowIndex;
+        follower.FollowIndex = -1;
+        if (at < 0 || at >= followers.Count || followers[at] != follower) return;
+        var last = followers[^1];
+        followers[at] = last;
+        last.FollowIndex = at;
+        followers.RemoveAt(followers.Count - 1);
     }
 
     public void ChangeLanguage(string languageId)

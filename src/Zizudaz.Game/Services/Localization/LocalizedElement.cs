@@ -6,7 +6,7 @@ namespace Zizudaz.Services;
 /// Keeps a text widget showing <see cref="Key"/> in the chosen language, with a font that can draw it, for as
 /// long as the widget is visible.
 /// </summary>
-public sealed class LocalizedElement : Behaviour
+public sealed class LocalizedElement : LanguageFollower
 {
     /// <summary>Plain text widget; optional.</summary>
     public Text? Text;
@@ -23,28 +23,15 @@ public sealed class LocalizedElement : Behaviour
     /// <summary>The widget's font for every language but Japanese and Korean.</summary>
     public string FontEnglish = LanguageNames.English;
 
-    private readonly Action refresh;
-
-    public LocalizedElement()
-    {
-        refresh = Refresh;
-    }
-
     protected override void OnEnable()
     {
         // The engine has one text widget kind; the object's own text serves as the rich one.
         Text2 ??= Text is null ? Owner.GetBehaviour<Text>() : null;
-        LocalizationManager.OnLanguageChanged += refresh;
-        Refresh();
-    }
-
-    protected override void OnDisable()
-    {
-        LocalizationManager.OnLanguageChanged -= refresh;
+        base.OnEnable();
     }
 
     /// <summary>Looks the text up again and puts it, with the matching font, into each widget.</summary>
-    public void Refresh()
+    public override void Refresh()
     {
         var value = LocalizationManager.GetLocalizedElement(Key);
         if (X is not null) value = value.Replace("{X}", X, StringComparison.Ordinal);

@@ -3,7 +3,7 @@ using Zizudaz.Engine;
 namespace Zizudaz.Services;
 
 /// <summary>Switches a text widget's font with the language while it is visible; its text is set elsewhere.</summary>
-public sealed class LocalizedFontSetter : Behaviour
+public sealed class LocalizedFontSetter : LanguageFollower
 {
     /// <summary>Rich text widget; taken from the same object when not set.</summary>
     public Text? Text;
@@ -11,26 +11,13 @@ public sealed class LocalizedFontSetter : Behaviour
     /// <summary>The widget's font for every language but Japanese and Korean.</summary>
     public string FontEnglish = LanguageNames.English;
 
-    private readonly Action refresh;
-
-    public LocalizedFontSetter()
-    {
-        refresh = Refresh;
-    }
-
     protected override void OnEnable()
     {
         Text ??= Owner.GetBehaviour<Text>();
-        LocalizationManager.OnLanguageChanged += refresh;
-        Refresh();
+        base.OnEnable();
     }
 
-    protected override void OnDisable()
-    {
-        LocalizationManager.OnLanguageChanged -= refresh;
-    }
-
-    public void Refresh()
+    public override void Refresh()
     {
         if (Text is not null) Text.Font = LocalizationManager.Instance.ChooseFont(FontEnglish);
     }

@@ -5,7 +5,7 @@ namespace Zizudaz.UI;
 
 /// <summary>
 /// A focus for the keyboard and the gamepad over the controls the pointer could press now: every active,
-/// interactable button, toggle, slider and text field that is the topmost thing at its own centre (so what a panel
+/// interactable button, toggle, slider, text field and control of the game's own (<see cref="IStepControl"/>) that is the topmost thing at its own centre (so what a panel
 /// or its dimmer covers is out of reach, as it is for the mouse), and the items of a list whose window shows. The
 /// list is gathered when a key asks for it, never per frame; a ring follows the focused control.
 /// </summary>
@@ -114,17 +114,30 @@ public sealed class ControlFocus
             case InputField field:
                 field.Focus();
                 return true;
+            case IStepControl control:
+                return control.Press();
             default:
                 return false;
         }
     }
 
-    /// <summary>Moves the focused slider by <paramref name="step"/> of its range; false when no slider is focused.</summary>
+    /// <summary>
+    /// Moves the focused slider by <paramref name="step"/> of its range, or steps a control of the game's own one way;
+    /// false when neither is focused.
+    /// </summary>
     public bool Adjust(float step)
     {
-        if (Focused is not Slider slider) return false;
-        slider.Value = Math.Clamp(slider.Value + step, 0f, 1f);
-        return true;
+        switch (Focused)
+        {
+            case Slider slider:
+                slider.Value = Math.Clamp(slider.Value + step, 0f, 1f);
+                return true;
+            case IStepControl control:
+                control.Step(Math.Sign(step));
+                return true;
+            default:
+                return false;
+        }
     }
 
     public void Hide() => Ring.Owner.SetActive(false);
@@ -175,6 +188,7 @@ public sealed class ControlFocus
         Toggle toggle => toggle.Interactable && toggle.RaycastTarget && AlphaGroup.AllowsInteraction(toggle.Owner),
         Slider slider => slider.Interactable && AlphaGroup.AllowsInteraction(slider.Owner),
         InputField field => field.Interactable && AlphaGroup.AllowsInteraction(field.Owner),
+        IStepControl control => control.CanFocus && AlphaGroup.AllowsInteraction(widget.Owner),
         _ => false,
     };
 

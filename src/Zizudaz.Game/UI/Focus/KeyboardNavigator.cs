@@ -52,8 +52,7 @@ public sealed class KeyboardNavigator : Behaviour
             if (!onBoard && (focus.IsShown || (Cursor?.IsShown ?? false)))
             {
                 Cursor?.Hide();
-                focus.Refresh();
-                focus.Next(backwards: false);
+                FocusFirst(top);
             }
             else if (onBoard) focus.Hide();
         }
@@ -70,7 +69,15 @@ public sealed class KeyboardNavigator : Behaviour
 
         bool fight = BossManager.HasInstance && BossManager.Instance.IsFightActive;
         if (onBoard) BoardActions(fight);
-        else ControlActions(HUD.Instance.Popups.TakesConfirm(top));
+        else ControlActions(top, HUD.Instance.Popups.TakesConfirm(top));
+    }
+
+    /// <summary>The focus on the panel's first control: the one it names, else the first in reading order.</summary>
+    private void FocusFirst(IStackedPanel? panel)
+    {
+        focus!.Refresh();
+        if (panel is UIPanelBase { FirstFocus: { } first } && focus.Controls.Contains(first)) focus.Focus(first);
+        else focus.Next(backwards: false);
     }
 
     protected override void LateUpdate() => focus?.PlaceRing();
@@ -111,7 +118,7 @@ public sealed class KeyboardNavigator : Behaviour
     }
 
     /// <param name="confirms">False in the first moment of a pop-up that opened itself: a confirm then presses nothing.</param>
-    private void ControlActions(bool confirms)
+    private void ControlActions(IStackedPanel? top, bool confirms)
     {
         var direction = Direction();
         if (direction != Vector2.Zero)
@@ -122,11 +129,7 @@ public sealed class KeyboardNavigator : Behaviour
         }
         if (confirms && Input.GetActionDown(GameAction.Confirm))
         {
-            if (!focus!.IsShown)
-            {
-                focus.Refresh();
-                focus.Next(backwards: false);
-            }
+            if (!focus!.IsShown) FocusFirst(top);
             else focus.Press();
         }
     }

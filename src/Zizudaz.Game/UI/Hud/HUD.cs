@@ -87,7 +87,7 @@ public sealed partial class HUD : Singletone<HUD>
             shownCoins = coinsNow;
             shownNotation = BigNumber.CurrentNotation;
             sameCoinsText = SameTextRange.Around(coinsNow, shownNotation);
-            TextCoins.Value = game.Coins.ToString();
+            TextCoins.SetAmount(game.Coins, shownNotation);
         }
         TextCrystals?.SetNumber(game.Crystals);
     }

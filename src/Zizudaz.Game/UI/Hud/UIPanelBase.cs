@@ -104,6 +104,12 @@ public abstract class UIPanelBase : Behaviour, IStackedPanel
     protected virtual void OnBack() => Close(false);
 
     /// <summary>
+    /// Where the keyboard's focus starts on this panel, when the first control in reading order (often the corner
+    /// close) is not what a confirm should press first; null for that first control.
+    /// </summary>
+    public virtual Widget? FirstFocus => null;
+
+    /// <summary>
     /// Shows a rewarded advertisement for this panel. <paramref name="reward"/> hears the advertisement's outcome at
     /// most once, and only while this showing of the panel is still open; the countdown waits while it runs.
     /// </summary>

@@ -5,7 +5,7 @@ namespace Zizudaz.UI;
 
 /// <summary>
 /// The "RateUs" scene: each of the two rating panels is a dim shadow over the whole game and a frame with two pages,
-/// the rating page (five stars over the rating area, "Rate" and "Not now") and the feedback page ("Send Feedback"
+/// the rating page (five stars over the rating area, one control for the keys, "Rate" and "Not now") and the feedback page ("Send Feedback"
 /// and "Not now"). The first shows itself; the second waits hidden.
 /// </summary>
 public static class RateUsPanelBuilder
@@ -70,6 +70,9 @@ public static class RateUsPanelBuilder
         panel.RightMarker = UiFactory.Node("RightMarker", page, half, StarsY);
         panel.TopMarker = UiFactory.Node("TopMarker", page, 0f, StarsY + tall);
         panel.BottomMarker = UiFactory.Node("BottomMarker", page, 0f, StarsY - tall);
+        var stars = UiFactory.Node("RatingStars", page, 0f, StarsY, -1f).AddBehaviour<RatingStars>();
+        stars.Size = new Vector2(StarCount * StarPixels, StarPixels);
+        stars.Panel = panel;
 
         panel.ButtonRateYes = PageButton(page, "ButtonRateYes", 1.9f, "Rate", Theme.ButtonPrimary, Theme.ButtonPrimaryOutline);
         panel.ButtonRateYes.Owner.AddBehaviour<AlphaGroup>();
@@ -89,7 +92,7 @@ public static class RateUsPanelBuilder
         page.SetActive(false);
     }
 
-    /// <summary>A star the panel lights by dragging; it takes no clicks of its own.</summary>
+    /// <summary>A star the panel lights by dragging or stepping along the row; it takes no clicks of its own.</summary>
     private static Toggle Star(SceneObject page, int index, float x)
     {
         var node = UiFactory.Node("Star" + index, page, x, StarsY);

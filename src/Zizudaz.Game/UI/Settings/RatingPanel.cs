@@ -5,8 +5,8 @@ using Zizudaz.Engine;
 namespace Zizudaz.UI;
 
 /// <summary>
-/// What both rating panels share: the player drags across the stars, and the rate button, usable after the first
-/// drag, sends a high rating on and turns a low one to the feedback page, which offers an e-mail to the support
+/// What both rating panels share: the player drags across the stars (or steps along them with the keyboard or the
+/// gamepad, <see cref="RatingStars"/>), and the rate button, usable after the first drag or step, sends a high rating on and turns a low one to the feedback page, which offers an e-mail to the support
 /// address. While open (until its closing has faded out) it is the main screen's top panel, so pop-ups wait for it
 /// and the keys and the back key are its own. The two panels differ in their animations, their dimming, where a
 /// high rating leads and how they open.
@@ -89,6 +89,27 @@ public abstract class RatingPanel : Behaviour, IStackedPanel
 
     /// <summary>After the closing animation, with the panel hidden.</summary>
     protected virtual void OnClosed() { }
+
+    /// <summary>Open and not closing: its controls still answer.</summary>
+    public bool TakesInput => !isClosing && IsActiveAndEnabled;
+
+    /// <summary>
+    /// The keyboard's drag: one star more (+1) or fewer (−1), from one to all of them; the first step lights one star
+    /// and makes the rate button usable, as the pointer's first touch of the stars does.
+    /// </summary>
+    public void StepStars(int direction)
+    {
+        if (!TakesInput) return;
+        ChooseStars(isRateActive ? countOfStars + Math.Sign(direction) : 0);
+    }
+
+    /// <summary>Confirm on the stars: rates with the stars lit, once any are; false (nothing done) before.</summary>
+    public bool RateChosen()
+    {
+        if (!TakesInput || !isRateActive) return false;
+        Rate();
+        return true;
+    }
 
     /// <summary>The back key while this panel is the screen: "Not now".</summary>
     public void Back() => Close();
@@ -188,15 +209,20 @@ public abstract class RatingPanel : Behaviour, IStackedPanel
 
     private void Drag(float pointerX)
     {
+        float left = LeftMarker!.WorldPosition.X;
+        float right = RightMarker!.WorldPosition.X;
+        ChooseStars((int)((pointerX - left) / (right - left) / StarShare));
+    }
+
+    /// <param name="last">The index of the last star to light, clamped to the stars there are.</param>
+    private void ChooseStars(int last)
+    {
         if (!isRateActive)
         {
             isRateActive = true;
             SetRateButtonActive(true);
         }
-        float left = LeftMarker!.WorldPosition.X;
-        float right = RightMarker!.WorldPosition.X;
-        int r = (int)((pointerX - left) / (right - left) / StarShare);
-        countOfStars = Math.Clamp(r, 0, Stars.Count - 1);
+        countOfStars = Math.Clamp(last, 0, Stars.Count - 1);
         LightStars(countOfStars);
     }
 
