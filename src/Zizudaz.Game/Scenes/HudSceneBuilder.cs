@@ -3,6 +3,7 @@ using Zizudaz.Core;
 using Zizudaz.Engine;
 using Zizudaz.Progression;
 using Zizudaz.Rewards;
+using Zizudaz.Services;
 using Zizudaz.UI;
 
 namespace Zizudaz.Scenes;
@@ -183,7 +184,9 @@ public static class HudSceneBuilder
         if (row.Caption is { } key)
         {
             var looks = SideButtonLooks.NarrowCaptionAt(row.Slot);
-            var label = UiFactory.Caption("Label", image.Owner, looks.X, looks.Y, looks.Size, key, looks.FontSize);
+            // The text in the language of now from the start: a caption's key may be an id, not its wording.
+            var label = UiFactory.Caption("Label", image.Owner, looks.X, looks.Y, looks.Size,
+                LocalizationManager.GetLocalizedElement(key), looks.FontSize);
             label.OutlineWidth = SideButtonLooks.CaptionOutline;
             PanelFactory.Localize(label, key);
         }
