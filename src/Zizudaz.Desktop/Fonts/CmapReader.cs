@@ -4,14 +4,18 @@ namespace Zizudaz.Desktop;
 
 /// <summary>
 /// Reads which code points an OpenType/TrueType font maps to a real glyph, straight from its
-/// 'cmap' table (formats 4 and 12), so coverage can be checked without a GPU; and its line metrics.
+/// 'cmap' table (formats 4 and 12), so coverage can be checked without a GPU; its line metrics and
+/// its glyphs' advances, so texts are laid out without rasterising a glyph.
 /// </summary>
 internal static class CmapReader
 {
     /// <summary>Every code point with a glyph other than .notdef.</summary>
-    public static HashSet<int> ReadCodePoints(ReadOnlySpan<byte> font)
+    public static HashSet<int> ReadCodePoints(ReadOnlySpan<byte> font) => new(ReadGlyphIds(font).Keys);
+
+    /// <summary>Every code point with a glyph other than .notdef, and that glyph's id in the font.</summary>
+    public static Dictionary<int, int> ReadGlyphIds(ReadOnlySpan<byte> font)
     {
-        var result = new HashSet<int>();
+        var result = new Dictionary<int, int>();
         int cmap = FindTable(font, "cmap");
         if (cmap < 0) throw new InvalidDataException("font has no cmap table");
         int count = U16(font, cmap + 2);
@@ -48,6 +52,18 @@ internal static class CmapReader
         return (U16(font, head + 18), (short)U16(font, hhea + 4), (short)U16(font, hhea + 6));
     }
 
+    /// <summary>Each glyph's advance in font units ('hmtx'), by glyph id; the glyphs past the table's last metric share it.</summary>
+    public static ushort[] ReadAdvances(ReadOnlySpan<byte> font)
+    {
+        int hhea = FindTable(font, "hhea"), hmtx = FindTable(font, "hmtx"), maxp = FindTable(font, "maxp");
+        if (hhea < 0 || hmtx < 0 || maxp < 0) throw new InvalidDataException("font has no hhea, hmtx or maxp table");
+        int metrics = U16(font, hhea + 34), glyphs = Math.Max(U16(font, maxp + 4), metrics);
+        if (metrics == 0) throw new InvalidDataException("font has no horizontal metrics");
+        var advances = new ushort[glyphs];
+        for (int g = 0; g < glyphs; g++) advances[g] = (ushort)U16(font, hmtx + Math.Min(g, metrics - 1) * 4);
+        return advances;
+    }
+
     private static int FindTable(ReadOnlySpan<byte> font, string tag)
     {
         int tables = U16(font, 4);
@@ -60,7 +76,7 @@ internal static class CmapReader
         return -1;
     }
 
-    private static void ReadFormat4(ReadOnlySpan<byte> font, int table, HashSet<int> result)
+    private static void ReadFormat4(ReadOnlySpan<byte> font, int table, Dictionary<int, int> result)
     {
         int segments = U16(font, table + 6) / 2;
         int ends = table + 14;
@@ -82,12 +98,12 @@ internal static class CmapReader
                     glyph = U16(font, rangeOffsetAt + rangeOffset + (c - start) * 2);
                     if (glyph != 0) glyph = (glyph + delta) & 0xFFFF;
                 }
-                if (glyph != 0) result.Add(c);
+                if (glyph != 0) result.TryAdd(c, glyph);
             }
         }
     }
 
-    private static void ReadFormat12(ReadOnlySpan<byte> font, int table, HashSet<int> result)
+    private static void ReadFormat12(ReadOnlySpan<byte> font, int table, Dictionary<int, int> result)
     {
         uint groups = U32(font, table + 12);
         for (int g = 0; g < groups; g++)
@@ -95,7 +111,7 @@ internal static class CmapReader
             int group = table + 16 + g * 12;
             uint start = U32(font, group), end = U32(font, group + 4), glyph = U32(font, group + 8);
             for (uint c = start; c <= end; c++, glyph++)
-                if (glyph != 0) result.Add((int)c);
+                if (glyph != 0) result.TryAdd((int)c, (int)glyph);
         }
     }
 

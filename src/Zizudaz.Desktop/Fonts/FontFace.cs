@@ -3,16 +3,23 @@ using Raylib_cs;
 namespace Zizudaz.Desktop;
 
 /// <summary>
-/// One font file loaded at each of <see cref="FontLibrary.PixelSizes"/>, with exactly the code
-/// points its (subset) file maps, or a chosen few of them (<see cref="Grow"/>). Every size holds the
-/// same glyphs in the same order, so a glyph index found once serves all sizes.
+/// One font file with exactly the code points its (subset) file maps, or a chosen few of them
+/// (<see cref="Grow"/>). Nothing is rasterised up front: texts are laid out from the file's advances,
+/// and a glyph's picture is made at the pixel size it is drawn at when first drawn
+/// (<see cref="Rasterise"/>, kept by the <see cref="GlyphAtlas"/>).
 /// </summary>
-internal sealed unsafe class FontFace : IDisposable
+internal sealed unsafe class FontFace
 {
     private Dictionary<int, int> glyphByCodePoint;
-    private Font[] sizes;
+    private int[] codePoints;
+    // Advances in font units, by glyph index.
+    private ushort[] advances;
     private readonly byte[] data;
-    private readonly string fileType;
+    private readonly Dictionary<int, int> fileGlyphIds;
+    private readonly ushort[] fileAdvances;
+    // The rasteriser sizes glyphs so that ascent minus descent is the pixel size.
+    private readonly float lineUnits;
+    private readonly int ascentUnits;
 
     public string Name { get; }
     public int GlyphCount => glyphByCodePoint.Count;
@@ -23,102 +30,58 @@ internal sealed unsafe class FontFace : IDisposable
     /// <summary>Ascent above the baseline in em.</summary>
     public float AscentEm { get; }
 
-    private FontFace(string name, byte[] data, string fileType, Font[] sizes, Dictionary<int, int> glyphs, float rasterPerEm,
-        float ascentEm)
+    private FontFace(string name, byte[] data, int[] codePoints)
     {
         Name = name;
         this.data = data;
-        this.fileType = fileType;
-        this.sizes = sizes;
-        glyphByCodePoint = glyphs;
-        RasterPerEm = rasterPerEm;
-        AscentEm = ascentEm;
+        fileGlyphIds = CmapReader.ReadGlyphIds(data);
+        fileAdvances = CmapReader.ReadAdvances(data);
+        var (em, ascent, descent) = CmapReader.ReadVerticalMetrics(data);
+        lineUnits = ascent - descent > 0 ? ascent - descent : Math.Max(em, 1);
+        ascentUnits = ascent;
+        RasterPerEm = em > 0 && ascent - descent > 0 ? (float)(ascent - descent) / em : 1f;
+        AscentEm = em > 0 ? (float)ascent / em : 0.8f;
+        this.codePoints = [];
+        advances = [];
+        glyphByCodePoint = new Dictionary<int, int>(codePoints.Length);
+        Index(codePoints);
     }
 
     public static FontFace Load(string path)
     {
         byte[] data = File.ReadAllBytes(path);
-        return FromData(Path.GetFileNameWithoutExtension(path), data, Path.GetExtension(path).ToLowerInvariant(),
-            OrderForLookup(CmapReader.ReadCodePoints(data)));
+        return new FontFace(Path.GetFileNameWithoutExtension(path), data, OrderForLookup(CmapReader.ReadCodePoints(data)));
     }
 
     /// <summary>The face of a font file's bytes with only <paramref name="codePoints"/>, in that order.</summary>
-    public static FontFace FromData(string name, byte[] data, string fileType, int[] codePoints, bool packSafely = false)
-    {
-        var fonts = Rasterise(data, fileType, codePoints, packSafely);
-        var (em, ascent, descent) = CmapReader.ReadVerticalMetrics(data);
-        float rasterPerEm = em > 0 && ascent - descent > 0 ? (float)(ascent - descent) / em : 1f;
-        float ascentEm = em > 0 ? (float)ascent / em : 0.8f;
-        return new FontFace(name, data, fileType, fonts, IndexGlyphs(name, fonts[0], codePoints.Length), rasterPerEm, ascentEm);
-    }
+    public static FontFace FromData(string name, byte[] data, int[] codePoints) => new(name, data, codePoints);
 
     /// <summary>
-    /// Loads the face again with <paramref name="codePoints"/>, which must begin with the code points it has, in
-    /// their order: a glyph index handed out before stays the same glyph. Draws still queued with the old
-    /// atlases are sent first.
+    /// Takes in <paramref name="codePoints"/>, which must begin with the code points the face has, in their
+    /// order: a glyph index handed out before stays the same glyph.
     /// </summary>
     public void Grow(int[] codePoints)
     {
-        var fonts = Rasterise(data, fileType, codePoints, packSafely: true);
-        var glyphs = IndexGlyphs(Name, fonts[0], codePoints.Length);
-        Rlgl.DrawRenderBatchActive();
-        for (int s = 0; s < sizes.Length; s++) Raylib.UnloadFont(sizes[s]);
-        sizes = fonts;
-        glyphByCodePoint = glyphs;
+        if (codePoints.Length < this.codePoints.Length || !codePoints.AsSpan(0, this.codePoints.Length).SequenceEqual(this.codePoints))
+            throw new ArgumentException("a face grows only by appending code points", nameof(codePoints));
+        Index(codePoints);
     }
 
-    private static Font[] Rasterise(byte[] data, string fileType, int[] codePoints, bool packSafely)
+    private void Index(int[] points)
     {
-        var fonts = new Font[FontLibrary.PixelSizes.Length];
-        for (int s = 0; s < fonts.Length; s++)
+        int from = codePoints.Length;
+        codePoints = points;
+        Array.Resize(ref advances, points.Length);
+        for (int i = from; i < points.Length; i++)
         {
-            fonts[s] = packSafely
-                ? LoadPackedSafely(data, FontLibrary.PixelSizes[s], codePoints)
-                : Raylib.LoadFontFromMemory(fileType, data, FontLibrary.PixelSizes[s], codePoints, codePoints.Length);
-            Raylib.SetTextureFilter(fonts[s].Texture, TextureFilter.Bilinear);
+            int cp = points[i];
+            advances[i] = fileGlyphIds.TryGetValue(cp, out int id) && id < fileAdvances.Length ? fileAdvances[id] : (ushort)0;
+            // A code point the smallest size cannot advance over cannot be drawn: leave it to the fallback faces.
+            // A no-break space is drawn as a space; the soft hyphen is invisible by design.
+            if (AdvanceAt(i, FontLibrary.PixelSizes[0]) > 0 || cp == ' ') glyphByCodePoint.TryAdd(cp, i);
+            else if (cp == 0xA0 && glyphByCodePoint.TryGetValue(' ', out int space)) glyphByCodePoint.TryAdd(0xA0, space);
+            else if (cp != 0xAD) Zizudaz.Engine.Platform.Log.LogError($"[Fonts] {Name} cannot draw U+{cp:X4}");
         }
-        return fonts;
-    }
-
-    /// <summary>
-    /// LoadFontFromMemory, but packed by rectangles: its row packer sizes a small atlas by the em and writes
-    /// past its end when a glyph is taller (accents over capitals), which a face of a few glyphs meets.
-    /// </summary>
-    private static Font LoadPackedSafely(byte[] data, int pixels, int[] codePoints)
-    {
-        const int Padding = 4, RectanglePacking = 1;
-        var font = new Font { BaseSize = pixels, GlyphCount = codePoints.Length, GlyphPadding = Padding };
-        fixed (byte* file = data)
-        fixed (int* points = codePoints)
-            font.Glyphs = Raylib.LoadFontData(file, data.Length, pixels, points, codePoints.Length, FontType.Default);
-        Rectangle* recs;
-        Image atlas = Raylib.GenImageFontAtlas(font.Glyphs, &recs, codePoints.Length, pixels, Padding, RectanglePacking);
-        font.Recs = recs;
-        font.Texture = Raylib.LoadTextureFromImage(atlas);
-        // As raylib does: each glyph's picture becomes its piece of the atlas, with alpha.
-        for (int i = 0; i < codePoints.Length; i++)
-        {
-            Raylib.UnloadImage(font.Glyphs[i].Image);
-            font.Glyphs[i].Image = Raylib.ImageFromImage(atlas, recs[i]);
-        }
-        Raylib.UnloadImage(atlas);
-        return font;
-    }
-
-    private static Dictionary<int, int> IndexGlyphs(string name, Font probe, int capacity)
-    {
-        // A code point the rasteriser could not draw has no advance: leave it to the fallback faces.
-        // A no-break space is drawn as a space; the soft hyphen is invisible by design.
-        var glyphs = new Dictionary<int, int>(capacity);
-        for (int i = 0; i < probe.GlyphCount; i++)
-        {
-            GlyphInfo glyph = probe.Glyphs[i];
-            if (glyph.AdvanceX > 0 || glyph.Value == ' ') glyphs.TryAdd(glyph.Value, i);
-            else if (glyph.Value == 0xA0 && glyphs.TryGetValue(' ', out int space)) glyphs.TryAdd(0xA0, space);
-            else if (glyph.Value != 0xAD)
-                Zizudaz.Engine.Platform.Log.LogError($"[Fonts] {name} cannot draw U+{glyph.Value:X4}");
-        }
-        return glyphs;
     }
 
     /// <summary>Digits and Latin first: they are most of what the game draws.</summary>
@@ -136,17 +99,52 @@ internal sealed unsafe class FontFace : IDisposable
 
     public bool TryGetGlyph(int codePoint, out int glyphIndex) => glyphByCodePoint.TryGetValue(codePoint, out glyphIndex);
 
-    public ref readonly Font AtSizeIndex(int index) => ref sizes[index];
+    public int CodePointOf(int glyphIndex) => codePoints[glyphIndex];
 
-    public string Describe()
+    /// <summary>
+    /// The glyph's advance in whole pixels at <paramref name="pixelSize"/>, cut as the rasteriser cuts it, so a
+    /// text is laid out exactly as one drawn from a font atlas of that size.
+    /// </summary>
+    public int AdvanceAt(int glyphIndex, int pixelSize) => (int)(advances[glyphIndex] * ((float)pixelSize / lineUnits));
+
+    /// <summary>
+    /// The whole pixels the rasteriser puts a glyph's top below the ascent line at <paramref name="pixelSize"/>, on top of
+    /// its own box: <see cref="Rasterise"/>'s offsetY less this is where the box starts from the ascent, uncut.
+    /// </summary>
+    public int RasterAscent(int pixelSize) => (int)(ascentUnits * ((float)pixelSize / lineUnits));
+
+    /// <summary>
+    /// The glyph's coverage at <paramref name="pixelSize"/> into <paramref name="coverage"/> (grown as needed; one
+    /// byte a pixel, rows of <paramref name="width"/>), and where its top left corner lies from the pen on the
+    /// ascent line. False when it has no picture (a space).
+    /// </summary>
+    public bool Rasterise(int glyphIndex, int pixelSize, ref byte[] coverage, out int width, out int height,
+        out int offsetX, out int offsetY)
     {
-        var atlases = new string[sizes.Length];
-        for (int s = 0; s < sizes.Length; s++) atlases[s] = $"{sizes[s].BaseSize}px {sizes[s].Texture.Width}x{sizes[s].Texture.Height}";
-        return $"{Name} {GlyphCount} glyphs ({string.Join(", ", atlases)})";
+        width = height = offsetX = offsetY = 0;
+        int cp = codePoints[glyphIndex];
+        GlyphInfo* glyph;
+        fixed (byte* file = data)
+            glyph = Raylib.LoadFontData(file, data.Length, pixelSize, &cp, 1, FontType.Default);
+        if (glyph == null) return false;
+        try
+        {
+            Image image = glyph->Image;
+            if (image.Data == null || image.Width <= 0 || image.Height <= 0 || image.Format != PixelFormat.UncompressedGrayscale)
+                return false;
+            width = image.Width;
+            height = image.Height;
+            offsetX = glyph->OffsetX;
+            offsetY = glyph->OffsetY;
+            if (coverage.Length < width * height) coverage = new byte[Math.Max(width * height, coverage.Length * 2)];
+            new ReadOnlySpan<byte>(image.Data, width * height).CopyTo(coverage);
+            return true;
+        }
+        finally
+        {
+            Raylib.UnloadFontData(glyph, 1);
+        }
     }
 
-    public void Dispose()
-    {
-        for (int s = 0; s < sizes.Length; s++) Raylib.UnloadFont(sizes[s]);
-    }
+    public string Describe() => $"{Name} {GlyphCount} glyphs";
 }

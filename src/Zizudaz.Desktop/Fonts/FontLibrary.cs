@@ -7,7 +7,10 @@ namespace Zizudaz.Desktop;
 /// </summary>
 internal sealed class FontLibrary : IDisposable
 {
-    /// <summary>Pixel sizes each face is rasterised at; text is drawn from the next size up.</summary>
+    /// <summary>
+    /// Pixel sizes texts are laid out at (advances cut to whole pixels of the next size up), whatever size their
+    /// glyphs are drawn at: a text takes the same room in every window.
+    /// </summary>
     public static readonly int[] PixelSizes = { 40, 64, 100 };
 
     public const string LatinJapaneseFile = "MPlus1-ExtraBold.otf";
@@ -26,6 +29,8 @@ internal sealed class FontLibrary : IDisposable
     private const int MaxFaces = 256;
     private readonly List<FontFace> faces;
     private readonly NameGlyphs names;
+    // The pixels per canvas unit the glyphs in the atlas were made for.
+    private float atlasScale;
 
     private FontLibrary(List<FontFace> faces, NameGlyphs names)
     {
@@ -33,13 +38,16 @@ internal sealed class FontLibrary : IDisposable
         this.names = names;
     }
 
+    /// <summary>Every glyph drawn, shared by all text painters.</summary>
+    public GlyphAtlas Atlas { get; } = new();
+
     public int FaceCount => faces.Count;
     public FontFace Face(int index) => faces[index];
 
     /// <summary>Grows each time name glyphs arrive: texts waiting for them are set again.</summary>
     public int Generation { get; private set; }
 
-    /// <summary>Loads the shipped faces from <paramref name="fontsFolder"/>; needs a GL context.</summary>
+    /// <summary>Loads the shipped faces from <paramref name="fontsFolder"/>; their glyphs are made when first drawn, which needs a GL context.</summary>
     public static FontLibrary Load(string fontsFolder)
     {
         var faces = new List<FontFace>(8)
@@ -79,7 +87,7 @@ internal sealed class FontLibrary : IDisposable
     public bool RequestGlyph(int preferredFace, int codePoint) =>
         names.Request(codePoint, preferredFace == Korean ? Korean : LatinJapanese);
 
-    /// <summary>Rasterises the characters asked for this frame, if any; needs the GL context.</summary>
+    /// <summary>Takes in the characters asked for this frame, if any.</summary>
     public void LoadRequestedGlyphs()
     {
         if (!names.HasPending) return;
@@ -96,6 +104,17 @@ internal sealed class FontLibrary : IDisposable
             $"{System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds:F1} ms; {faces.Count - before} new chunk faces, {faces.Count} faces");
     }
 
+    /// <summary>
+    /// Called each frame with the pixels per canvas unit it is drawn at: after a resize that grows or shrinks the
+    /// canvas by more than a quarter the glyphs made for the old size are let go, and made again as drawn.
+    /// </summary>
+    public void UseScale(float pixelsPerUnit)
+    {
+        if (atlasScale > 0f && pixelsPerUnit < atlasScale * 1.25f && pixelsPerUnit > atlasScale * 0.8f) return;
+        if (atlasScale > 0f) Atlas.Clear();
+        atlasScale = pixelsPerUnit;
+    }
+
     public static int SizeIndexFor(float pixelSize)
     {
         for (int i = 0; i < PixelSizes.Length; i++)
@@ -103,7 +122,7 @@ internal sealed class FontLibrary : IDisposable
         return PixelSizes.Length - 1;
     }
 
-    /// <summary>"name: glyphs, atlas sizes" per face, for the debug log.</summary>
+    /// <summary>"name: glyphs" per face, for the debug log.</summary>
     public string Describe()
     {
         var parts = new string[faces.Count];
@@ -111,8 +130,5 @@ internal sealed class FontLibrary : IDisposable
         return string.Join("; ", parts);
     }
 
-    public void Dispose()
-    {
-        foreach (var face in faces) face.Dispose();
-    }
+    public void Dispose() => Atlas.Dispose();
 }

@@ -41,6 +41,12 @@ internal static class GlyphDilation
         {
             for (int x = 0; x < width; x++)
             {
+                // Inside the glyph the pen covers all.
+                if (rowDistance[y * width + x] == 0 && radius >= 0.5f)
+                {
+                    outline[y * width + x] = 255;
+                    continue;
+                }
                 long best = long.MaxValue;
                 int y0 = Math.Max(0, y - reach), y1 = Math.Min(height - 1, y + reach);
                 for (int yy = y0; yy <= y1; yy++)

@@ -3,8 +3,9 @@ namespace Zizudaz.Desktop;
 /// <summary>
 /// Glyphs beyond the game's own texts: the scripts of names players type or receive. The name faces' files are
 /// read only when a text first needs a character the loaded faces lack, so start-up never pays for them;
-/// the characters asked for in a frame are rasterised together at its end, into chunk faces of at most
-/// <see cref="ChunkSize"/> glyphs that grow in place (a chunk's glyph indices never change).
+/// the characters asked for in a frame are taken in together at its end, into chunk faces of at most
+/// <see cref="ChunkSize"/> glyphs that grow in place (a chunk's glyph indices never change); their pictures
+/// are made when first drawn, as every glyph's are.
 /// </summary>
 internal sealed class NameGlyphs
 {
@@ -63,13 +64,8 @@ internal sealed class NameGlyphs
                 var points = source.ChunkPoints.ToArray();
                 if (source.Chunk == null)
                 {
-                    var face = FontFace.FromData(System.IO.Path.GetFileNameWithoutExtension(source.Path), source.Data!,
-                        System.IO.Path.GetExtension(source.Path).ToLowerInvariant(), points, packSafely: true);
-                    if (!addFace(face))
-                    {
-                        face.Dispose();
-                        break;
-                    }
+                    var face = FontFace.FromData(System.IO.Path.GetFileNameWithoutExtension(source.Path), source.Data!, points);
+                    if (!addFace(face)) break;
                     source.Chunk = face;
                 }
                 else source.Chunk.Grow(points);

@@ -211,21 +211,75 @@ internal sealed partial class SceneRenderer : IDisposable
             float reach = TextSizing.SizeOf(t) * 0.5f + t.OutlineWidth + 4f;
             if (occlusion.Hides(new Rectangle(r.X - reach, r.Y - reach, r.Width + 2f * reach, r.Height + 2f * reach))) return;
         }
-        var style = new TextStyle
-        {
-            FontId = t.Font,
-            FontSize = TextSizing.SizeOf(t),
-            OwnSize = t.FontSize,
-            Align = t.Alignment,
-            VerticalAlign = t.VerticalAlignment,
-            WordWrap = t.WordWrap,
-            AutoShrink = t.AutoShrink,
-            RichText = t.RichText,
-            Color = t.Color,
-            Outline = t.Outline,
-            OutlineWidth = t.OutlineWidth,
-        };
+        var style = StyleOf(t);
         text.Draw(t, t.Chars, t, t.Version, style, Rect(t), t.Owner.WorldScale, alpha);
+    }
+
+    /// <summary>What a text field shows (its placeholder while empty) and where; true while it is empty.</summary>
+    private static bool FieldText(InputField field, Rectangle rect, out string shown, out int version, out TextStyle style,
+        out Rectangle box)
+    {
+        bool empty = field.Text.Length == 0;
+        const float padding = 20f;
+        box = new Rectangle(rect.X + padding, rect.Y, MathF.Max(0f, rect.Width - 2f * padding), rect.Height);
+        style = new TextStyle
+        {
+            FontId = field.Font,
+            FontSize = MathF.Max(field.FontSize, TextSizing.MinimumFontSize),
+            OwnSize = field.FontSize,
+            Align = TextAlign.Left,
+            VerticalAlign = TextVerticalAlign.Middle,
+            AutoShrink = true,
+            Color = empty ? field.TextColor.WithAlpha((byte)(field.TextColor.A / 2)) : field.TextColor,
+        };
+        shown = empty ? field.Placeholder : field.Text;
+        // The placeholder has its own version so switching between it and the text re-encodes.
+        version = empty ? -1 : field.Version;
+        return empty;
+    }
+
+    private static TextStyle StyleOf(Text t) => new()
+    {
+        FontId = t.Font,
+        FontSize = TextSizing.SizeOf(t),
+        OwnSize = t.FontSize,
+        Align = t.Alignment,
+        VerticalAlign = t.VerticalAlignment,
+        WordWrap = t.WordWrap,
+        AutoShrink = t.AutoShrink,
+        RichText = t.RichText,
+        Color = t.Color,
+        Outline = t.Outline,
+        OutlineWidth = t.OutlineWidth,
+    };
+
+    /// <summary>
+    /// Before anything of the frame is drawn: makes the glyphs every text to be drawn needs, as a glyph made
+    /// in the middle of the frame stalls the rasteriser.
+    /// </summary>
+    public void PrepareTexts(Vector2 pixelsPerUnit)
+    {
+        var roots = SceneManager.DrawRoots;
+        for (int i = 0; i < roots.Count; i++) PrepareTexts(roots[i], 1f, pixelsPerUnit);
+    }
+
+    private void PrepareTexts(SceneObject obj, float alpha, Vector2 pixelsPerUnit)
+    {
+        if (!obj.ActiveSelf || obj.IsDestroyed) return;
+        var behaviours = obj.Behaviours;
+        alpha = OwnAlpha(behaviours, alpha, out _);
+        if (alpha <= 0.002f) return;
+        for (int i = 0; i < behaviours.Count; i++)
+        {
+            if (behaviours[i] is Text t && t.Enabled) text.Prepare(t, t.Chars, t, t.Version, StyleOf(t), Rect(t), t.Owner.WorldScale, pixelsPerUnit);
+            else if (behaviours[i] is InputField field && field.Enabled)
+            {
+                FieldText(field, Rect(field), out var shown, out int version, out var style, out var box);
+                text.Prepare(field, shown, shown, version, style, box, Vector2.One, pixelsPerUnit);
+            }
+        }
+        var children = obj.ChildrenInDrawOrder;
+        for (int i = 0; i < children.Count; i++) PrepareTexts(children[i], alpha, pixelsPerUnit);
     }
 
     private static void DrawButton(Button button, float alpha)
@@ -277,21 +331,8 @@ internal sealed partial class SceneRenderer : IDisposable
         var rect = Rect(field);
         if (!hasImage && field.Color.A > 0)
             ShapePainter.Box(rect, 20f, Paint.Of(field.Color, alpha), Paint.Of(new Rgba(59, 42, 110), alpha), field.IsFocused ? 6f : 4f);
-        bool empty = field.Text.Length == 0;
-        const float padding = 20f;
-        var box = new Rectangle(rect.X + padding, rect.Y, MathF.Max(0f, rect.Width - 2f * padding), rect.Height);
-        var style = new TextStyle
-        {
-            FontId = field.Font,
-            FontSize = MathF.Max(field.FontSize, TextSizing.MinimumFontSize),
-            OwnSize = field.FontSize,
-            Align = TextAlign.Left,
-            VerticalAlign = TextVerticalAlign.Middle,
-            AutoShrink = true,
-            Color = empty ? field.TextColor.WithAlpha((byte)(field.TextColor.A / 2)) : field.TextColor,
-        };
-        // The placeholder has its own version so switching between it and the text re-encodes.
-        text.Draw(field, empty ? field.Placeholder : field.Text, empty ? -1 : field.Version, style, box, Vector2.One, alpha);
+        bool empty = FieldText(field, rect, out var shown, out int version, out var style, out var box);
+        text.Draw(field, shown, version, style, box, Vector2.One, alpha);
         if (field.IsFocused && ((int)(Time.UnscaledTimeSinceStart * 2f) & 1) == 0)
         {
             float caretX = empty ? box.X : MathF.Min(box.X + box.Width, box.X + text.LastLineWidth);

@@ -41,6 +41,14 @@ internal sealed class TextLayout
     public float FinalSize;
     public int SizeIndex;
 
+    /// <summary>The glyph atlas's epoch, the pixels per unit and the outline width its glyphs were last made for.</summary>
+    public int ReadyEpoch = -1;
+    public float ReadyScale, ReadyOutline;
+    /// <summary>The widget scale last seen, the frame it was seen in, and whether it was the same the frame before.</summary>
+    public float SeenScaleX, SeenScaleY;
+    public int SeenFrame = -1;
+    public bool ScaleStill;
+
     /// <summary>Width of the last line in box units (for a caret).</summary>
     public float LastLineWidth;
 
@@ -66,6 +74,9 @@ internal sealed class TextLayout
         Version = int.MinValue;
         PreferredFace = -1;
         Count = 0;
+        ReadyEpoch = -1;
+        SeenFrame = -1;
+        ScaleStill = false;
         InvalidatePositions();
     }
 }

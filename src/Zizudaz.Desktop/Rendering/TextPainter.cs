@@ -27,15 +27,17 @@ internal sealed unsafe class TextPainter : IDisposable
     private int[] lineStart = new int[8], lineEnd = new int[8];
     private float[] lineWidth = new float[8];
     private int lineCount;
-    private int framesSinceSweep;
+    private int framesSinceSweep, frame;
     private int seenGeneration;
     private uint shapesTexture;
-    private readonly OutlineAtlas outlines = new();
+    // Of the surface drawn into: glyphs are made at the size they land at.
+    private Vector2 pixelsPerUnit = Vector2.One;
     private readonly HashSet<string> tooLong = new(StringComparer.Ordinal);
 
     public TextPainter(FontLibrary fonts) => this.fonts = fonts;
 
-    public void Dispose() => outlines.Dispose();
+    // The glyphs belong to the font library.
+    public void Dispose() { }
 
     public int CachedTexts => layouts.Count;
 
@@ -52,7 +54,61 @@ internal sealed unsafe class TextPainter : IDisposable
     /// </summary>
     public void Draw(Behaviour owner, ReadOnlySpan<char> value, object source, int version, in TextStyle style, Rectangle box, Vector2 scale, float alpha)
     {
-        if (value.Length == 0 || style.FontSize <= 0f || alpha <= 0f) return;
+        if (alpha <= 0f) return;
+        float sx = MathF.Abs(scale.X), sy = MathF.Abs(scale.Y);
+        var layout = LayOut(owner, value, source, version, style, box, sx, sy);
+        if (layout == null) return;
+        LastLineWidth = layout.LastLineWidth * sx;
+
+        pixelsPerUnit = CanvasSurface.Bound?.PixelsPerUnit ?? Vector2.One;
+        var fill = Paint.Of(style.Color, alpha);
+        if (style.OutlineWidth > 0f && style.Outline.A > 0)
+        {
+            var outline = Paint.Of(style.Outline, alpha);
+            for (int i = 0; i < layout.Count; i++) DrawOutline(layout, i, box, sx, sy, style.OutlineWidth, outline);
+        }
+        for (int i = 0; i < layout.Count; i++) DrawGlyph(layout, i, box, sx, sy, fill, alpha);
+    }
+
+    /// <summary>
+    /// Sets the text as <see cref="Draw"/> would and makes the glyphs it will draw at <paramref name="pixelsPerUnit"/>,
+    /// before the frame draws anything: a glyph texture changed after the frame drew from it stalls the rasteriser.
+    /// </summary>
+    public void Prepare(Behaviour owner, ReadOnlySpan<char> value, object source, int version, in TextStyle style, Rectangle box,
+        Vector2 scale, Vector2 pixelsPerUnit)
+    {
+        float sx = MathF.Abs(scale.X), sy = MathF.Abs(scale.Y);
+        var layout = LayOut(owner, value, source, version, style, box, sx, sy);
+        if (layout == null) return;
+        float outlineWidth = style.OutlineWidth > 0f && style.Outline.A > 0 ? style.OutlineWidth : 0f;
+        var atlas = fonts.Atlas;
+        float madeFor = pixelsPerUnit.Y * RasterScale(layout, sx, sy);
+        int epoch = atlas.Epoch;
+        if (layout.ReadyEpoch == epoch && layout.ReadyScale == madeFor && layout.ReadyOutline == outlineWidth) return;
+        for (int i = 0; i < layout.Count; i++)
+        {
+            int g = layout.Glyph[i];
+            if (g < 0 || layout.CodePoint[i] is ' ' or 0xA0) continue;
+            FontFace face = fonts.Face(layout.Face[i]);
+            float rasterSize = layout.FinalSize * face.RasterPerEm;
+            int size = GlyphAtlas.SizeFor(rasterSize * madeFor);
+            atlas.TryGet(face, layout.Face[i], g, size, 0, out _);
+            if (outlineWidth > 0f) atlas.TryGet(face, layout.Face[i], g, size, OutlineHalves(rasterSize, size, outlineWidth), out _);
+        }
+        // Pages emptied while making them took the first ones along: the text is made again next frame.
+        layout.ReadyEpoch = atlas.Epoch == epoch ? epoch : -1;
+        layout.ReadyScale = madeFor;
+        layout.ReadyOutline = outlineWidth;
+    }
+
+    /// <summary>Room enough in the glyph atlas to make glyphs not drawn yet.</summary>
+    public bool AtlasHasRoomToWarm => fonts.Atlas.PageCount < GlyphAtlas.MaxPages - 2;
+
+    /// <summary>The text's layout, set again if the text or its box changed; null when nothing is to be drawn.</summary>
+    private TextLayout? LayOut(Behaviour owner, ReadOnlySpan<char> value, object source, int version, in TextStyle style,
+        Rectangle box, float sx, float sy)
+    {
+        if (value.Length == 0 || style.FontSize <= 0f) return null;
         if (!layouts.TryGetValue(owner, out var layout))
         {
             layout = spare.Count > 0 ? spare.Pop() : new TextLayout();
@@ -63,25 +119,35 @@ internal sealed unsafe class TextPainter : IDisposable
             || layout.RichText != style.RichText)
             Encode(layout, value, source, version, face, style.RichText);
 
-        float sx = MathF.Abs(scale.X), sy = MathF.Abs(scale.Y);
-        if (sx <= 0f || sy <= 0f) return;
+        if (sx <= 0f || sy <= 0f) return null;
         float localW = box.Width / sx, localH = box.Height / sy;
         if (layout.LaidOutSize != style.FontSize || layout.LaidOutOwnSize != style.OwnSize || layout.LaidOutWidth != localW || layout.LaidOutHeight != localH
             || layout.LaidOutWrap != style.WordWrap || layout.LaidOutShrink != style.AutoShrink
             || layout.LaidOutAlign != style.Align || layout.LaidOutVertical != style.VerticalAlign)
             Place(layout, style, localW, localH);
-        LastLineWidth = layout.LastLineWidth * sx;
-
-        var fill = Paint.Of(style.Color, alpha);
-        if (style.OutlineWidth > 0f && style.Outline.A > 0)
-        {
-            var outline = Paint.Of(style.Outline, alpha);
-            for (int i = 0; i < layout.Count; i++) DrawOutline(layout, i, box, sx, sy, style.OutlineWidth, outline);
-            for (int i = 0; i < layout.Count; i++) DrawGlyph(layout, i, box, sx, sy, fill, alpha, style.OutlineWidth);
-            return;
-        }
-        for (int i = 0; i < layout.Count; i++) DrawGlyph(layout, i, box, sx, sy, fill, alpha, 0f);
+        return layout;
     }
+
+    /// <summary>
+    /// The widget scale a text's glyphs are made for: its own while it stays the same from frame to frame, so a
+    /// text shown smaller or larger is as crisp; 1 while it changes, so a text growing into view does not make
+    /// its glyphs again at every step (a text at its own size is still from the start). Decided once a frame, so
+    /// the frame's preparing and drawing agree.
+    /// </summary>
+    private float RasterScale(TextLayout layout, float sx, float sy)
+    {
+        if (layout.SeenFrame != frame)
+        {
+            bool same = (sx == layout.SeenScaleX && sy == layout.SeenScaleY) || MathF.Abs(sx - 1f) < 0.002f;
+            layout.ScaleStill = same && MathF.Abs(sx - sy) < 0.002f;
+            (layout.SeenScaleX, layout.SeenScaleY, layout.SeenFrame) = (sx, sy, frame);
+        }
+        return layout.ScaleStill ? sy : 1f;
+    }
+
+    /// <summary>The outline width in half pixels of the glyph's raster, so an outline is as thick at every raster size.</summary>
+    private static int OutlineHalves(float rasterSize, int size, float width) =>
+        Math.Clamp((int)MathF.Round(2f * width * size / rasterSize), 1, GlyphAtlas.MaxRadiusHalves);
 
     /// <summary>Brings in the name glyphs asked for this frame; forgets layouts of destroyed widgets now and then.</summary>
     public void EndFrame()
@@ -94,6 +160,7 @@ internal sealed unsafe class TextPainter : IDisposable
             foreach (var waiting in layouts.Values)
                 if (waiting.AwaitsGlyphs) waiting.Version = int.MinValue;
         }
+        frame++;
         if (++framesSinceSweep < SweepEveryFrames) return;
         framesSinceSweep = 0;
         foreach (var key in layouts.Keys)
@@ -107,74 +174,62 @@ internal sealed unsafe class TextPainter : IDisposable
         sweep.Clear();
     }
 
-    /// <summary>Where glyph <paramref name="i"/> comes from in its font atlas and where it lands on the canvas.</summary>
-    private bool GlyphQuad(TextLayout layout, int i, Rectangle box, float sx, float sy, out FontFace face, out Rectangle src,
-        out Rectangle dst, out float k)
+    /// <summary>
+    /// Where glyph <paramref name="i"/> lies on its atlas page, grown by <paramref name="radiusHalves"/>, and where
+    /// it lands on the canvas. The glyph is drawn from a raster of its laid out size on the surface
+    /// (a widget's own scale aside: a text growing into view would make its glyphs again at every step).
+    /// </summary>
+    private bool GlyphQuad(TextLayout layout, int i, Rectangle box, float sx, float sy, int radiusHalves,
+        out GlyphAtlas.Entry entry, out Rectangle dst)
     {
-        face = fonts.Face(layout.Face[i]);
-        src = dst = default;
-        k = 0f;
+        dst = default;
+        entry = default;
         int g = layout.Glyph[i];
-        if (g < 0) return false;
-        ref readonly Font font = ref face.AtSizeIndex(layout.SizeIndex);
-        Rectangle rec = font.Recs[g];
-        if (rec.Width <= 0f) return false;
-        GlyphInfo info = font.Glyphs[g];
-        k = layout.FinalSize * face.RasterPerEm / font.BaseSize;
-        float pad = font.GlyphPadding;
-        src = new Rectangle(rec.X - pad, rec.Y - pad, rec.Width + 2f * pad, rec.Height + 2f * pad);
+        if (g < 0 || layout.CodePoint[i] is ' ' or 0xA0) return false;
+        FontFace face = fonts.Face(layout.Face[i]);
+        float rasterSize = layout.FinalSize * face.RasterPerEm;
+        float rasterScale = RasterScale(layout, sx, sy);
+        int size = GlyphAtlas.SizeFor(rasterSize * pixelsPerUnit.Y * rasterScale);
+        if (!fonts.Atlas.TryGet(face, layout.Face[i], g, size, radiusHalves, out entry)) return false;
+        // Local units per raster pixel.
+        float k = rasterSize / size;
         // raylib measures glyphs from the face's ascent line; move that onto the shared baseline.
         float baseline = (BaselineInEm - face.AscentEm) * layout.FinalSize;
-        float lx = layout.X[i] + (info.OffsetX - pad) * k, ly = layout.Y[i] + baseline + (info.OffsetY - pad) * k;
-        dst = new Rectangle(box.X + lx * sx, box.Y + ly * sy, src.Width * k * sx, src.Height * k * sy);
+        if (layout.ScaleStill && size < GlyphAtlas.LargestRaster)
+        {
+            // At rest the raster is the surface's own pixels: the pen on a whole pixel and the glyph texel for texel,
+            // as a filtered shift by part of a pixel would blur small letters. Outline and fill share the pen.
+            float penX = MathF.Round((box.X + layout.X[i] * sx) * pixelsPerUnit.X);
+            float penY = MathF.Round((box.Y + (layout.Y[i] + baseline) * sy) * pixelsPerUnit.Y);
+            dst = new Rectangle((penX + entry.Left) / pixelsPerUnit.X, (penY + entry.Top) / pixelsPerUnit.Y,
+                entry.Source.Width / pixelsPerUnit.X, entry.Source.Height / pixelsPerUnit.Y);
+            return true;
+        }
+        float lx = layout.X[i] + entry.Left * k, ly = layout.Y[i] + baseline + entry.Top * k;
+        dst = new Rectangle(box.X + lx * sx, box.Y + ly * sy, entry.Source.Width * k * sx, entry.Source.Height * k * sy);
         return true;
     }
 
-    /// <summary>
-    /// The glyph's fill. An outlined text takes it from the outline atlas, beside its outline, so the
-    /// whole text is one texture.
-    /// </summary>
-    private void DrawGlyph(TextLayout layout, int i, Rectangle box, float sx, float sy, Color plain, float alpha, float outlineWidth)
+    /// <summary>The glyph's fill, from the atlas page its outline (if any) is on, so a whole text is mostly one texture.</summary>
+    private void DrawGlyph(TextLayout layout, int i, Rectangle box, float sx, float sy, Color plain, float alpha)
     {
-        if (!GlyphQuad(layout, i, box, sx, sy, out var face, out var src, out var dst, out _)) return;
+        if (!GlyphQuad(layout, i, box, sx, sy, 0, out var entry, out var dst)) return;
         Color tint = layout.HasColor[i] ? Paint.Of(layout.Color[i], alpha) : plain;
-        if (outlineWidth > 0f && outlines.TryGet(face, layout.Face[i], layout.SizeIndex, layout.Glyph[i], 0, out var page, out var fromPage))
-        {
-            Raylib.DrawTexturePro(page, fromPage, dst, Vector2.Zero, 0f, tint);
-            ShareAtlasWithShapes(page, OutlineAtlas.WhiteSource);
-            return;
-        }
-        var atlas = face.AtSizeIndex(layout.SizeIndex).Texture;
-        Raylib.DrawTexturePro(atlas, src, dst, Vector2.Zero, 0f, tint);
-        ShareAtlasWithShapes(atlas, FontWhite(atlas));
+        var page = fonts.Atlas.Page(entry.Page);
+        Raylib.DrawTexturePro(page, entry.Source, dst, Vector2.Zero, 0f, tint);
+        ShareAtlasWithShapes(page, GlyphAtlas.WhiteSource);
     }
 
-    /// <summary>The glyph grown by the outline width, drawn once; eight or sixteen shifted copies if it cannot be grown.</summary>
+    /// <summary>The glyph grown by the outline width, drawn once.</summary>
     private void DrawOutline(TextLayout layout, int i, Rectangle box, float sx, float sy, float width, Color outline)
     {
-        if (!GlyphQuad(layout, i, box, sx, sy, out var face, out var src, out var dst, out float k)) return;
-        int halves = Math.Clamp((int)MathF.Round(2f * width / k), 1, OutlineAtlas.MaxRadiusHalves);
-        if (outlines.TryGet(face, layout.Face[i], layout.SizeIndex, layout.Glyph[i], halves, out var page, out var grown))
-        {
-            float ex = (grown.Width - src.Width) * 0.5f * k * sx, ey = (grown.Height - src.Height) * 0.5f * k * sy;
-            var around = new Rectangle(dst.X - ex, dst.Y - ey, dst.Width + 2f * ex, dst.Height + 2f * ey);
-            Raylib.DrawTexturePro(page, grown, around, Vector2.Zero, 0f, outline);
-            return;
-        }
-        var texture = face.AtSizeIndex(layout.SizeIndex).Texture;
-        float canvasWidth = width * sx;
-        // Eight copies close the ring up to the 6 px captions use; wider outlines need more.
-        int directions = canvasWidth > 6f ? 16 : 8;
-        for (int d = 0; d < directions; d++)
-        {
-            float angle = d * MathF.Tau / directions;
-            var shifted = dst with { X = dst.X + MathF.Cos(angle) * canvasWidth, Y = dst.Y + MathF.Sin(angle) * canvasWidth };
-            Raylib.DrawTexturePro(texture, src, shifted, Vector2.Zero, 0f, outline);
-        }
+        if (layout.Glyph[i] < 0) return;
+        FontFace face = fonts.Face(layout.Face[i]);
+        float rasterSize = layout.FinalSize * face.RasterPerEm;
+        int size = GlyphAtlas.SizeFor(rasterSize * pixelsPerUnit.Y * RasterScale(layout, sx, sy));
+        if (!GlyphQuad(layout, i, box, sx, sy, OutlineHalves(rasterSize, size, width), out var entry, out var around)) return;
+        Raylib.DrawTexturePro(fonts.Atlas.Page(entry.Page), entry.Source, around, Vector2.Zero, 0f, outline);
     }
-
-    // raylib keeps a white 3 x 3 block in the bottom right corner of each font atlas.
-    private static Rectangle FontWhite(Texture2D atlas) => new(atlas.Width - 2, atlas.Height - 2, 1, 1);
 
     /// <summary>
     /// Boxes drawn next take their white from the texture a glyph came from last, so labels and the
@@ -194,6 +249,7 @@ internal sealed unsafe class TextPainter : IDisposable
         layout.PreferredFace = face;
         layout.RichText = rich;
         layout.InvalidatePositions();
+        layout.ReadyEpoch = -1;
         layout.AwaitsGlyphs = false;
         layout.EnsureCapacity(value.Length);
         runs.Clear();
@@ -232,6 +288,7 @@ internal sealed unsafe class TextPainter : IDisposable
 
     private void Place(TextLayout layout, in TextStyle style, float width, float height)
     {
+        layout.ReadyEpoch = -1;
         layout.LaidOutSize = style.FontSize;
         layout.LaidOutOwnSize = style.OwnSize;
         layout.LaidOutWidth = width;
@@ -368,9 +425,7 @@ internal sealed unsafe class TextPainter : IDisposable
         int g = layout.Glyph[i];
         if (g < 0) return 0f;
         FontFace face = fonts.Face(layout.Face[i]);
-        ref readonly Font font = ref face.AtSizeIndex(layout.SizeIndex);
-        GlyphInfo info = font.Glyphs[g];
-        float advance = info.AdvanceX != 0 ? info.AdvanceX : font.Recs[g].Width;
-        return advance * size * face.RasterPerEm / font.BaseSize;
+        int pixels = FontLibrary.PixelSizes[layout.SizeIndex];
+        return face.AdvanceAt(g, pixels) * size * face.RasterPerEm / pixels;
     }
 }

@@ -70,7 +70,7 @@ internal sealed class GameWindow
 
         var canvas = new WindowCanvas();
         long loadStart = System.Diagnostics.Stopwatch.GetTimestamp();
-        var fonts = FontLibrary.Load(FontLibrary.DefaultFolder);
+        var fonts = this.fonts = FontLibrary.Load(FontLibrary.DefaultFolder);
         Platform.Log.Log($"[Desktop] fonts: {fonts.Describe()} in {System.Diagnostics.Stopwatch.GetElapsedTime(loadStart).TotalMilliseconds:F0} ms");
         var sprites = createSprites(() => CanvasSurface.Bound?.Begin());
         var renderer = new SceneRenderer(sprites, fonts);
@@ -88,7 +88,13 @@ internal sealed class GameWindow
             startGame();
             RunGame(canvas, renderer);
             if (options.ScreenshotPath != null) ScreenshotFailed = !SaveCanvas(renderer, options.ScreenshotPath);
-            if (options.DebugLog) stats.Report(Platform.Log);
+            if (options.DebugLog)
+            {
+                stats.Report(Platform.Log);
+                Platform.Log.Log($"[Desktop] glyph atlas: {fonts.Atlas.Describe()}; the most in one frame after the first " +
+                    $"{System.Diagnostics.Stopwatch.GetElapsedTime(0, worstGlyphTicks).TotalMilliseconds:F2} ms (frame {worstGlyphFrame}), " +
+                    $"{System.Diagnostics.Stopwatch.GetElapsedTime(0, firstFrameGlyphTicks).TotalMilliseconds:F1} ms in the first");
+            }
         }
         finally
         {
@@ -120,7 +126,10 @@ internal sealed class GameWindow
             if (nowMinimised != minimised) host.Pause(minimised = nowMinimised);
 
             stats.FrameStarted(frame);
+            long glyphTicks = fonts!.Atlas.MakingTicks;
+            int made = fonts.Atlas.Made;
             Frame(canvas, renderer, null);
+            NoteGlyphsMade(frame, fonts.Atlas.MakingTicks - glyphTicks, fonts.Atlas.Made - made);
             if (frame == 0) LogFirstFrame();
             if (host.IsQuitRequested) break;
             if (options.Frames > 0 && frame + 1 >= options.Frames)
@@ -202,6 +211,9 @@ internal sealed class GameWindow
 
     private void DrawCanvas(CanvasSurface canvas, SceneRenderer renderer)
     {
+        fonts?.UseScale(canvas.PixelsPerUnit.X);
+        if (canvas is WindowCanvas) renderer.WarmTexts(canvas.PixelsPerUnit, GlyphsAheadPerFrame);
+        renderer.PrepareTexts(canvas.PixelsPerUnit);
         renderer.Prepare(canvas.PixelWidth, canvas.PixelHeight, CanvasClear);
         canvas.Begin();
         renderer.Draw(canvas, CanvasClear);
@@ -210,6 +222,21 @@ internal sealed class GameWindow
     }
 
     private TimeSpan emptyFrames;
+    // Of a frame, for the glyphs of texts not shown yet.
+    private static readonly TimeSpan GlyphsAheadPerFrame = TimeSpan.FromMilliseconds(1.5);
+
+    private void NoteGlyphsMade(int frame, long ticks, int count)
+    {
+        if (frame == 0) firstFrameGlyphTicks = ticks;
+        else if (ticks > worstGlyphTicks) (worstGlyphTicks, worstGlyphFrame) = (ticks, frame);
+        var time = System.Diagnostics.Stopwatch.GetElapsedTime(0, ticks);
+        if (options.DebugLog && time.TotalMilliseconds >= 2.0)
+            Platform.Log.Log($"[Fonts] frame {frame} ({SceneManager.ActiveScene.Name}): {count} glyphs made in {time.TotalMilliseconds:F1} ms");
+    }
+    private FontLibrary? fonts;
+    // Time spent making glyph pictures, for the debug log: no frame in play should stall on it.
+    private long firstFrameGlyphTicks, worstGlyphTicks;
+    private int worstGlyphFrame;
 
     private void LogFirstFrame()
     {
