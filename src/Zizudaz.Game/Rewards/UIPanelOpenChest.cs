@@ -76,6 +76,9 @@ public sealed class UIPanelOpenChest : UIPanelBase
 
     /// <summary>A chest's rewards were paid (its opening counts once). Static, like the other game moments.</summary>
     public static event Action<ChestOpened> OnChestOpened = delegate { };
+
+    /// <summary>A close before the summary made draws the player did not see, and paid; raised once the panel is shut.</summary>
+    public static event Action<ChestCollected> OnCollectedByClose = delegate { };
     public List<ChestReward> chestRewards = new();
     public ChestReward? extraReward;
     public bool isTutorial;
@@ -86,6 +89,8 @@ public sealed class UIPanelOpenChest : UIPanelBase
     private PanelOpenChestItem? curentOpenChest;
     private bool isPaid;
     private bool drawingTheRest;
+    // The coins the last payout paid, for the note after a close.
+    private double coinsPaid;
     // The owed chest on screen, until its opening pays.
     private Progress.Game.ChestOwed? owed;
 
@@ -165,10 +170,12 @@ public sealed class UIPanelOpenChest : UIPanelBase
     {
         if (!Owner.ActiveSelf) return;
         timer = AutoAdvanceSeconds;
-        if (!isPaid) DrawTheRest();
+        var collected = isPaid ? null : DrawTheRest();
         OpenBoxPanel?.SetActive(false);
         RewardPanel?.SetActive(false);
         Close(false);
+        // Told over what is left on screen, so the note is not hidden with this panel.
+        if (collected is { } told) OnCollectedByClose(told);
         if (OwedChests.Next() is { } next) Begin(next);
     }
 
@@ -367,10 +374,11 @@ public sealed class UIPanelOpenChest : UIPanelBase
     /// <summary>
     /// A close before the summary: the chest opens if it was not, every draw still to come is made and granted
     /// (the first chest's taught draws too) and the summary pays, in one save, so a kill either finds the opening
-    /// where it was or paid.
+    /// where it was or paid. What arrived unseen, or null when the close made no draw (every one was already shown).
     /// </summary>
-    private void DrawTheRest()
+    private ChestCollected? DrawTheRest()
     {
+        int seen = chestRewards.Count;
         drawingTheRest = true;
         try
         {
@@ -382,11 +390,17 @@ public sealed class UIPanelOpenChest : UIPanelBase
         {
             drawingTheRest = false;
         }
+        if (chestRewards.Count == seen) return null;
+        int parts = 0;
+        for (int i = seen; i < chestRewards.Count; i++)
+            if (CollectionsManager.IsRewardCollection(chestRewards[i].reward) && chestRewards[i].idElement != CollectionsManager.NoCandidate) parts++;
+        return new ChestCollected(curentChestName, new BigNumber(coinsPaid), parts);
     }
 
     private void Pay()
     {
         isPaid = true;
+        coinsPaid = CoinsRewardTotal;
         RewardGrants.PayOpening(CoinsRewardTotal, extraReward);
         CoinsRewardTotal = 0;
         Progress.game.OpenedFirstChest = true;
@@ -398,7 +412,11 @@ public sealed class UIPanelOpenChest : UIPanelBase
     }
 
     /// <summary>The test base's reset point: drops every listener of the chest moment.</summary>
-    internal static void ResetEventsForTests() => OnChestOpened = delegate { };
+    internal static void ResetEventsForTests()
+    {
+        OnChestOpened = delegate { };
+        OnCollectedByClose = delegate { };
+    }
 
     /// <summary>Tiles in rows of four, each row centred, the block centred in the summary.</summary>
     private void LayoutTiles(int count)

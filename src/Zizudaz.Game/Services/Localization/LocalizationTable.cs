@@ -288,6 +288,11 @@ public static class LocalizationTable
         new("Part from Epic Collection", "エピックコレクションのパーツ", "에픽 컬렉션 조각"),
         new("Part from Legendary Collection", "レジェンドコレクションのパーツ", "전설 컬렉션 조각"),
         new("Part from Puzzle", "パズルのピース", "퍼즐 조각"),
+        // An opening closed before its summary
+        new("Chest rewards collected!", "宝箱の報酬を受け取りました！", "상자 보상을 받았습니다!"),
+        new("+{X} coins", "+{X}コイン", "+{X} 코인"),
+        new("1 collection part", "コレクションパーツ1個", "컬렉션 조각 1개"),
+        new("{X} collection parts", "コレクションパーツ{X}個", "컬렉션 조각 {X}개"),
 
         // Collections, puzzle and vault
         new("Common", "コモン", "일반"),
