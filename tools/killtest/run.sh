@@ -5,7 +5,7 @@
 # moment of a save (the file-system events of the save on entering the board, or of the save SIGTERM asks
 # for) and judged by the game's own progress loader; CHEST_RUNS (default 20) kills (SIGKILL, one in four SIGTERM)
 # at random moments of a headless player who buys chest packs and bundles, Confirms them in the store's dialog and
-# taps each chest open to its summary, then one run that finishes what is owed, judged purchase by purchase and
+# taps each chest open to its summary (now and then closing it early by its corner X), then one run that finishes what is owed, judged purchase by purchase and
 # chest by chest; KEEP=1 keeps the work folder.
 # Exits non-zero when any save was broken or lost, the count of starts went back, or a paid purchase or chest was
 # lost or paid twice.
@@ -119,7 +119,7 @@ if [[ $GAME_BUILT == 1 && $GAME_RUNS -gt 0 ]]; then
     fi
 fi
 
-chest_done=0; chest_term=0; chest_between=0; chest_bad=0
+chest_done=0; chest_term=0; chest_between=0; chest_bad=0; chest_early=0; chest_after_early=0
 if [[ $CHEST_RUNS -gt 0 ]]; then
     echo "== $CHEST_RUNS kills of a player buying and opening chests"
     cdir="$WORK/chest-data"
@@ -144,6 +144,8 @@ if [[ $CHEST_RUNS -gt 0 ]]; then
         # Where the kill landed: the last phase the player printed before it.
         last=$(grep '^phase ' "$out" | tail -1 || true)
         [[ "$last" == "phase confirmed" || "$last" == "phase opening" ]] && chest_between=$((chest_between + 1))
+        [[ "$last" == "phase closed early" ]] && chest_after_early=$((chest_after_early + 1))
+        chest_early=$((chest_early + $(grep -c '^phase closed early' "$out" || true)))
     done
     # Then a run to the end: everything paid must be delivered, every chest opened, nothing owed.
     if ! timeout 150 "$STRESS" chest-play "$cdir" "$RANDOM" "$CHEST_RUNS" >"$WORK/chest-final.log" 2>>"$WORK/chest-play.log"; then
@@ -155,7 +157,8 @@ if [[ $CHEST_RUNS -gt 0 ]]; then
     code=$?
     set -e
     [[ $code -ne 0 ]] && chest_bad=1
-    echo "   chest kills: $chest_done (SIGTERM $chest_term)   between Confirm and the summary: $chest_between"
+    echo "   chest kills: $chest_done (SIGTERM $chest_term)   between Confirm and the summary: $chest_between   right after a close before the summary: $chest_after_early"
+    echo "   openings closed before their summary (corner X): $chest_early"
     echo "   $judged" | sed '2,$s/^/   /'
 fi
 

@@ -11,8 +11,9 @@ namespace Zizudaz.Rewards;
 /// <summary>
 /// A chest opening: the closed chest and "tap to open", then one draw at a time with its name, picture and
 /// tile, then the summary, where the coins won are paid. Every reward but coins is granted at its draw. The
-/// summary pays once; a close before it still pays what was won. A chest asked for while one is open waits
-/// its turn. After a boss the opening advances by itself every five seconds.
+/// summary pays once; a close before it makes every draw still to come at once and pays, as tapping through to
+/// the summary would have, so no close loses a draw. A chest asked for while one is open waits its turn. After a
+/// boss the opening advances by itself every five seconds.
 /// Every chest is owed in the saved progress (<see cref="OwedChests"/>) until its opening pays, and each draw is
 /// saved with the opening's progress, so a quit or a kill anywhere before the summary resumes it at the next
 /// start: nothing is lost and nothing is paid twice.
@@ -75,6 +76,9 @@ public sealed class UIPanelOpenChest : UIPanelBase
 
     /// <summary>A chest's rewards were paid (its opening counts once). Static, like the other game moments.</summary>
     public static event Action<ChestOpened> OnChestOpened = delegate { };
+
+    /// <summary>A close before the summary made draws the player did not see, and paid; raised once the panel is shut.</summary>
+    public static event Action<ChestCollected> OnCollectedByClose = delegate { };
     public List<ChestReward> chestRewards = new();
     public ChestReward? extraReward;
     public bool isTutorial;
@@ -84,6 +88,9 @@ public sealed class UIPanelOpenChest : UIPanelBase
 
     private PanelOpenChestItem? curentOpenChest;
     private bool isPaid;
+    private bool drawingTheRest;
+    // The coins the last payout paid, for the note after a close.
+    private double coinsPaid;
     // The owed chest on screen, until its opening pays.
     private Progress.Game.ChestOwed? owed;
 
@@ -120,7 +127,9 @@ public sealed class UIPanelOpenChest : UIPanelBase
         textAutoAdvance?.SetNumber((int)AutoAdvanceSeconds);
     }
 
-    public void OnbuttonOpenClick()
+    public void OnbuttonOpenClick() => Open(withSound: true);
+
+    private void Open(bool withSound)
     {
         timer = AutoAdvanceSeconds;
         iconsObjects.HideAllElements();
@@ -129,7 +138,7 @@ public sealed class UIPanelOpenChest : UIPanelBase
         buttonNext?.Owner.SetActive(true);
         textCountChestOpen?.Owner.SetActive(true);
         curentOpenChest?.ShowClosed(false);
-        SoundController.instance.PlaySound("Chest", 0.8f, false);
+        if (withSound) SoundController.instance.PlaySound("Chest", 0.8f, false);
         ShowNextReward();
         var tutorial = Progress.tutorial;
         if (tutorial.tutorialOpenChest > 0)
@@ -153,15 +162,20 @@ public sealed class UIPanelOpenChest : UIPanelBase
         ShowNextReward();
     }
 
-    /// <summary>Closes the opening, paying what was won if the summary was not reached; the next waiting chest opens.</summary>
+    /// <summary>
+    /// Closes the opening; before the summary it first makes every draw still to come and pays, as tapping
+    /// through would have. The next waiting chest opens.
+    /// </summary>
     public void OnbuttonCloseClick()
     {
         if (!Owner.ActiveSelf) return;
         timer = AutoAdvanceSeconds;
-        if (!isPaid) Pay();
+        var collected = isPaid ? null : DrawTheRest();
         OpenBoxPanel?.SetActive(false);
         RewardPanel?.SetActive(false);
         Close(false);
+        // Told over what is left on screen, so the note is not hidden with this panel.
+        if (collected is { } told) OnCollectedByClose(told);
         if (OwedChests.Next() is { } next) Begin(next);
     }
 
@@ -195,11 +209,12 @@ public sealed class UIPanelOpenChest : UIPanelBase
         panelReward?.SetActive(true);
 
         RewardGrants.GrantDraw(reward, ref CoinsRewardTotal);
-        // The draw and the opening's place are saved together: a kill after this resumes at the next draw.
+        // The draw and the opening's place are saved together: a kill after this resumes at the next draw. Draws
+        // made by a close are saved once, with the payout.
         if (owed != null)
         {
             OwedChests.Drew(owed, reward.reward, curentReward + 1, CoinsRewardTotal);
-            Progress.Save();
+            if (!drawingTheRest) Progress.Save();
         }
         ShowDraw(reward, chestRewards.Count - 1 < rewardPanelItems.Count ? rewardPanelItems[chestRewards.Count - 1] : null);
     }
@@ -257,7 +272,7 @@ public sealed class UIPanelOpenChest : UIPanelBase
 
     /// <summary>
     /// The keys start on the chest, which opens it and takes each next reward, and at the summary on its close: a
-    /// confirm meant for Open must not meet the corner close, which ends the opening with its draws unmade.
+    /// confirm meant for Open must not meet the corner close, which would skip the draws the player came to see.
     /// </summary>
     public override Widget? FirstFocus => RewardPanel != null && RewardPanel.ActiveSelf ? buttonClose : buttonChest;
 
@@ -356,9 +371,36 @@ public sealed class UIPanelOpenChest : UIPanelBase
         CoinsRewardTotal = double.IsFinite(chest.CoinsWon) && chest.CoinsWon > 0 ? chest.CoinsWon : 0;
     }
 
+    /// <summary>
+    /// A close before the summary: the chest opens if it was not, every draw still to come is made and granted
+    /// (the first chest's taught draws too) and the summary pays, in one save, so a kill either finds the opening
+    /// where it was or paid. What arrived unseen, or null when the close made no draw (every one was already shown).
+    /// </summary>
+    private ChestCollected? DrawTheRest()
+    {
+        int seen = chestRewards.Count;
+        drawingTheRest = true;
+        try
+        {
+            if (buttonOpen != null && buttonOpen.Owner.ActiveSelf) Open(withSound: false);
+            // Each step draws one more or reaches the summary, which pays.
+            while (!isPaid) ShowNextReward();
+        }
+        finally
+        {
+            drawingTheRest = false;
+        }
+        if (chestRewards.Count == seen) return null;
+        int parts = 0;
+        for (int i = seen; i < chestRewards.Count; i++)
+            if (CollectionsManager.IsRewardCollection(chestRewards[i].reward) && chestRewards[i].idElement != CollectionsManager.NoCandidate) parts++;
+        return new ChestCollected(curentChestName, new BigNumber(coinsPaid), parts);
+    }
+
     private void Pay()
     {
         isPaid = true;
+        coinsPaid = CoinsRewardTotal;
         RewardGrants.PayOpening(CoinsRewardTotal, extraReward);
         CoinsRewardTotal = 0;
         Progress.game.OpenedFirstChest = true;
@@ -370,7 +412,11 @@ public sealed class UIPanelOpenChest : UIPanelBase
     }
 
     /// <summary>The test base's reset point: drops every listener of the chest moment.</summary>
-    internal static void ResetEventsForTests() => OnChestOpened = delegate { };
+    internal static void ResetEventsForTests()
+    {
+        OnChestOpened = delegate { };
+        OnCollectedByClose = delegate { };
+    }
 
     /// <summary>Tiles in rows of four, each row centred, the block centred in the summary.</summary>
     private void LayoutTiles(int count)

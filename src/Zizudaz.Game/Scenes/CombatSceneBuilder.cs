@@ -21,9 +21,10 @@ public static class CombatSceneBuilder
 
     /// <summary>The enemy's health bar, and the boss's two inside their frames.</summary>
     public static readonly Vector2 HealthBarSize = new(600f, 36f);
-    // The level and the enemy's name stand between the main screen's two side columns, whose captions reach
-    // 238 px from either edge; a long name shrinks rather than running under them.
-    private const float CaptionWidth = 580f;
+    // The level and the enemy's name stand in this column between the main screen's two side columns, whose
+    // captions keep out of it (measured in the desktop's side caption fit test); a long name wraps or shrinks
+    // rather than running under them.
+    public const float CaptionWidth = 580f;
 
     /// <summary>Builds the enemy area under <paramref name="canvasRoot"/> and returns its root.</summary>
     public static SceneObject Build(SceneObject canvasRoot)

@@ -3,6 +3,7 @@ using Zizudaz.Core;
 using Zizudaz.Engine;
 using Zizudaz.Progression;
 using Zizudaz.Rewards;
+using Zizudaz.Services;
 using Zizudaz.UI;
 
 namespace Zizudaz.Scenes;
@@ -22,8 +23,10 @@ public static class HudSceneBuilder
     private const float PillHeight = 78f;
     private const float TopRowY = 52f;
 
-    private const float SideButton = 88f;
-    private static readonly Vector2 MarkerAt = new(0.4f, 0.26f);
+    /// <summary>A round side button's size, and where its marker sits on it (world units from its centre) and how big.</summary>
+    public const float SideButton = 88f;
+    public static readonly Vector2 MarkerAt = new(0.4f, 0.24f);
+    public const float MarkerSize = 40f;
     private static readonly Vector2 StripButton = new(176f, 104f);
 
     private static readonly Rgba PillFill = Rgba.FromHex("#3B2A6E").WithAlpha(190);
@@ -180,9 +183,11 @@ public static class HudSceneBuilder
         UiFactory.Image("Icon", image.Owner, 0f, 0.03f, new Vector2(62f, 62f), Rgba.White, "UI/Icons/" + row.Icon).PreserveAspect = true;
         if (row.Caption is { } key)
         {
-            var looks = SideButtonLooks.NarrowCaption;
-            var label = UiFactory.Caption("Label", image.Owner, 0f, looks.Y, looks.Size, key, looks.FontSize);
-            label.OutlineWidth = 4f;
+            var looks = SideButtonLooks.NarrowCaptionAt(row.Slot);
+            // The text in the language of now from the start: a caption's key may be an id, not its wording.
+            var label = UiFactory.Caption("Label", image.Owner, looks.X, looks.Y, looks.Size,
+                LocalizationManager.GetLocalizedElement(key), looks.FontSize);
+            label.OutlineWidth = SideButtonLooks.CaptionOutline;
             PanelFactory.Localize(label, key);
         }
         return Finish(image, size);
@@ -217,7 +222,8 @@ public static class HudSceneBuilder
     /// </summary>
     private static SceneObject Marker(SceneObject button)
     {
-        var dot = UiFactory.Image("Marker", button, MarkerAt.X, MarkerAt.Y, new Vector2(40f, 40f), Theme.Danger, corner: 20f);
+        var dot = UiFactory.Image("Marker", button, MarkerAt.X, MarkerAt.Y, new Vector2(MarkerSize, MarkerSize), Theme.Danger,
+            corner: MarkerSize * 0.5f);
         dot.OutlineColor = Theme.TextLight;
         dot.OutlineWidth = 4f;
         dot.Owner.LocalPosition = new Vector3(MarkerAt.X, MarkerAt.Y, -2f);

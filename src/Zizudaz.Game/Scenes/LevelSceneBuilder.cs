@@ -80,6 +80,7 @@ public static class LevelSceneBuilder
         SpecialOfferButtonBuilder.Build(hud);
         SaveNotice.Build(root);
         PurchaseNotice.Build(root);
+        ChestNotice.Build(root);
         RefusalNotice.Build(root);
         LinkNotice.Build(root);
         TutorialBuilder.Build(root, hud.UpgradePanel!.GetBehaviour<UIUpgradePanel>()!);

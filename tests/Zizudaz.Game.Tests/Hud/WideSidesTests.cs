@@ -114,6 +114,38 @@ public sealed class WideSidesTests : BoardWorld
     }
 
     [Fact]
+    public void BesideTheEnemy_EveryCaptionAndCountdown_StandsWhereTheFitTestMeasuresIt()
+    {
+        // The desktop's fit test measures each caption in the three languages at its slot's looks: the scene must draw
+        // it there, the built one and the one laid out again after a wide window alike.
+        LoadLevel();
+        Resize(540f, 960f);
+        EveryOneWhereItsSlotPutsIt();
+        Resize(1200f, 700f);
+        Resize(540f, 960f);
+        EveryOneWhereItsSlotPutsIt();
+    }
+
+    private static void EveryOneWhereItsSlotPutsIt()
+    {
+        foreach (var (slot, face) in Slots())
+        {
+            var label = face.Find("Label")?.GetBehaviour<Text>();
+            var timer = face.Find("TimerPill")?.Find("TextTimer")?.GetBehaviour<Text>();
+            var caption = label ?? timer!;
+            var looks = SideButtonLooks.NarrowCaptionAt(slot);
+            var pill = SideButtonLooks.NarrowPill;
+            var (at, size, fontSize) = label != null ? (new Vector2(looks.X, looks.Y), looks.Size, looks.FontSize) : (pill.At, pill.TextSize, pill.FontSize);
+            // The countdown's pill carries it; the pill sits on the button.
+            var place = label != null ? caption.Owner.LocalPosition : caption.Owner.Parent!.LocalPosition;
+
+            Assert.Equal(at, new Vector2(place.X, place.Y));
+            Assert.Equal(size, caption.Size);
+            Assert.Equal(fontSize, caption.FontSize);
+        }
+    }
+
+    [Fact]
     public void AHiddenButton_LeavesNoHoleInTheWideColumn_AndTakesItsPlaceBackWhenShown()
     {
         LoadLevel();

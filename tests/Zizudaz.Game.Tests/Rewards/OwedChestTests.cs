@@ -220,4 +220,117 @@ public class OwedChestTests : BoardWorld
         Assert.False(Chest.Owner.ActiveSelf);
         Assert.Equal(coins + won, Progress.game.Coins.Value, 3);
     }
+
+    private static int PartsOwned => Progress.game.collectionSaves.Sum(c => c.CollectionElemens.Count(e => e.IsCollected));
+
+    private ControlFocus FocusRing()
+    {
+        var focus = SceneManager.ActiveScene.Roots.Select(r => r.FindDeep("KeyboardFocus")?.GetBehaviour<KeyboardNavigator>())
+            .First(n => n != null)!.Focus!;
+        focus.Refresh();
+        return focus;
+    }
+
+    /// <summary>The corner X by the pointer, the back key, or the keyboard's confirm on the corner X.</summary>
+    private void CloseBy(string how)
+    {
+        switch (how)
+        {
+            case "pointer":
+                Chest.buttonCloseCorner!.Click();
+                break;
+            case "back key":
+                Host.Input.PressKey(Key.Escape);
+                Tick();
+                break;
+            case "confirm":
+                FocusRing().Focus(Chest.buttonCloseCorner!);
+                Host.Input.PressKey(Key.Enter);
+                Tick();
+                break;
+        }
+    }
+
+    /// <summary>
+    /// A close anywhere before the summary loses no draw: every draw of the chest is made once (the first chest's
+    /// taught ones first), each part lands in the collections, the coins won are paid once, and a kill after it
+    /// pays nothing again.
+    /// </summary>
+    [Theory]
+    [InlineData(0, "pointer")]
+    [InlineData(0, "back key")]
+    [InlineData(0, "confirm")]
+    [InlineData(3, "pointer")]
+    [InlineData(3, "back key")]
+    [InlineData(3, "confirm")]
+    [InlineData(-1, "pointer")] // at the summary
+    [InlineData(-1, "back key")]
+    [InlineData(-1, "confirm")]
+    public void AClose_BeforeOrAtTheSummary_GrantsEveryDrawOnce(int tapsBeforeClose, string how)
+    {
+        LoadQuietLevel();
+        int parts = PartsOwned;
+        Give("CHEST_MYTHIC");
+        double coins = Progress.game.Coins.Value;
+        int crystals = Progress.game.Crystals;
+        if (tapsBeforeClose < 0) OpenToTheSummary();
+        for (int i = 0; i < tapsBeforeClose; i++) Chest.buttonChest!.Click();
+        TickSeconds(PopupQueue.ConfirmWaitSeconds);
+
+        CloseBy(how);
+
+        Assert.False(Chest.Owner.ActiveSelf, "the close did not close the opening");
+        var draws = Chest.chestRewards;
+        Assert.Equal(Chest.countReward, draws.Count);
+        Assert.Equal((Reward.CollectionCommon, Reward.InstantCoins, 3600f), (draws[0].reward, draws[1].reward, draws[1].count));
+        Assert.Equal(parts + PartsIn(draws), PartsOwned);
+        double won = CoinsIn(draws);
+        Assert.True(won > 0);
+        Assert.Equal(coins + won, Progress.game.Coins.Value, 3);
+        Assert.Equal(crystals, Progress.game.Crystals);
+        Assert.Empty(Progress.game.ChestsOwed);
+        Assert.Single(Progress.game.ChestsPaid);
+
+        EndAndStartAgain(killed: true);
+
+        Assert.False(Chest.Owner.ActiveSelf, "a paid chest opened again");
+        Assert.Equal(coins + won, Progress.game.Coins.Value, 3);
+        Assert.Equal(parts + PartsIn(draws), PartsOwned);
+    }
+
+    private static int PartsIn(IEnumerable<ChestReward> draws) =>
+        draws.Count(d => CollectionsManager.IsRewardCollection(d.reward) && d.idElement != CollectionsManager.NoCandidate);
+
+    private static double CoinsIn(IEnumerable<ChestReward> draws) =>
+        draws.Where(d => d.reward == Reward.InstantCoins).Sum(d => RewardGrants.InstantWorth(d.count).Value);
+
+    /// <summary>
+    /// An opening a kill cut short after three draws, closed unopened when it resumes: only the nine still to come are
+    /// made, and the coins of both runs are paid once.
+    /// </summary>
+    [Fact]
+    public void AResumedOpening_ClosedBeforeOpen_DrawsOnlyTheRest_AndPaysBothRunsCoinsOnce()
+    {
+        LoadQuietLevel();
+        Give("CHEST_MYTHIC");
+        for (int i = 0; i < 3; i++) Chest.buttonChest!.Click();
+        double coins = Progress.game.Coins.Value;
+        double wonBefore = Chest.CoinsRewardTotal;
+        Assert.True(wonBefore > 0);
+
+        EndAndStartAgain(killed: true);
+        int parts = PartsOwned;
+        Assert.True(Chest.buttonOpen!.Owner.ActiveSelf);
+        Chest.buttonCloseCorner!.Click();
+
+        var rest = Chest.chestRewards.Skip(3).ToList();
+        Assert.Equal(Chest.countReward - 3, rest.Count);
+        Assert.Equal(parts + PartsIn(rest), PartsOwned);
+        Assert.Equal(coins + wonBefore + CoinsIn(rest), Progress.game.Coins.Value, 3);
+        Assert.Empty(Progress.game.ChestsOwed);
+
+        EndAndStartAgain(killed: true);
+        Assert.False(Chest.Owner.ActiveSelf);
+        Assert.Equal(coins + wonBefore + CoinsIn(rest), Progress.game.Coins.Value, 3);
+    }
 }

@@ -60,7 +60,7 @@ public class LocalizationTableTests
         var idKeys = new[]
         {
             "instant_gems", "instant_cash_hours", "daily_instant_cash", "daily_auto_merge", "daily_prestige",
-            "daily_epic_chest", "daily_legendary_chest", "daily_mythic_chest",
+            "daily_epic_chest", "daily_legendary_chest", "daily_mythic_chest", "daily_bonus_caption",
             "tut1", "tut2", "tut3", "tut4", "tut5", "tut6", "tut7", "tut8", "tut9", "tut10", "tut11", "tut12",
         };
         foreach (var row in LocalizationTable.Rows)

@@ -199,10 +199,10 @@ public class ChestTests : TimedWorld
     }
 
     [Fact]
-    public void ClosingBeforeTheSummary_StillPaysTheCoinsDrawn_AndTheExtraGems()
+    public void ClosingBeforeTheSummary_MakesTheDrawLeft_AndPaysTheCoinsAndTheExtraGemsOnce()
     {
         double income = LoadWithIncome();
-        OnlyRows(Reward.InstantCoins);
+        OnlyRows(Reward.InstantCoins, Reward.AutoMerge);
         double coins = Progress.game.Coins.Value;
         int crystals = Progress.game.Crystals;
         HUD.Instance.OpenChestRewardItem(ChestName.Rare, new ChestReward(Reward.Gem, 1f, 25f));
@@ -211,6 +211,8 @@ public class ChestTests : TimedWorld
         Panel.buttonCloseCorner!.Click();
 
         Assert.False(Panel.Owner.ActiveSelf);
+        Assert.Equal(new[] { Reward.InstantCoins, Reward.AutoMerge }, Panel.chestRewards.Select(r => r.reward).Order());
+        Assert.Equal(Panel.chestRewards.Single(r => r.reward == Reward.AutoMerge).count, Progress.game.AutoMergeTime, 0);
         Assert.Equal(coins + income * 3600, Progress.game.Coins.Value, 6);
         Assert.Equal(crystals + 25, Progress.game.Crystals);
     }

@@ -13,8 +13,9 @@ namespace Zizudaz.SaveStress;
 /// Plays the game headless on a data folder, as a player who buys chests would: the real progress and its store
 /// (written in the background), the real simulated store with its purchase records, the real main screen. Each
 /// purchase is Confirmed in the store's dialog, and each chest tapped open draw by draw to its summary and closed,
-/// at about ten taps a second, until the folder's records hold <c>purchases</c> paid purchases and nothing is owed.
-/// Prints its phase as it changes ("phase buying|confirmed|opening|summary|idle"), so whoever kills it knows where
+/// or now and then closed by its corner X before the summary (which makes the rest of its draws at once), at about
+/// ten taps a second, until the folder's records hold <c>purchases</c> paid purchases and nothing is owed.
+/// Prints its phase as it changes ("phase buying|confirmed|opening|closed early|summary|idle"), so whoever kills it knows where
 /// the kill landed. SIGTERM quits as closing the window does.
 /// </summary>
 internal static class ChestPlay
@@ -28,10 +29,15 @@ internal static class ChestPlay
 
     private const float Frame = 1f / 60f;
     private const int FramesPerTap = 6;
+    // One tap in this many during an opening is the corner X instead of the chest.
+    private const int EarlyCloseOneIn = 10;
     private static readonly TimeSpan SaveWait = TimeSpan.FromSeconds(10);
 
     // What the store last said it holds undelivered; asked on its own thread once a second. -1: not heard yet.
     private static volatile int undelivered = -1;
+
+    // The player's own dice, apart from the game's draws.
+    private static Random hand = new(0);
 
     /// <summary>Exit 0 when everything was bought and paid out, 1 when it ran out of time.</summary>
     public static int Run(string folder, int seed, int purchases)
@@ -42,6 +48,7 @@ internal static class ChestPlay
         Platform.Store = store;
         Platform.Clock = new SystemClock();
         GameRandom.Seed(seed);
+        hand = new Random(seed);
         var dialog = new StoreDialog();
         using var shop = new SimulatedStore(Prices, new SimulatedStoreSettings { AnswerDelaySeconds = 0.05 }, folder, dialog,
             () => store.WaitForWrites(SaveWait) && !Platform.Saves.CannotSave);
@@ -85,6 +92,11 @@ internal static class ChestPlay
             {
                 chest.buttonClose!.Click();
                 return "summary";
+            }
+            if (hand.Next(EarlyCloseOneIn) == 0)
+            {
+                chest.buttonCloseCorner!.Click();
+                return "closed early";
             }
             chest.buttonChest!.Click();
             return "opening";

@@ -20,7 +20,7 @@ public static class AchievementsPanelBuilder
 
     public static UIPanelAchievements Build(SceneObject parent)
     {
-        var view = PanelFactory.BuildPanel(parent, "Achievements", PanelSize);
+        var view = PanelFactory.BuildPanel(parent, "Awards", PanelSize);
         var list = UiFactory.Node("Scroll", view.Content, 0f, -0.1f, -1f);
         // The list wakes with the panel, so its content is made here for the rows to hang on.
         var rows = UiFactory.Node("Content", list, 0f, 0f);

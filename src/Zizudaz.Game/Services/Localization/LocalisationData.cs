@@ -25,7 +25,7 @@ public static class LocalisationData
         "Looks like you're ready to take on this World. See you out there!",
 
         // Main screen
-        "Shop", "Upgrades", "Prestige", "Achievements", "Library", "Quests", "Daily Quests", "Ranking", "Daily Bonus",
+        "Shop", "Upgrades", "Prestige", "Awards", "Library", "Quests", "Daily Quests", "Ranking", "Daily Bonus",
         "Vault", "Collections", "Puzzle", "Settings", "Summon", "mana", "Auto Merge", "Special Offer", "Boost Ready!",
         "Free Chest", "FIGHT BOSS", "ATTACK!", "Retreat",
 

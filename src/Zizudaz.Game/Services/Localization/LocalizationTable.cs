@@ -48,12 +48,17 @@ public static class LocalizationTable
         new("Shop", "ショップ", "상점"),
         new("Upgrades", "強化", "업그레이드"),
         new("Prestige", "プレステージ", "프레스티지"),
-        new("Achievements", "実績", "업적"),
+        // "Awards": the one English word for them, on the panel and under its button alike ("Achievements" runs
+        // into its neighbour's caption beside the enemy in a narrow window).
+        new("Awards", "実績", "업적"),
         new("Library", "図鑑", "도감"),
         new("Quests", "クエスト", "퀘스트"),
         new("Daily Quests", "デイリークエスト", "일일 퀘스트"),
         new("Ranking", "ランキング", "랭킹"),
         new("Daily Bonus", "デイリーボーナス", "일일 보너스"),
+        // The daily bonus button's caption: in Japanese the bonus alone, as "クエスト" under the daily quests' button,
+        // since "デイリーボーナス" is wider than the room beside its neighbour.
+        new(Key: "daily_bonus_caption", English: "Daily Bonus", Japanese: "ボーナス", Korean: "일일 보너스"),
         new("Vault", "金庫", "금고"),
         new("Collections", "コレクション", "컬렉션"),
         new("Puzzle", "パズル", "퍼즐"),
@@ -283,6 +288,11 @@ public static class LocalizationTable
         new("Part from Epic Collection", "エピックコレクションのパーツ", "에픽 컬렉션 조각"),
         new("Part from Legendary Collection", "レジェンドコレクションのパーツ", "전설 컬렉션 조각"),
         new("Part from Puzzle", "パズルのピース", "퍼즐 조각"),
+        // An opening closed before its summary
+        new("Chest rewards collected!", "宝箱の報酬を受け取りました！", "상자 보상을 받았습니다!"),
+        new("+{X} coins", "+{X}コイン", "+{X} 코인"),
+        new("1 collection part", "コレクションパーツ1個", "컬렉션 조각 1개"),
+        new("{X} collection parts", "コレクションパーツ{X}個", "컬렉션 조각 {X}개"),
 
         // Collections, puzzle and vault
         new("Common", "コモン", "일반"),

@@ -11,7 +11,8 @@ namespace Zizudaz.Services;
 /// </summary>
 public static class SpecialOfferButtonBuilder
 {
-    private const float ButtonPixels = 96f;
+    /// <summary>The offer buttons' size.</summary>
+    public const float ButtonPixels = 96f;
 
     public static void Build(HUD hud)
     {
@@ -25,9 +26,9 @@ public static class SpecialOfferButtonBuilder
         var at = Canvas.CanvasToWorld(HudButtons.NoAdsSlot.CanvasCentre);
         var face = Round(side, "ButtonNoAds", at, Theme.Danger, Theme.DangerDark);
         ShopPanelBuilder.NoAdsIcon(face.Owner, 0f, 0.03f, 0.9f);
-        var looks = SideButtonLooks.NarrowCaption;
-        var label = UiFactory.Caption("Label", face.Owner, 0f, looks.Y, looks.Size, "No Ads", looks.FontSize);
-        label.OutlineWidth = 4f;
+        var looks = SideButtonLooks.NarrowCaptionAt(HudButtons.NoAdsSlot);
+        var label = UiFactory.Caption("Label", face.Owner, looks.X, looks.Y, looks.Size, "No Ads", looks.FontSize);
+        label.OutlineWidth = SideButtonLooks.CaptionOutline;
         PanelFactory.Localize(label, "No Ads");
         hud.PlaceOfferButton(HudButtons.NoAdsSlot, face.Owner);
         var button = face.Owner.GetBehaviour<Button>()!;

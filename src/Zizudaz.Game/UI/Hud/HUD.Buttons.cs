@@ -55,7 +55,7 @@ public sealed partial class HUD
     {
         buttons[row.Index] = widget;
         if (row.Marker) markers[row.Index] = makeMarker(widget.Owner);
-        if (looksWide && row.Slot.Side is HudSide.Left or HudSide.Right) SideButtonLooks.Apply(widget.Owner, true);
+        if (looksWide && row.Slot.Side is HudSide.Left or HudSide.Right) SideButtonLooks.Apply(widget.Owner, true, row.Slot);
         sidesLaidOut = false;
         widget.Owner.SetActive(IsShown(row));
     }

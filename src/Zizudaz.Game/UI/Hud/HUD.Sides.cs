@@ -32,7 +32,7 @@ public sealed partial class HUD
         if (offerCount == OfferButtonCount) throw new InvalidOperationException("the main screen has three offer buttons");
         offerSlots[offerCount] = slot;
         offerFaces[offerCount++] = face;
-        if (looksWide) SideButtonLooks.Apply(face, true);
+        if (looksWide) SideButtonLooks.Apply(face, true, slot);
         sidesLaidOut = false;
     }
 
@@ -79,7 +79,7 @@ public sealed partial class HUD
                 {
                     if (rows[i].Slot != slot || buttons[i] is not { } button) continue;
                     var face = button.Owner;
-                    if (newLooks) SideButtonLooks.Apply(face, wide);
+                    if (newLooks) SideButtonLooks.Apply(face, wide, slot);
                     if (!IsOnScreenNow(face)) continue;
                     // Beside the enemy a column closes up on its own, row by row.
                     var at = wide ? HudSlot.WideCentre(side, nextPlace, beside) : new HudSlot(side, column, nextRow[column]).CanvasCentre;
@@ -89,7 +89,7 @@ public sealed partial class HUD
                 for (int i = 0; i < offerCount; i++)
                 {
                     if (offerSlots[i] != slot || offerFaces[i] is not { } face) continue;
-                    if (newLooks) SideButtonLooks.Apply(face, wide);
+                    if (newLooks) SideButtonLooks.Apply(face, wide, slot);
                     if (!IsOnScreenNow(face)) continue;
                     // Beside the enemy the offers keep their own slots.
                     Move(face, wide ? HudSlot.WideCentre(side, nextPlace, beside) : slot.CanvasCentre);

@@ -34,7 +34,7 @@ public static class HudButtons
 
     public static readonly HudButtonRow DailyBonus = new()
     {
-        Name = "DailyBonus", Slot = HudSlot.Left(0, 1), Icon = "Gift", Caption = "Daily Bonus",
+        Name = "DailyBonus", Slot = HudSlot.Left(0, 1), Icon = "Gift", Caption = "daily_bonus_caption",
         Face = Theme.Danger, Outline = Theme.DangerDark, Marker = true, Group = HudGroup.DailyBonus, Pulses = true,
         BuildPanel = root => DailyBonusPanelBuilder.Build(root).Owner, Click = h => h.OnButtonDailyBonusClick(),
     };
@@ -48,7 +48,7 @@ public static class HudButtons
 
     public static readonly HudButtonRow Achievements = new()
     {
-        Name = "Achievements", Slot = HudSlot.Left(0, 2), Icon = "Medal", Caption = "Achievements",
+        Name = "Achievements", Slot = HudSlot.Left(0, 2), Icon = "Medal", Caption = "Awards",
         Face = Theme.Mana, Outline = Theme.ManaDark, Marker = true,
         BuildPanel = root => AchievementsPanelBuilder.Build(root).Owner, Click = h => h.OnButtonAchievementsClick(),
     };
