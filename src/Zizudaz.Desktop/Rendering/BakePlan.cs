@@ -12,12 +12,20 @@ internal sealed class BakePlan
     /// <summary>Frames a run must stay the same before it is baked, so an animation is never baked frame after frame.</summary>
     public const int FramesToSettle = 30;
 
-    private readonly int[] previous = new int[MaxLayers];
-    private readonly int[] baked = new int[MaxLayers];
+    private readonly int[] previous, baked;
     // Frames in a row that the layers up to and including each one have stayed the same.
-    private readonly int[] age = new int[MaxLayers];
+    private readonly int[] age;
+    private readonly int framesToSettle;
     private int previousCount, bakedCount;
     private int width, height, bakedWidth, bakedHeight;
+
+    public BakePlan(int capacity = MaxLayers, int framesToSettle = FramesToSettle)
+    {
+        previous = new int[capacity];
+        baked = new int[capacity];
+        age = new int[capacity];
+        this.framesToSettle = framesToSettle;
+    }
 
     /// <summary>Layers in the bake now (after the last <see cref="Update"/>).</summary>
     public int BakedCount => bakedCount;
@@ -28,7 +36,7 @@ internal sealed class BakePlan
     /// </summary>
     public int Update(ReadOnlySpan<int> layers, int pixelWidth, int pixelHeight, out bool bakeNow)
     {
-        if (layers.Length > MaxLayers) layers = layers[..MaxLayers];
+        if (layers.Length > age.Length) layers = layers[..age.Length];
         bool resized = pixelWidth != width || pixelHeight != height;
         width = pixelWidth;
         height = pixelHeight;
@@ -37,7 +45,7 @@ internal sealed class BakePlan
         for (int i = 0; i < layers.Length; i++)
         {
             age[i] = i < common ? age[i] + 1 : 1;
-            if (age[i] >= FramesToSettle) stableLength = i + 1;
+            if (age[i] >= framesToSettle) stableLength = i + 1;
         }
         layers.CopyTo(previous);
         previousCount = layers.Length;

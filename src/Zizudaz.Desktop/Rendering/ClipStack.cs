@@ -16,6 +16,18 @@ internal sealed class ClipStack
 
     public bool IsClipping => depth > 0;
 
+    /// <summary>
+    /// Whether <paramref name="r"/> (canvas units) lies wholly outside the clip and the pixel around it that the scissor
+    /// takes in too, so drawing it paints nothing.
+    /// </summary>
+    public bool Outside(Rectangle r)
+    {
+        if (depth == 0) return false;
+        var c = stack[depth - 1];
+        float mx = 1f / pixelsPerUnit.X, my = 1f / pixelsPerUnit.Y;
+        return r.X >= c.X + c.Width + mx || r.Y >= c.Y + c.Height + my || r.X + r.Width <= c.X - mx || r.Y + r.Height <= c.Y - my;
+    }
+
     public void Push(Rectangle rect)
     {
         if (depth > 0) rect = Intersect(rect, stack[depth - 1]);

@@ -43,6 +43,17 @@ internal struct RowSignature
         var behaviours = obj.Behaviours;
         alpha = SceneRenderer.OwnAlpha(behaviours, alpha, out var image);
         if (alpha <= 0.002f) return;
+        SignOwn(behaviours, alpha, image);
+        var children = obj.ChildrenInDrawOrder;
+        for (int i = 0; i < children.Count && Bakeable; i++) Sign(children[i], alpha);
+    }
+
+    /// <summary>
+    /// Signs what an object draws itself, at the alpha its groups leave it (<paramref name="image"/>: its first enabled
+    /// picture, as <see cref="SceneRenderer.OwnAlpha"/> finds it), not its children.
+    /// </summary>
+    public void SignOwn(IReadOnlyList<Behaviour> behaviours, float alpha, EngineImage? image)
+    {
         for (int i = 0; i < behaviours.Count && Bakeable; i++)
         {
             var b = behaviours[i];
@@ -92,8 +103,6 @@ internal struct RowSignature
                     return;
             }
         }
-        var children = obj.ChildrenInDrawOrder;
-        for (int i = 0; i < children.Count && Bakeable; i++) Sign(children[i], alpha);
     }
 
 

@@ -19,9 +19,10 @@ internal sealed partial class SceneRenderer
         var roots = SceneManager.DrawRoots;
         for (int i = 0; i < roots.Count; i++)
             if (!CollectLayers(roots[i], 1f)) break;
-        skipBelow = plan.Update(layers.AsSpan(0, layerCount), pixelWidth, pixelHeight, out bool bakeNow);
+        skipBelow = boardBaked = plan.Update(layers.AsSpan(0, layerCount), pixelWidth, pixelHeight, out bool bakeNow);
         if (bakeNow) BakeLayers(pixelWidth, pixelHeight, clear);
         PrepareLists(pixelWidth, pixelHeight);
+        PreparePanel(pixelWidth, pixelHeight, clear);
     }
 
     private void BakeLayers(int pixelWidth, int pixelHeight, Color clear)
@@ -32,24 +33,26 @@ internal sealed partial class SceneRenderer
         int keep = skipBelow;
         skipBelow = 0;
         stopAt = keep;
-        DrawRoots(bake);
+        DrawRoots(bake, null);
         stopAt = int.MaxValue;
         skipBelow = keep;
         bake.End();
     }
 
-    /// <summary>The bake over the whole canvas, less what the occluder will paint over.</summary>
-    private void CopyBake(Vector2 pixelsPerUnit)
+    /// <summary>The board's bake over the whole canvas, less what the occluder will paint over.</summary>
+    private void CopyBake(Vector2 pixelsPerUnit) => CopyOpaque(bake.Texture, pixelsPerUnit);
+
+    private void CopyOpaque(Texture2D texture, Vector2 pixelsPerUnit)
     {
         var canvas = new Rectangle(0f, 0f, Canvas.Width, Canvas.Height);
         Span<Rectangle> bands = stackalloc Rectangle[4];
         int n = occlusion.Around(canvas, bands);
         if (n < 0)
         {
-            CanvasSurface.CopyOver(bake.Texture, canvas, pixelsPerUnit);
+            CanvasSurface.CopyOver(texture, canvas, pixelsPerUnit);
             return;
         }
-        for (int i = 0; i < n; i++) CanvasSurface.CopyOver(bake.Texture, bands[i], pixelsPerUnit);
+        for (int i = 0; i < n; i++) CanvasSurface.CopyOver(texture, bands[i], pixelsPerUnit);
     }
 
     /// <summary>

@@ -18,6 +18,7 @@ internal sealed partial class SceneRenderer
         occlusion = default;
         float best = OccluderMinShare * Canvas.Width * Canvas.Height;
         int index = 0;
+        reachedCut = false;
         var roots = SceneManager.DrawRoots;
         for (int i = 0; i < roots.Count; i++) FindOccluder(roots[i], 1f, false, ref index, ref best);
         if (occluder == null) return;
@@ -37,6 +38,14 @@ internal sealed partial class SceneRenderer
             else if (b is ScrollView && b.Enabled) clips = true;
         }
         if (alpha <= 0.002f) return;
+        var step = StepAtCut(obj);
+        if (step == CutStep.Skip) return;
+        if (step == CutStep.EnterOnly)
+        {
+            var inner = obj.ChildrenInDrawOrder;
+            for (int i = 0; i < inner.Count; i++) FindOccluder(inner[i], alpha, clipped || clips, ref index, ref best);
+            return;
+        }
         for (int i = 0; i < behaviours.Count; i++)
         {
             if (behaviours[i] is not EngineImage image || !image.Enabled) continue;
@@ -52,7 +61,7 @@ internal sealed partial class SceneRenderer
     }
 
     /// <summary>A box (no picture) that paints every pixel of its rounded rectangle opaque.</summary>
-    private static bool PaintsWholeBox(EngineImage image, float alpha) =>
+    internal static bool PaintsWholeBox(EngineImage image, float alpha) =>
         image.Sprite == null && image.FillAmount >= 1f && Paint.Of(image.Color, alpha).A == 255
         && (image.OutlineWidth <= 0f || Paint.Of(image.OutlineColor, alpha).A is 0 or 255);
 

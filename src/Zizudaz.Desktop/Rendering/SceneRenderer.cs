@@ -22,6 +22,8 @@ internal sealed partial class SceneRenderer : IDisposable
     // Pictures and boxes met so far this pass, in drawing order; those below skipBelow are in the bake,
     // and a bake pass stops at stopAt.
     private int imageIndex, skipBelow, stopAt = int.MaxValue;
+    // Pictures the board's bake stands for this frame.
+    private int boardBaked;
     // This frame's biggest opaque box drawn live, and what it hides until it is drawn.
     private EngineImage? occluder;
     private Occlusion occlusion;
@@ -32,6 +34,7 @@ internal sealed partial class SceneRenderer : IDisposable
     {
         this.sprites = sprites;
         text = new TextPainter(fonts);
+        scan = new PanelScan(sprites);
     }
 
     public int ObjectsDrawn { get; private set; }
@@ -44,19 +47,28 @@ internal sealed partial class SceneRenderer : IDisposable
     /// </summary>
     public void Draw(CanvasSurface surface, Color clear)
     {
+        // Over a settled panel the panel's bake holds the board's too.
+        skipBelow = panelInUse ? 0 : boardBaked;
+        cutMode = panelInUse ? CutMode.SkipBefore : CutMode.None;
         FindOccluder();
-        if (skipBelow > 0) CopyBake(surface.PixelsPerUnit);
+        if (panelInUse) CopyOpaque(panelBake.Texture, surface.PixelsPerUnit);
+        else if (skipBelow > 0) CopyBake(surface.PixelsPerUnit);
         else surface.Clear(clear);
-        DrawRoots(surface);
+        DrawRoots(surface, null);
+        cutMode = CutMode.None;
+        skipBelow = boardBaked;
         occlusion = default;
         text.EndFrame();
     }
 
-    private void DrawRoots(CanvasSurface surface)
+    /// <summary>Draws the roots in order, within <paramref name="within"/> (canvas units) when one is given.</summary>
+    private void DrawRoots(CanvasSurface surface, Rectangle? within)
     {
         ObjectsDrawn = 0;
         imageIndex = 0;
+        reachedCut = false;
         clips.Reset(surface.PixelsPerUnit, surface.Origin);
+        if (within is { } area) clips.Push(area);
         var roots = SceneManager.DrawRoots;
         for (int i = 0; i < roots.Count && imageIndex < stopAt; i++) DrawObject(roots[i], 1f);
         clips.Reset();
@@ -82,6 +94,14 @@ internal sealed partial class SceneRenderer : IDisposable
         alpha = OwnAlpha(behaviours, alpha, out var image);
         // A fully faded subtree draws nothing, however deep it goes.
         if (alpha <= 0.002f || imageIndex >= stopAt) return;
+        var step = StepAtCut(obj);
+        if (step == CutStep.Skip) return;
+        if (step == CutStep.EnterOnly)
+        {
+            var inner = obj.ChildrenInDrawOrder;
+            for (int i = 0; i < inner.Count; i++) DrawObject(inner[i], alpha);
+            return;
+        }
         ObjectsDrawn++;
 
         // Boxes first, then texts, so a label on the same object as its background stays readable.
@@ -131,8 +151,16 @@ internal sealed partial class SceneRenderer : IDisposable
     public void Dispose()
     {
         bake.Dispose();
+        panelBake.Dispose();
         foreach (var list in lists) list.Dispose();
         text.Dispose();
+    }
+
+    /// <summary>Where a picture or box may paint: a little past its box, and as far as its diagonal when it is turned.</summary>
+    private static Rectangle Reach(Rectangle rect, bool turned)
+    {
+        float m = turned ? MathF.Max(rect.Width, rect.Height) : 2f;
+        return new Rectangle(rect.X - m, rect.Y - m, rect.Width + 2f * m, rect.Height + 2f * m);
     }
 
     private static Rectangle Rect(Widget widget)
@@ -154,6 +182,7 @@ internal sealed partial class SceneRenderer : IDisposable
         if (rect.Width <= 0f || rect.Height <= 0f) return;
         float fill = image.FillAmount;
         if (fill <= 0f) return;
+        if (clips.IsClipping && clips.Outside(Reach(rect, MathF.Abs(image.Owner.WorldRotation) > 0.01f))) return;
         if (occlusion.Active && HiddenOrBanded(image, rect, tint)) return;
 
         if (image.Sprite != null && sprites.TryGet(image.Sprite, out var texture))
@@ -204,12 +233,13 @@ internal sealed partial class SceneRenderer : IDisposable
 
     private void DrawText(Text t, float alpha)
     {
-        if (occlusion.Active)
+        if (occlusion.Active || clips.IsClipping)
         {
             // Glyphs and their outline may reach a little past the text's box.
             var r = Rect(t);
             float reach = TextSizing.SizeOf(t) * 0.5f + t.OutlineWidth + 4f;
-            if (occlusion.Hides(new Rectangle(r.X - reach, r.Y - reach, r.Width + 2f * reach, r.Height + 2f * reach))) return;
+            var around = new Rectangle(r.X - reach, r.Y - reach, r.Width + 2f * reach, r.Height + 2f * reach);
+            if (occlusion.Hides(around) || clips.Outside(around)) return;
         }
         var style = StyleOf(t);
         text.Draw(t, t.Chars, t, t.Version, style, Rect(t), t.Owner.WorldScale, alpha);

@@ -128,6 +128,9 @@ internal sealed unsafe class TextPainter : IDisposable
         return layout;
     }
 
+    /// <summary>Goes up whenever glyphs came in late: a text drawn before may have lacked some.</summary>
+    public int GlyphGeneration => fonts.Generation;
+
     /// <summary>
     /// The widget scale a text's glyphs are made for: its own while it stays the same from frame to frame, so a
     /// text shown smaller or larger is as crisp; 1 while it changes, so a text growing into view does not make
